@@ -1,0 +1,14 @@
+using Sonvale.Dev;
+
+Command[] commands = [];
+
+if (
+    commands.FirstOrDefault(command => command.Name == args.FirstOrDefault()) is { } chosen
+    && args.Length > chosen.RequiredArguments
+)
+    return chosen.Run(args[1..]);
+
+Console.Error.WriteLine("usage: scripts/dev COMMAND");
+foreach (var command in commands)
+    Console.Error.WriteLine($"  {command.Usage, -24}{command.Summary}");
+return 2;
