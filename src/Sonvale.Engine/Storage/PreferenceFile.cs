@@ -1,0 +1,183 @@
+using Microsoft.Data.Sqlite;
+
+namespace Sonvale.Engine.Storage;
+
+/// <summary>The SQLite file behind the preference store, and the lock that keeps a second copy of the game out of it.</summary>
+internal sealed class PreferenceFile(DataFolder folder) : IDisposable
+{
+    private const int SqlError = 1;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    // How Linux, macOS and Windows say that someone else holds a file.
+    private static readonly int[] HeldByAnother = [11, 35, unchecked((int)0x80070020)];
+
+    private readonly string path = folder.PathOf("preferences.db");
+    private readonly Dictionary<string, object> unsaved = [];
+    private FileStream? folderLock;
+    private SqliteConnection? database;
+
+    public Dictionary<string, object> Load()
+    {
+        try
+        {
+            LockFolder();
+            return OpenOrBeginAnew();
+        }
+        catch (Exception failure) when (failure is SqliteException || Files.IsDiskFailure(failure))
+        {
+            CloseDatabase();
+            SayCannotSave();
+            return ReadWithoutWriting();
+        }
+    }
+
+    /// <summary>A write that fails, on a full disk say, is made up for by the next one that succeeds.</summary>
+    public void Write(string key, object value)
+    {
+        if (database is null)
+            return;
+        unsaved[key] = value;
+        try
+        {
+            foreach (var row in unsaved)
+            {
+                using var command = database.CreateCommand();
+                command.CommandText = "INSERT OR REPLACE INTO prefs(key, value) VALUES ($key, $value)";
+                command.Parameters.AddWithValue("$key", row.Key);
+                command.Parameters.AddWithValue("$value", row.Value is float.NaN ? DBNull.Value : row.Value);
+                command.ExecuteNonQuery();
+            }
+            unsaved.Clear();
+        }
+        catch (SqliteException)
+        {
+            SayCannotSave();
+        }
+    }
+
+    public void Dispose()
+    {
+        CloseDatabase();
+        folderLock?.Dispose();
+    }
+
+    private void LockFolder()
+    {
+        Directory.CreateDirectory(folder.Root);
+        try
+        {
+            folderLock = File.Open(
+                folder.PathOf("preferences.lock"),
+                FileMode.OpenOrCreate,
+                FileAccess.ReadWrite,
+                FileShare.None
+            );
+        }
+        catch (IOException failure) when (HeldByAnother.Contains(failure.HResult))
+        {
+            throw new DataFolderInUseException(folder);
+        }
+    }
+
+    private Dictionary<string, object> OpenOrBeginAnew()
+    {
+        try
+        {
+            return OpenDatabase();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SqlError or Corrupt or NotADatabase)
+        {
+            CloseDatabase();
+            folder.Notices.Add(
+                $"The saved data was damaged, so the game starts afresh. The damaged file is kept as {SetAside()}."
+            );
+            return OpenDatabase();
+        }
+    }
+
+    private Dictionary<string, object> OpenDatabase()
+    {
+        database = Connection(path, SqliteOpenMode.ReadWriteCreate);
+        database.Open();
+        using var command = database.CreateCommand();
+        // With a write-ahead log, NORMAL survives the process being killed without waiting for the disk in every write.
+        command.CommandText = """
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = NORMAL;
+            CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value ANY) STRICT;
+            """;
+        command.ExecuteNonQuery();
+        return ReadAll(database);
+    }
+
+    private Dictionary<string, object> ReadWithoutWriting()
+    {
+        // An ordinary reader sees the log too, but cannot start where it may not make the log's index.
+        foreach (var source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
+        {
+            try
+            {
+                using var reader = Connection(source, SqliteOpenMode.ReadOnly);
+                reader.Open();
+                return ReadAll(reader);
+            }
+            catch (SqliteException)
+            {
+                // The player has been told already that nothing is saved.
+            }
+        }
+        return [];
+    }
+
+    private string SetAside()
+    {
+        var kept = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => folder.PathOf($"preferences.damaged-{number}.db"))
+            .First(name => !File.Exists(name));
+        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+            File.Move(path + suffix, kept + suffix, overwrite: true);
+        return kept;
+    }
+
+    private void SayCannotSave() =>
+        folder.Notices.Add(
+            $"The game cannot save to {folder.Root}. You can play on, but new progress will be lost when you quit."
+        );
+
+    private void CloseDatabase()
+    {
+        database?.Dispose();
+        database = null;
+    }
+
+    private static SqliteConnection Connection(string source, SqliteOpenMode mode) =>
+        new(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = source,
+                Mode = mode,
+                Pooling = false,
+                DefaultTimeout = 1,
+            }.ToString()
+        );
+
+    private static Dictionary<string, object> ReadAll(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM prefs";
+        using var rows = command.ExecuteReader();
+        var values = new Dictionary<string, object>();
+        while (rows.Read())
+        {
+            values[rows.GetString(0)] = rows.GetValue(1) switch
+            {
+                long integer and >= int.MinValue and <= int.MaxValue => (int)integer,
+                double real => (float)real,
+                var other => other,
+            };
+        }
+        return values;
+    }
+}

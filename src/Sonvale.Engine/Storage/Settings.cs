@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Sonvale.Engine.Storage;
+
+/// <summary>
+/// The shipped settings, overridden key by key by the player's own file. A nested key is a dotted path: "Window.Width".
+/// </summary>
+public sealed class Settings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonDocumentOptions Lenient = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private readonly Dictionary<string, JsonElement> values = [];
+
+    private Settings() { }
+
+    /// <summary>A player's file that cannot be used leaves a notice in the data folder, and the shipped settings stand.</summary>
+    public static Settings Load(ContentFiles content, DataFolder dataFolder)
+    {
+        var settings = new Settings();
+        foreach (var (key, value) in Parse(content.ReadText(FileName)))
+            settings.values[key] = value;
+
+        var path = dataFolder.PathOf(FileName);
+        try
+        {
+            if (File.Exists(path))
+                settings.Override(path, dataFolder.Notices);
+        }
+        catch (JsonException failure)
+        {
+            dataFolder.Notices.Add(
+                $"{path}, line {(failure.LineNumber ?? 0) + 1}: this is not a valid settings file, so the standard settings are used."
+            );
+        }
+        catch (Exception failure) when (Files.IsDiskFailure(failure))
+        {
+            dataFolder.Notices.Add($"{path} cannot be read, so the standard settings are used.");
+        }
+        return settings;
+    }
+
+    public string GetString(string key, string fallback = "") =>
+        values.TryGetValue(key, out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()!
+            : fallback;
+
+    public int? GetInt(string key) =>
+        values.TryGetValue(key, out var value)
+        && value.ValueKind == JsonValueKind.Number
+        && value.TryGetInt32(out var number)
+            ? number
+            : null;
+
+    private void Override(string path, Notices notices)
+    {
+        foreach (var (key, value) in Parse(File.ReadAllText(path)))
+        {
+            if (values.TryGetValue(key, out var shipped) && shipped.ValueKind != value.ValueKind)
+                notices.Add($"{path}: \"{key}\" has a value of the wrong kind, so its standard value is used.");
+            else
+                values[key] = value;
+        }
+    }
+
+    private static IEnumerable<(string Key, JsonElement Value)> Parse(string json)
+    {
+        var root = JsonElement.Parse(json, Lenient);
+        return root.ValueKind == JsonValueKind.Object ? Leaves(root, "") : throw new JsonException();
+    }
+
+    private static IEnumerable<(string, JsonElement)> Leaves(JsonElement group, string prefix) =>
+        group
+            .EnumerateObject()
+            .SelectMany(item =>
+                item.Value.ValueKind == JsonValueKind.Object
+                    ? Leaves(item.Value, $"{prefix}{item.Name}.")
+                    : [(prefix + item.Name, item.Value)]
+            );
+}
