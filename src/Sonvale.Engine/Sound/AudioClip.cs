@@ -1,0 +1,49 @@
+namespace Sonvale.Engine.Sound;
+
+/// <summary>A sound that is made when it is needed, kept at 16 bits and can be let go of again.</summary>
+/// <param name="seconds">How long the sound lasts; known beforehand so that sources keep time without it.</param>
+/// <param name="render">Makes the samples at the mixer's rate, interleaved if stereo. Runs on any thread.</param>
+public sealed class AudioClip(string name, float seconds, Func<float[]> render, int channels = 1)
+{
+    private readonly Lock loading = new();
+    private volatile short[]? samples;
+    private volatile bool isWanted;
+
+    public string Name => name;
+    public float Seconds => seconds;
+    public int Channels => channels;
+    public bool IsLoaded => samples is not null;
+
+    internal short[]? Samples => samples;
+
+    public short[] Load()
+    {
+        lock (loading)
+            return samples ??= Quantize(render());
+    }
+
+    /// <summary>Frees the samples and calls off a preload. A source that is playing them plays on.</summary>
+    public void Release()
+    {
+        isWanted = false;
+        samples = null;
+    }
+
+    public override string ToString() => name;
+
+    internal void Want() => isWanted = true;
+
+    internal void LoadIfWanted()
+    {
+        if (isWanted)
+            Load();
+    }
+
+    private static short[] Quantize(float[] signal)
+    {
+        var result = new short[signal.Length];
+        for (var i = 0; i < signal.Length; i++)
+            result[i] = (short)MathF.Round(Math.Clamp(signal[i], -1f, 1f) * short.MaxValue);
+        return result;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Sonvale.Engine.Sound.Effects;
+
+/// <summary>A room around the sound, set with the values of the I3DL2 model: levels in millibels, times in seconds.</summary>
+public sealed class Reverb : AudioEffect
+{
+    private readonly ReverbTank tank = new();
+    private (float Dry, float Room)? lastGains;
+    private float belowHighReference;
+    private float belowLowReference;
+
+    /// <summary>The level of the sound as it came in.</summary>
+    public AudioParameter DryLevel { get; } = new(0);
+
+    /// <summary>The level of the reverberation; -10000 silences it.</summary>
+    public AudioParameter Room { get; } = new(-1000);
+
+    /// <summary>The level of the reverberation above <see cref="HFReference"/>, relative to the rest.</summary>
+    public AudioParameter RoomHF { get; } = new(0);
+
+    /// <summary>The level of the reverberation below <see cref="LFReference"/>, relative to the rest.</summary>
+    public AudioParameter RoomLF { get; } = new(0);
+
+    /// <summary>The time in which the reverberation falls by 60 dB.</summary>
+    public AudioParameter DecayTime { get; } = new(1);
+
+    public AudioParameter HFReference { get; } = new(5000);
+    public AudioParameter LFReference { get; } = new(250);
+
+    internal override void Process(Span<float> left, Span<float> right)
+    {
+        (float Dry, float Room) target = (
+            Decibels.MillibelsToGain(DryLevel.Value),
+            Decibels.MillibelsToGain(Room.Value)
+        );
+        var (dry, room) = lastGains ?? target;
+        lastGains = target;
+        var drySlope = (target.Dry - dry) / left.Length;
+        var roomSlope = (target.Room - room) / left.Length;
+        var highGain = Decibels.MillibelsToGain(RoomHF.Value);
+        var lowGain = Decibels.MillibelsToGain(RoomLF.Value);
+        var highPole = Pole(HFReference.Value);
+        var lowPole = Pole(LFReference.Value);
+        tank.Tune(DecayTime.Value, highPole);
+
+        for (var i = 0; i < left.Length; i++)
+        {
+            var input = 0.5f * (left[i] + right[i]) + Trickle;
+            belowHighReference += highPole * (input - belowHighReference);
+            input = float.Lerp(belowHighReference, input, highGain);
+            belowLowReference += lowPole * (input - belowLowReference);
+            input += (lowGain - 1) * belowLowReference;
+
+            var (wetLeft, wetRight) = tank.Next(input + Trickle);
+            dry += drySlope;
+            room += roomSlope;
+            left[i] = left[i] * dry + wetLeft * room;
+            right[i] = right[i] * dry + wetRight * room;
+        }
+    }
+
+    private static float Pole(float hertz) => 1 - MathF.Exp(-MathF.Tau * Math.Max(hertz, 1) / AudioMixer.SampleRate);
+}

@@ -1,0 +1,122 @@
+namespace Sonvale.Engine.Sound.Rendering;
+
+/// <summary>A position moving through a clip's samples, adding what it reads to a group.</summary>
+internal sealed class Playhead
+{
+    private const float FullScale = 1f / short.MaxValue;
+    private const int CutOffFrames = AudioMixer.BlockFrames;
+
+    private short[] samples = [];
+    private AudioGroup? group;
+    private int channels;
+    private int length;
+    private int delayLeft;
+    private int cutOffLeft;
+    private double position;
+    private double rate = 1;
+    private float gain;
+    private bool loops;
+    private bool hasBegun;
+
+    public bool IsSounding => group is not null && hasBegun;
+
+    public void Start(short[] clipSamples, int clipChannels, AudioGroup target, int delayFrames)
+    {
+        samples = clipSamples;
+        channels = clipChannels;
+        length = samples.Length / channels;
+        group = length > 0 ? target : null;
+        delayLeft = delayFrames;
+        cutOffLeft = CutOffFrames;
+        position = 0;
+        hasBegun = false;
+    }
+
+    public void Stop()
+    {
+        group = null;
+        samples = [];
+    }
+
+    public int FramesToNextBeat(int beatFrames) =>
+        IsSounding ? (int)Math.Round((beatFrames - position % beatFrames) % beatFrames / rate) : 0;
+
+    public void Play(int frames, float targetGain, float pitch, bool loop)
+    {
+        if (group is null)
+            return;
+        var first = Math.Min(delayLeft, frames);
+        delayLeft -= first;
+        rate = Math.Max(0, pitch * group.Pitch.Value);
+        loops = loop;
+
+        // A change of volume is spread over the block, but the attack of a new sound is left as it is.
+        if (!hasBegun)
+            gain = targetGain;
+        hasBegun = first < frames;
+        Add(group.Bus, first, frames, targetGain);
+    }
+
+    public void FadeAway(int frames)
+    {
+        if (group is null)
+            return;
+        frames = Math.Min(frames, cutOffLeft);
+        Add(group.Bus, 0, frames, gain * (cutOffLeft - frames) / cutOffLeft);
+        cutOffLeft -= frames;
+        if (cutOffLeft == 0)
+            Stop();
+    }
+
+    private void Add(Bus bus, int first, int end, float finalGain)
+    {
+        var left = bus.Left(end);
+        var right = bus.Right(end);
+        var isSilent = gain == 0 && finalGain == 0;
+        var slope = (finalGain - gain) / Math.Max(1, end - first);
+        if (!isSilent)
+            bus.Wake();
+
+        for (var i = first; i < end; i++)
+        {
+            if (!isSilent)
+            {
+                gain += slope;
+                var sample = Read(0) * gain;
+                left[i] += sample;
+                right[i] += channels == 1 ? sample : Read(1) * gain;
+            }
+            position += rate;
+            if (position < length)
+                continue;
+            if (!loops)
+            {
+                Stop();
+                break;
+            }
+            position %= length;
+        }
+        gain = finalGain;
+    }
+
+    // Cubic, because straight lines between samples make slowed-down clips hiss.
+    private float Read(int channel)
+    {
+        var frame = (int)position;
+        var t = (float)(position - frame);
+        var b = At(frame, channel);
+        if (t == 0)
+            return b * FullScale;
+        float a = At(frame - 1, channel),
+            c = At(frame + 1, channel),
+            d = At(frame + 2, channel);
+        return (b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)))) * FullScale;
+    }
+
+    private float At(int frame, int channel)
+    {
+        if ((uint)frame < (uint)length)
+            return samples[frame * channels + channel];
+        return loops ? samples[(frame + length) % length * channels + channel] : 0;
+    }
+}
