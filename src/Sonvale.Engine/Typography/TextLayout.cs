@@ -1,0 +1,126 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Sonvale.Engine.Typography;
+
+/// <summary>A text fitted into its box and ready to draw. The box's top left is the origin, and y points down.</summary>
+public sealed class TextLayout : IDisposable
+{
+    // The shaper shares its buffers and fonts between all texts.
+    private static readonly Lock Shaper = new();
+
+    private readonly SKTextBlob? glyphs;
+    private readonly Vector2[] cursors;
+    private readonly float[] lineHeights;
+
+    private TextLayout(MarkedText text, ShapedText shaped, in TextRequest request)
+    {
+        Size = shaped.Size;
+        FontSize = shaped.FontSize;
+        Fits = shaped.Fits;
+        HasMissingGlyphs = text.HasMissingGlyphs;
+        lineHeights = [.. shaped.Lines.Select(line => line.Height)];
+
+        var anchor = new Vector2((int)request.Alignment % 3, (int)request.Alignment / 3) / 2;
+        float top = (request.Box.Y - Size.Y) * anchor.Y;
+        cursors = new Vector2[text.CharacterCount + 1];
+        cursors[^1] = new Vector2(request.Box.X * anchor.X, top);
+
+        using var builder = new SKTextBlobBuilder();
+        foreach (var line in shaped.Lines)
+        {
+            float shift = (request.Box.X - line.Width) * anchor.X - line.Left;
+            foreach (var run in line.Shaped.Runs)
+            {
+                NoteCursors(text, run, new Vector2(shift, top + line.Top));
+                if (run.RunKind == FontRunKind.Normal)
+                    AddGlyphs(builder, run, new SKPoint(shift, top + line.Baseline - line.Shaped.YCoord - line.Shaped.BaseLine));
+            }
+        }
+        glyphs = builder.Build();
+    }
+
+    /// <summary>The width of the widest line and the height of all lines.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The size that the text has shrunk to.</summary>
+    public float FontSize { get; }
+
+    /// <summary>Whether the text lies within its box with no word broken.</summary>
+    public bool Fits { get; }
+
+    public bool HasMissingGlyphs { get; }
+
+    /// <summary>The length of the text without its tags.</summary>
+    public int CharacterCount => cursors.Length - 1;
+
+    public int LineCount => lineHeights.Length;
+
+    public static TextLayout Create(in TextRequest request)
+    {
+        lock (Shaper)
+        {
+            var text = new MarkedText(request);
+            return new TextLayout(text, ShrinkToFit(text, request), request);
+        }
+    }
+
+    /// <summary>The top of a character's leading edge; <see cref="CharacterCount"/> gives the end of the text.</summary>
+    public Vector2 CursorPosition(int index) => cursors[Math.Clamp(index, 0, CharacterCount)];
+
+    public float LineHeight(int line) => lineHeights[line];
+
+    public void Draw(SKCanvas canvas, SKPaint paint)
+    {
+        if (glyphs is not null)
+            canvas.DrawText(glyphs, 0, 0, paint);
+    }
+
+    public void Dispose() => glyphs?.Dispose();
+
+    private static ShapedText ShrinkToFit(MarkedText text, in TextRequest request)
+    {
+        var best = new ShapedText(text, request, request.Size);
+        if (best.Fits || request.MinSize <= 0 || request.MinSize >= request.Size)
+            return best;
+
+        best = new ShapedText(text, request, request.MinSize);
+        float tooLarge = request.Size;
+        while (best.Fits && tooLarge - best.FontSize > 1)
+        {
+            var trial = new ShapedText(text, request, (best.FontSize + tooLarge) / 2);
+            if (trial.Fits)
+                best = trial;
+            else
+                tooLarge = trial.FontSize;
+        }
+        return best;
+    }
+
+    private static void AddGlyphs(SKTextBlobBuilder builder, FontRun run, SKPoint offset)
+    {
+        // Unhinted glyphs at fractional positions keep a text from trembling while it moves or grows.
+        using var font = new SKFont(run.Typeface, run.Style.FontSize)
+        {
+            Subpixel = true,
+            BaselineSnap = false,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
+        var positions = run.GlyphPositions.ToArray();
+        foreach (ref var position in positions.AsSpan())
+            position += offset;
+        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, positions);
+    }
+
+    private void NoteCursors(MarkedText text, FontRun run, Vector2 offset)
+    {
+        for (int i = run.Start; i < run.End; i++)
+        {
+            var letter = text.Letters[i];
+            cursors.AsSpan(letter.Index, letter.Rune.Utf16SequenceLength).Fill(offset + new Vector2(run.GetXCoordOfCodePointIndex(i), 0));
+        }
+        if (run.End == text.Letters.Count)
+            cursors[^1] = offset + new Vector2(run.GetXCoordOfCodePointIndex(run.End), 0);
+    }
+}
