@@ -32,6 +32,15 @@ internal static class FontFamilies
             "ko" => Korean,
             _ => Chinese,
         };
-        return [.. Faces.GetValueOrDefault(face) ?? [face], .. Latin, .. Arabic, .. Hindi, .. Thai, .. ideographs, .. Korean];
+        return
+        [
+            .. Faces.GetValueOrDefault(face) ?? [face],
+            .. Latin,
+            .. Arabic,
+            .. Hindi,
+            .. Thai,
+            .. ideographs,
+            .. Korean,
+        ];
     }
 }

@@ -9,7 +9,10 @@ namespace Sonvale.Engine.Typography;
 public static class Fonts
 {
     private static readonly ConcurrentDictionary<(Font, string Language), SKFont[]> Candidates = new();
-    private static readonly ConcurrentDictionary<(int CodePoint, int Weight, string Language), SKTypeface?> LastResorts = new();
+    private static readonly ConcurrentDictionary<
+        (int CodePoint, int Weight, string Language),
+        SKTypeface?
+    > LastResorts = new();
 
     /// <summary>Whether the system has a glyph for every visible character of the sample.</summary>
     public static bool CanShow(string sample, string language) =>
@@ -27,12 +30,19 @@ public static class Fonts
         }
         return LastResorts.GetOrAdd(
             (rune.Value, font.Weight, language),
-            key => SKFontManager.Default.MatchCharacter(null, Upright(key.Weight), [key.Language], key.CodePoint));
+            key => SKFontManager.Default.MatchCharacter(null, Upright(key.Weight), [key.Language], key.CodePoint)
+        );
     }
 
     private static SKFont[] LoadCandidates((Font Font, string Language) key) =>
-        [.. FontFamilies.For(key.Font.Face ?? Font.DefaultFace, key.Language).Distinct()
-            .Select(family => Load(family, key.Font.Weight)).OfType<SKTypeface>().Select(typeface => new SKFont(typeface))];
+        [
+            .. FontFamilies
+                .For(key.Font.Face ?? Font.DefaultFace, key.Language)
+                .Distinct()
+                .Select(family => Load(family, key.Font.Weight))
+                .OfType<SKTypeface>()
+                .Select(typeface => new SKFont(typeface)),
+        ];
 
     private static SKTypeface? Load(string family, int weight)
     {
@@ -52,5 +62,6 @@ public static class Fonts
         return styles is { Count: > 0 } ? styles.CreateTypeface(Upright(weight)) : null;
     }
 
-    private static SKFontStyle Upright(int weight) => new(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+    private static SKFontStyle Upright(int weight) =>
+        new(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 }

@@ -44,7 +44,10 @@ internal sealed partial class MarkedText
 
     /// <summary>Whether a line that starts at this letter starts in the middle of a word.</summary>
     public bool IsInsideWord(int letter) =>
-        letter > 0 && letter < Letters.Count && IsWordPart(Letters[letter - 1].Rune) && IsWordPart(Letters[letter].Rune);
+        letter > 0
+        && letter < Letters.Count
+        && IsWordPart(Letters[letter - 1].Rune)
+        && IsWordPart(Letters[letter].Rune);
 
     private void Append(ReadOnlySpan<char> text, float size)
     {
@@ -77,7 +80,10 @@ internal sealed partial class MarkedText
         const int FirstIdeographic = 0x2E80;
         if (rune == WordJoiner || IsHangul(rune))
             return true;
-        return rune.Value < FirstIdeographic && !Fonts.IsInvisible(rune) && rune.Value != '/' && Rune.GetUnicodeCategory(rune) != UnicodeCategory.DashPunctuation;
+        return rune.Value < FirstIdeographic
+            && !Fonts.IsInvisible(rune)
+            && rune.Value != '/'
+            && Rune.GetUnicodeCategory(rune) != UnicodeCategory.DashPunctuation;
     }
 
     [GeneratedRegex(@"<size=([0-9]+(?:\.[0-9]+)?)>|</size>")]

@@ -13,7 +13,12 @@ internal sealed class ShapedText
     private const float BaselineInEms = 0.975f;
     private const float Tolerance = 0.5f;
 
-    private readonly TextBlock block = new() { FontMapper = new ChosenTypefaces(), Alignment = TextAlignment.Left, BaseDirection = TextDirection.Auto };
+    private readonly TextBlock block = new()
+    {
+        FontMapper = new ChosenTypefaces(),
+        Alignment = TextAlignment.Left,
+        BaseDirection = TextDirection.Auto,
+    };
 
     static ShapedText() => FontFallback.CharacterMatcher = new NoFallback();
 
@@ -45,7 +50,14 @@ internal sealed class ShapedText
     }
 
     /// <summary>One line; <c>Left</c> is where its glyphs begin in the shaper's own coordinates.</summary>
-    public readonly record struct Line(TextLine Shaped, float Left, float Width, float Top, float Height, float Baseline);
+    public readonly record struct Line(
+        TextLine Shaped,
+        float Left,
+        float Width,
+        float Top,
+        float Height,
+        float Baseline
+    );
 
     public List<Line> Lines { get; } = [];
     public float FontSize { get; }
@@ -72,11 +84,19 @@ internal sealed class ShapedText
 
     private sealed class ChosenTypefaces : FontMapper
     {
-        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => ((ChosenStyle)style).Typeface;
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
+            ((ChosenStyle)style).Typeface;
     }
 
     private sealed class NoFallback : ICharacterMatcher
     {
-        public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) => null;
+        public SKTypeface? MatchCharacter(
+            string familyName,
+            int weight,
+            int width,
+            SKFontStyleSlant slant,
+            string[] bcp47,
+            int character
+        ) => null;
     }
 }

@@ -34,7 +34,11 @@ public sealed class TextLayout : IDisposable
             {
                 NoteCursors(text, run, new Vector2(shift, top + line.Top));
                 if (run.RunKind == FontRunKind.Normal)
-                    AddGlyphs(builder, run, new SKPoint(shift, top + line.Baseline - line.Shaped.YCoord - line.Shaped.BaseLine));
+                    AddGlyphs(
+                        builder,
+                        run,
+                        new SKPoint(shift, top + line.Baseline - line.Shaped.YCoord - line.Shaped.BaseLine)
+                    );
             }
         }
         glyphs = builder.Build();
@@ -118,7 +122,9 @@ public sealed class TextLayout : IDisposable
         for (int i = run.Start; i < run.End; i++)
         {
             var letter = text.Letters[i];
-            cursors.AsSpan(letter.Index, letter.Rune.Utf16SequenceLength).Fill(offset + new Vector2(run.GetXCoordOfCodePointIndex(i), 0));
+            cursors
+                .AsSpan(letter.Index, letter.Rune.Utf16SequenceLength)
+                .Fill(offset + new Vector2(run.GetXCoordOfCodePointIndex(i), 0));
         }
         if (run.End == text.Letters.Count)
             cursors[^1] = offset + new Vector2(run.GetXCoordOfCodePointIndex(run.End), 0);

@@ -5,7 +5,17 @@ namespace Sonvale.Engine.Tests.Typography;
 
 public class TextLayoutTests
 {
-    private static readonly TextRequest Plain = new("Mirror", Font.Regular, 60, 0, 1, TextAnchor.UpperLeft, true, new Vector2(400, 200), "en");
+    private static readonly TextRequest Plain = new(
+        "Mirror",
+        Font.Regular,
+        60,
+        0,
+        1,
+        TextAnchor.UpperLeft,
+        true,
+        new Vector2(400, 200),
+        "en"
+    );
 
     [Theory]
     [InlineData("Datenschutzerklärung", 20, true, 1)]
@@ -33,7 +43,13 @@ public class TextLayoutTests
     [InlineData("Mirror", TextAnchor.UpperLeft, 0, 0, false)]
     [InlineData("Mirror", TextAnchor.LowerRight, 1, 1, false)]
     [InlineData("مرآة 12 مرة", TextAnchor.MiddleCenter, 0.5f, 0.5f, true)]
-    public void Cursors_follow_the_anchor_and_the_direction(string text, TextAnchor anchor, float x, float y, bool rightToLeft)
+    public void Cursors_follow_the_anchor_and_the_direction(
+        string text,
+        TextAnchor anchor,
+        float x,
+        float y,
+        bool rightToLeft
+    )
     {
         using var layout = TextLayout.Create(Plain with { Text = text, Alignment = anchor });
         var left = (Plain.Box - layout.Size) * new Vector2(x, y);
@@ -52,7 +68,10 @@ public class TextLayoutTests
 
     [Fact]
     public void Japanese_and_Chinese_get_their_own_forms() =>
-        Assert.NotEqual(Ink(Plain with { Text = "直", Language = "ja" }), Ink(Plain with { Text = "直", Language = "zh" }));
+        Assert.NotEqual(
+            Ink(Plain with { Text = "直", Language = "ja" }),
+            Ink(Plain with { Text = "直", Language = "zh" })
+        );
 
     [Theory]
     [InlineData("Зеркало Gương ∞\nمی\u200Cشود दर्पण กระจก 鏡 거울", true)]
