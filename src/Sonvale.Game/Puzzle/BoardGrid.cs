@@ -1,0 +1,65 @@
+namespace Sonvale.Puzzle;
+
+/// <summary>The geometry of a board: its cells and where they lie in world units.</summary>
+public readonly record struct BoardGrid(int Rows, int Columns)
+{
+    /// <summary>From a block to the edge beside it; blocks are twice as far apart.</summary>
+    public const int interval = 4;
+
+    public int xPossiblities => 2 * Columns - 1;
+    public int yPossiblities => 2 * Rows - 1;
+
+    /// <summary>An odd count shifts the board by one interval, so that edges always lie on multiples of eight.</summary>
+    public Vector2 Middle => new(Columns % 2 * interval, Rows % 2 * interval);
+
+    public float xLow => Middle.X - interval * (Columns - 1);
+    public float xHigh => Middle.X + interval * (Columns - 1);
+    public float yLow => Middle.Y - interval * (Rows - 1);
+    public float yHigh => Middle.Y + interval * (Rows - 1);
+
+    public Vector2 Centre(Cell cell) => new(xLow + interval * cell.X, yLow + interval * cell.Y);
+
+    public bool Contains(Cell cell) => cell.X >= 0 && cell.X < xPossiblities && cell.Y >= 0 && cell.Y < yPossiblities;
+
+    /// <summary>Whether a point lies on the board, which reaches one interval beyond its outer cells.</summary>
+    public bool Contains(Vector2 point) =>
+        point.X > xLow - interval
+        && point.X < xHigh + interval
+        && point.Y > yLow - interval
+        && point.Y < yHigh + interval;
+
+    /// <summary>Every block cell in scan order: column by column from the left, each from the bottom.</summary>
+    public IEnumerable<Cell> BlockCells()
+    {
+        for (int column = 0; column < Columns; column++)
+        for (int row = 0; row < Rows; row++)
+            yield return Cell.OfBlock(column, row);
+    }
+
+    /// <summary>A block cell's position in <see cref="BlockCells"/>.</summary>
+    public int IndexOf(Cell block) => block.X / 2 * Rows + block.Y / 2;
+
+    /// <summary>The block cell nearest to a point; halfway between two, the earlier in scan order.</summary>
+    public Cell NearestBlock(Vector2 point) =>
+        Cell.OfBlock(Nearest(point.X - xLow, Columns), Nearest(point.Y - yLow, Rows));
+
+    /// <summary>The edge cells whose centres lie under a mirror.</summary>
+    public IEnumerable<Cell> EdgesUnder(MirrorPlacement mirror)
+    {
+        var centre = new Vector2(mirror.X - xLow, mirror.Y - yLow) / interval;
+        var (across, along) = mirror.IsHorizontal ? (centre.Y, centre.X) : (centre.X, centre.Y);
+        if (across % 2 != 1)
+            yield break;
+
+        int blocks = mirror.IsHorizontal ? Columns : Rows;
+        for (int index = 0; index < 2 * blocks; index += 2)
+        {
+            Cell edge = mirror.IsHorizontal ? new(index, (int)across) : new((int)across, index);
+            if (MathF.Abs(index - along) < mirror.Length && Contains(edge))
+                yield return edge;
+        }
+    }
+
+    private static int Nearest(float offset, int count) =>
+        Math.Clamp((int)MathF.Ceiling(offset / (2 * interval) - 0.5f), 0, count - 1);
+}
