@@ -1,0 +1,27 @@
+namespace Sonvale.Engine.Drawing;
+
+/// <summary>
+/// An SkSL shader of the content with values for its uniforms. Its <c>main</c> gets a point from (0, 0) at the top left
+/// to (1, 1) and returns a premultiplied colour, which is then faded by the drawn object's alpha. If it declares them it
+/// also gets <c>shader _MainTex</c> (the picture, in the same coordinates), <c>float4 _Tint</c> (the object's colour,
+/// opaque), <c>float2 _Size</c> (the object's size) and <c>float _Time</c> (seconds).
+/// </summary>
+/// <param name="path">The file without its ".sksl": "Shaders/vignette".</param>
+public sealed class Material(string path)
+{
+    public string Path { get; } = path;
+
+    internal Dictionary<string, Vector4> Values { get; } = [];
+
+    public float GetFloat(string name) => Values.GetValueOrDefault(name).X;
+
+    public Material SetFloat(string name, float value) => Set(name, new(value, 0, 0, 0));
+
+    public Material SetColor(string name, Color color) => Set(name, new(color.R, color.G, color.B, color.A));
+
+    private Material Set(string name, Vector4 value)
+    {
+        Values[name] = value;
+        return this;
+    }
+}
