@@ -1,0 +1,142 @@
+using SkiaSharp;
+using Sonvale.Engine.Scenes;
+
+namespace Sonvale.Engine.Drawing;
+
+/// <summary>What an object draws itself with: the canvas, already in the object's local space, and the inherited opacity.</summary>
+public sealed class Painter : IDisposable
+{
+    private const int MostTintFilters = 256;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly Runtime runtime;
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly Dictionary<string, ShaderProgram> programs = [];
+    private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
+    private Matrix3x2 toPixels;
+
+    internal Painter(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Pictures = new(runtime.Content);
+    }
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+    public float Alpha { get; private set; }
+
+    /// <summary>How many pixels one local unit covers along each axis.</summary>
+    public Vector2 PixelsPerUnit => new(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
+
+    internal PictureCache Pictures { get; }
+
+    /// <summary>The one shared paint, set to fill with the colour at the inherited opacity.</summary>
+    public SKPaint Fill(Color color, bool additive = false)
+    {
+        paint.Color = color.Faded(Alpha).ToSkia();
+        paint.Style = SKPaintStyle.Fill;
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        paint.IsAntialias = true;
+        paint.Shader = null;
+        paint.ColorFilter = null;
+        return paint;
+    }
+
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color).Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        return paint;
+    }
+
+    /// <summary>The picture's size in its own units.</summary>
+    public Vector2 SizeOf(Picture picture) => Pictures.SizeOf(picture);
+
+    /// <summary>Fills the box with a picture, a material, both, or with the plain colour.</summary>
+    public void DrawPicture(Picture? picture, Box box, Color tint, Material? material = null, bool additive = false)
+    {
+        if (tint.A * Alpha <= 0 || box.Size.X <= 0 || box.Size.Y <= 0)
+            return;
+        var image = picture is null ? null : Pictures.ImageOf(picture, box.Size * PixelsPerUnit);
+        Fill(tint, additive);
+        if (image is null && material is null)
+        {
+            Canvas.DrawRect(box.ToSkia(), paint);
+            return;
+        }
+
+        // Pictures and shaders have soft edges of their own, and an unsmoothed rectangle is much cheaper.
+        paint.IsAntialias = false;
+        Canvas.Save();
+        Canvas.Translate(box.Min.X, box.Max.Y);
+        Canvas.Scale(box.Size.X, -box.Size.Y);
+        if (material is null)
+            DrawImage(image!, tint);
+        else
+            DrawMaterial(material, image, tint, box.Size);
+        Canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs.Values)
+            program.Dispose();
+        ClearTintFilters();
+        Pictures.Dispose();
+        paint.Dispose();
+    }
+
+    internal void Enter(Matrix3x2 localToPixels, float alpha)
+    {
+        var m = toPixels = localToPixels;
+        Alpha = alpha;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>Draws in the world's space from here on; false when the object is scaled to nothing.</summary>
+    internal bool LeaveLocalSpace(Matrix3x2 localToWorld)
+    {
+        if (!Matrix3x2.Invert(localToWorld, out var worldToLocal))
+            return false;
+        Enter(worldToLocal * toPixels, Alpha);
+        return true;
+    }
+
+    private void DrawImage(SKImage image, Color tint)
+    {
+        if (!image.IsAlphaOnly && tint is not { R: >= 1, G: >= 1, B: >= 1 })
+            paint.ColorFilter = TintFilter(tint.WithAlpha(1).ToSkia());
+        Canvas.DrawImage(image, SKRect.Create(1, 1), Smooth, paint);
+    }
+
+    private void DrawMaterial(Material material, SKImage? image, Color tint, Vector2 size)
+    {
+        if (!programs.TryGetValue(material.Path, out var program))
+            programs[material.Path] = program = new(material.Path, runtime.Content.ReadText(material.Path + ".sksl"));
+        using var texture = program.ReadsPicture
+            ? image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(1f / image.Width, 1f / image.Height))
+            : null;
+        using var shader = program.Instantiate(material, texture, tint, size, (float)runtime.Time.Total);
+
+        // A coverage-only picture reads as the paint's colour, which must be white as the picture was.
+        paint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
+        paint.Shader = shader;
+        Canvas.DrawRect(SKRect.Create(1, 1), paint);
+        paint.Shader = null;
+    }
+
+    private SKColorFilter TintFilter(SKColor tint)
+    {
+        if (tintFilters.TryGetValue(tint, out var filter))
+            return filter;
+        if (tintFilters.Count >= MostTintFilters)
+            ClearTintFilters();
+        return tintFilters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private void ClearTintFilters()
+    {
+        foreach (var filter in tintFilters.Values)
+            filter.Dispose();
+        tintFilters.Clear();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using Sonvale.Engine.Scenes;
+
+namespace Sonvale.Engine.Drawing;
+
+/// <summary>Throws out small pictures that fly, turn and fade in its local space. Pairs are ranges to draw from.</summary>
+public sealed class ParticleEmitter : Drawable
+{
+    private readonly List<Particle> particles = [];
+    private float owed;
+
+    public ParticleEmitter(string name = "")
+        : base(name) => Components.Add(new EveryStep(Step));
+
+    public required Picture Picture { get; set; }
+
+    /// <summary>New particles a second.</summary>
+    public float Rate { get; set; }
+
+    /// <summary>Particles thrown all at once in the next step.</summary>
+    public int Burst { get; set; }
+
+    public int MaxParticles { get; set; } = 200;
+
+    /// <summary>The size of the box in which particles are born.</summary>
+    public Vector2 Area { get; set; }
+
+    /// <summary>How far out along its direction a particle is born.</summary>
+    public float Radius { get; set; }
+
+    public (float, float) Lifetime { get; set; } = (1, 1);
+    public (float, float) Size { get; set; } = (1, 1);
+    public (float, float) Speed { get; set; }
+
+    /// <summary>Degrees.</summary>
+    public (float, float) Direction { get; set; } = (0, 360);
+
+    /// <summary>Degrees a second.</summary>
+    public (float, float) Spin { get; set; }
+
+    public (Color, Color) StartColor { get; set; } = (Color.White, Color.White);
+    public Gradient ColorOverLife { get; set; } = new(Color.White, Color.White.WithAlpha(0));
+
+    /// <summary>A particle's size at its end, as a share of its size at birth.</summary>
+    public float EndScale { get; set; } = 1;
+
+    public Vector2 Gravity { get; set; }
+
+    /// <summary>The rate, per second, at which speed dies away.</summary>
+    public float Drag { get; set; }
+
+    public int ParticleCount => particles.Count;
+
+    /// <summary>Particles are on screen or still to come.</summary>
+    public bool IsPlaying => particles.Count > 0 || Burst > 0 || Rate > 0;
+
+    public void Clear() => particles.Clear();
+
+    protected internal override void Draw(Painter painter)
+    {
+        foreach (var particle in particles)
+        {
+            float life = particle.Age / particle.Lifetime;
+            var tint = Color * particle.Color * ColorOverLife.At(life);
+            var box = Box.Centered(new(particle.Size * float.Lerp(1, EndScale, life)));
+            painter.Canvas.Save();
+            painter.Canvas.Translate(particle.Position.X, particle.Position.Y);
+            painter.Canvas.RotateDegrees(particle.Spin * particle.Age);
+            painter.DrawPicture(Picture, box, tint, additive: IsAdditive);
+            painter.Canvas.Restore();
+        }
+    }
+
+    private void Step(FrameTime time)
+    {
+        float slowing = MathF.Exp(-Drag * time.Delta);
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            particle.Age += time.Delta;
+            particle.Velocity = particle.Velocity * slowing + Gravity * time.Delta;
+            particle.Position += particle.Velocity * time.Delta;
+        }
+        particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+
+        owed += Rate * time.Delta + Burst;
+        Burst = 0;
+        for (int due = (int)owed; due > 0 && particles.Count < MaxParticles; due--)
+            particles.Add(NewParticle(Runtime!.Random));
+        owed %= 1;
+    }
+
+    private Particle NewParticle(Random random)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Draw(Direction)));
+        var direction = new Vector2(cos, sin);
+        return new()
+        {
+            Position = Area * new Vector2(Draw((-0.5f, 0.5f)), Draw((-0.5f, 0.5f))) + direction * Radius,
+            Velocity = direction * Draw(Speed),
+            Lifetime = Draw(Lifetime),
+            Size = Draw(Size),
+            Spin = Draw(Spin),
+            Color = Color.Lerp(StartColor.Item1, StartColor.Item2, random.NextSingle()),
+        };
+
+        float Draw((float From, float To) range) => random.Range(range.From, range.To);
+    }
+
+    private record struct Particle(Vector2 Position, Vector2 Velocity, float Age, float Lifetime, float Size, float Spin, Color Color);
+}

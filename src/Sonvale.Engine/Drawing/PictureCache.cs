@@ -1,0 +1,42 @@
+using SkiaSharp;
+using Sonvale.Engine.Storage;
+
+namespace Sonvale.Engine.Drawing;
+
+/// <summary>Keeps the pictures that were drawn lately and lets go of the others.</summary>
+internal sealed class PictureCache(ContentFiles content) : IDisposable
+{
+    private const int FramesBetweenSweeps = 600;
+
+    private readonly Dictionary<string, VectorPicture> pictures = [];
+    private long frame;
+
+    public VectorPicture this[Picture picture]
+    {
+        get
+        {
+            if (!pictures.TryGetValue(picture.Path, out var loaded))
+                pictures[picture.Path] = loaded = new VectorPicture(content.ReadText(picture.FileName));
+            return loaded;
+        }
+    }
+
+    public SKImage ImageOf(Picture picture, Vector2 pixels) => picture.Image ?? this[picture].ImageFor(pixels, frame);
+
+    public Vector2 SizeOf(Picture picture) => picture.Image is { } image ? new(image.Width, image.Height) : this[picture].Size;
+
+    public void EndFrame()
+    {
+        if (++frame % FramesBetweenSweeps != 0)
+            return;
+        foreach (var picture in pictures.Values)
+            picture.DropImagesUnusedSince(frame - FramesBetweenSweeps);
+    }
+
+    public void Dispose()
+    {
+        foreach (var picture in pictures.Values)
+            picture.Dispose();
+        pictures.Clear();
+    }
+}

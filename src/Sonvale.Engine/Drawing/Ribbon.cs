@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Sonvale.Engine.Drawing;
+
+/// <summary>
+/// Turns a line into triangles. Each point gets four corners across the band, the outer two clear and a pixel further
+/// out, which smooths the edges at far less cost than a stroked path.
+/// </summary>
+internal sealed class Ribbon
+{
+    private const int Across = 4;
+    private const int PointsPerGrowth = 8;
+
+    private SKPoint[] corners = [];
+    private SKColor[] colors = [];
+    private ushort[] triangles = [];
+
+    public void Draw(Painter painter, Line line)
+    {
+        var points = line.Points;
+        float pixelsPerUnit = (painter.PixelsPerUnit.X + painter.PixelsPerUnit.Y) / 2;
+        if (points.Count < 2 || pixelsPerUnit <= 0 || line.Color.A <= 0)
+            return;
+        Reserve(points.Count);
+
+        float pixel = 1 / pixelsPerUnit;
+        int last = points.Count - 1;
+        for (int i = 0; i <= last; i++)
+        {
+            float t = (float)i / last;
+            float width = float.Lerp(line.StartWidth, line.EndWidth, t);
+            var color = (line.Gradient is null ? line.Color : line.Color * line.Gradient.At(t)).Faded(MathF.Min(1, width / pixel));
+            var along = points[Math.Min(i + 1, last)] - points[Math.Max(i - 1, 0)];
+            var side = along == Vector2.Zero ? along : Vector2.Normalize(new(-along.Y, along.X));
+            float core = MathF.Max(0, width - pixel) / 2;
+            Set(i * Across, points[i] - side * (core + pixel), color.WithAlpha(0));
+            Set(i * Across + 1, points[i] - side * core, color);
+            Set(i * Across + 2, points[i] + side * core, color);
+            Set(i * Across + 3, points[i] + side * (core + pixel), color.WithAlpha(0));
+        }
+
+        // The arrays go to Skia whole, so the spare corners collapse onto the line's end.
+        for (int i = points.Count * Across; i < corners.Length; i++)
+            corners[i] = corners[i - Across];
+        painter.Canvas.DrawVertices(SKVertexMode.Triangles, corners, null, colors, SKBlendMode.Dst, triangles, painter.Fill(Color.White, line.IsAdditive));
+    }
+
+    private void Set(int corner, Vector2 point, Color color)
+    {
+        corners[corner] = new(point.X, point.Y);
+        colors[corner] = color.ToSkia();
+    }
+
+    private void Reserve(int points)
+    {
+        if (points * Across <= corners.Length)
+            return;
+        int capacity = corners.Length == 0 ? points : points + PointsPerGrowth;
+        corners = new SKPoint[capacity * Across];
+        colors = new SKColor[capacity * Across];
+        triangles = new ushort[(capacity - 1) * (Across - 1) * 6];
+        ReadOnlySpan<int> quad = [0, 1, Across, 1, Across + 1, Across];
+        int next = 0;
+        for (int point = 0; point < capacity - 1; point++)
+        for (int strip = 0; strip < Across - 1; strip++)
+            foreach (int offset in quad)
+                triangles[next++] = (ushort)(point * Across + strip + offset);
+    }
+}

@@ -1,0 +1,121 @@
+using SkiaSharp;
+using Sonvale.Engine.Scenes;
+using Sonvale.Engine.UI;
+
+namespace Sonvale.Engine.Drawing;
+
+/// <summary>Draws a runtime's scene: the world through each camera, then the canvases, with the vignette among them.</summary>
+internal sealed class SceneRenderer(Runtime runtime) : IDisposable
+{
+    private readonly List<Camera> cameras = [];
+    private readonly List<Placed> drawables = [];
+    private readonly List<Canvas> canvases = [];
+    private readonly HashSet<SceneObject> broken = [];
+    private Painter? painter;
+
+    private Painter Painter => painter ??= new(runtime);
+
+    public void Draw(SKCanvas target)
+    {
+        Gather(runtime.Root, Matrix3x2.Identity, 1);
+        cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        drawables.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        Canvas.FindActive(runtime.Root, canvases);
+
+        var m = target.TotalMatrix;
+        var screenToPixels =
+            new Matrix3x2(1, 0, 0, -1, 0, runtime.Screen.Y) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
+        var interfaceToPixels = Matrix3x2.CreateTranslation(runtime.Screen / 2) * screenToPixels;
+
+        Painter.Canvas = target;
+        target.Save();
+        target.Clear(SKColors.Black);
+        foreach (var camera in cameras)
+            DrawWorld(camera, camera.WorldToScreenMatrix * screenToPixels);
+        int next = 0;
+        for (; next < canvases.Count && canvases[next].Order < 0; next++)
+            DrawInterface(canvases[next], interfaceToPixels, 1);
+        DrawVignette(interfaceToPixels);
+        for (; next < canvases.Count; next++)
+            DrawInterface(canvases[next], interfaceToPixels, 1);
+        target.Restore();
+
+        Painter.Pictures.EndFrame();
+        cameras.Clear();
+        drawables.Clear();
+    }
+
+    public void Dispose() => painter?.Dispose();
+
+    private void Gather(SceneObject parent, Matrix3x2 parentToWorld, float parentAlpha)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.IsActiveInScene || child is Canvas || child.Alpha <= 0)
+                continue;
+            var toWorld = child.LocalMatrix * parentToWorld;
+            float alpha = parentAlpha * MathF.Min(1, child.Alpha);
+            if (child is Camera camera)
+                cameras.Add(camera);
+            else if (child is Drawable drawable)
+                drawables.Add(new(drawable, toWorld, alpha, (drawable.SortingOrder, -drawable.Depth, drawables.Count)));
+            Gather(child, toWorld, alpha);
+        }
+    }
+
+    private void DrawWorld(Camera camera, Matrix3x2 worldToPixels)
+    {
+        foreach (var placed in drawables)
+            if (camera.Sees(placed.Drawable))
+                DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
+    }
+
+    private void DrawInterface(SceneObject element, Matrix3x2 parentToPixels, float parentAlpha)
+    {
+        if (!element.IsActiveInScene || element.Alpha <= 0 || element.Scale.X * element.Scale.Y == 0)
+            return;
+        var toPixels = element.LocalMatrix * parentToPixels;
+        if (element is Button button)
+            toPixels = button.Feedback * toPixels;
+        float alpha = parentAlpha * MathF.Min(1, element.Alpha);
+        DrawOne(element, toPixels, alpha);
+
+        int depth = Painter.Canvas.SaveCount;
+        if (element is Widget { ClipsChildren: true } mask)
+        {
+            Painter.Canvas.Save();
+            Painter.Enter(toPixels, alpha);
+            Painter.Canvas.ClipRect(mask.Rect.ToSkia());
+        }
+        foreach (var child in element.Children)
+            DrawInterface(child, toPixels, alpha);
+        Painter.Canvas.RestoreToCount(depth);
+    }
+
+    // An object that cannot be drawn (its picture is missing, say) is reported once and left out from then on.
+    private void DrawOne(SceneObject subject, Matrix3x2 toPixels, float alpha)
+    {
+        if (broken.Count > 0 && broken.Contains(subject))
+            return;
+        int depth = Painter.Canvas.SaveCount;
+        Painter.Enter(toPixels, alpha);
+        if (runtime.Attempt((subject, Painter), static call => call.subject.Draw(call.Painter)))
+            return;
+        Painter.Canvas.RestoreToCount(depth);
+        broken.Add(subject);
+    }
+
+    private void DrawVignette(Matrix3x2 interfaceToPixels)
+    {
+        float intensity = 0;
+        foreach (var camera in cameras)
+            if (camera.VignetteOn)
+                intensity = MathF.Max(intensity, camera.VignetteIntensity);
+        if (intensity <= 0)
+            return;
+        Painter.Enter(Matrix3x2.CreateScale(runtime.Screen / 2) * interfaceToPixels, 1);
+        Vignette.Draw(Painter, intensity);
+    }
+
+    private readonly record struct Placed(Drawable Drawable, Matrix3x2 ToWorld, float Alpha, (int, float, int) Key);
+}

@@ -1,0 +1,172 @@
+using SkiaSharp;
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Sound;
+using Sonvale.Engine.Storage;
+using Sonvale.Engine.UI;
+
+namespace Sonvale.Engine.Scenes;
+
+/// <summary>
+/// One running game: its scene tree and its frame loop. Everything from outside is handed in, and a host drives it by
+/// calling <see cref="Step"/> and <see cref="Draw"/>, so it runs the same with a window and without one.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    public static readonly Vector2 StandardScreen = new(1080, 1920);
+
+    private readonly List<SceneObject> destroyed = [];
+    private readonly SceneRenderer renderer;
+    private SceneLoad? pendingLoad;
+
+    public Runtime()
+    {
+        Root.BecomeRoot(this);
+        Sequences = new(Time);
+        Pointer = new(this);
+        renderer = new(this);
+    }
+
+    public required ContentFiles Content { get; init; }
+    public required Random Random { get; init; }
+
+    /// <summary>The calendar; for game time see <see cref="Time"/>.</summary>
+    public required TimeProvider Clock { get; init; }
+
+    public required Locale Locale { get; init; }
+    public required Log Log { get; init; }
+
+    /// <summary>The size of the screen in interface units.</summary>
+    public Vector2 Screen { get; init; } = StandardScreen;
+
+    public FrameTime Time { get; } = new();
+    public Input Input { get; } = new();
+    public AudioMixer Audio { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Holds the current scene; any other child added here outlives a change of scene.</summary>
+    public SceneObject Root { get; } = new("Root");
+
+    public SceneObject? Scene { get; private set; }
+
+    /// <summary>The language of the texts on screen, which decides between the regional forms of a script.</summary>
+    public string TextLanguage { get; set; } = "en";
+
+    public bool IsPaused { get; private set; }
+    public bool IsQuitting { get; private set; }
+
+    public PointerRouter Pointer { get; }
+
+    internal List<Component> Components { get; } = [];
+    internal SequenceRunner Sequences { get; }
+
+    /// <summary>A failure that no component caught. It has been logged, and the game goes on.</summary>
+    public event Action<Exception>? Failed;
+
+    public SceneLoad LoadScene(SceneObject scene) => pendingLoad = new SceneLoad(scene);
+
+    public void Quit() => IsQuitting = true;
+
+    public void Step(float seconds)
+    {
+        Time.Advance(seconds);
+        Audio.Advance(seconds);
+        ActivateLoadedScene();
+        Input.BeginStep();
+        MainThread.Drain(this);
+        Attempt(Pointer, static pointer => pointer.Step());
+        StartNewComponents();
+        StepComponents();
+        Sequences.Resume(atEndOfFrame: false);
+        Sequences.Resume(atEndOfFrame: true);
+        Sequences.DropEnded();
+        DismantleDestroyed();
+    }
+
+    public void SetPaused(bool isPaused)
+    {
+        if (IsPaused == isPaused)
+            return;
+        IsPaused = isPaused;
+        for (int i = 0; i < Components.Count; i++)
+            if (Components[i] is { IsRunning: true, HasStarted: true } component)
+                Attempt(component, static component => component.PauseChanged(component.Runtime.IsPaused));
+    }
+
+    /// <summary>Draws the screen into the rectangle from the canvas's origin to <see cref="Screen"/>, y down.</summary>
+    public void Draw(SKCanvas canvas) => renderer.Draw(canvas);
+
+    /// <summary>Draws the screen into a new picture of the given width in pixels.</summary>
+    public SKImage Capture(int width)
+    {
+        float scale = width / Screen.X;
+        using var surface = SKSurface.Create(new SKImageInfo(width, (int)MathF.Round(Screen.Y * scale)));
+        surface.Canvas.Scale(scale);
+        Draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    public void Dispose()
+    {
+        Root.DestroyChildren();
+        Sequences.DropEnded();
+        DismantleDestroyed();
+        renderer.Dispose();
+    }
+
+    internal void DismantleLater(SceneObject dead) => destroyed.Add(dead);
+
+    /// <summary>Calls into game code; a failure there must not take the frame loop down with it.</summary>
+    internal bool Attempt<T>(T subject, Action<T> action)
+    {
+        try
+        {
+            action(subject);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Log.Write($"Uncaught failure: {failure}");
+            Failed?.Invoke(failure);
+            return false;
+        }
+    }
+
+    private void ActivateLoadedScene()
+    {
+        if (pendingLoad is not { AllowActivation: true } load)
+            return;
+        pendingLoad = null;
+        Scene?.Destroy();
+        Scene = load.Scene;
+        Root.Add(Scene);
+        StartNewComponents();
+    }
+
+    private void StartNewComponents()
+    {
+        for (int i = 0; i < Components.Count; i++)
+        {
+            if (Components[i] is not { IsRunning: true, HasStarted: false } component)
+                continue;
+            component.HasStarted = true;
+            Attempt(component, static component => component.Start());
+        }
+    }
+
+    private void StepComponents()
+    {
+        for (int i = 0; i < Components.Count; i++)
+            if (Components[i] is { IsRunning: true, HasStarted: true } component)
+                Attempt(component, static component => component.Step());
+    }
+
+    private void DismantleDestroyed()
+    {
+        if (destroyed.Count == 0)
+            return;
+        for (int i = 0; i < destroyed.Count; i++)
+            destroyed[i].Dismantle();
+        destroyed.Clear();
+        Components.RemoveAll(static component => !component.IsAlive);
+    }
+}
