@@ -1,0 +1,6 @@
+namespace Sonvale.Presentation;
+
+public sealed partial class AnimationController
+{
+    public void HideSwipeGuide() { }
+}

@@ -1,0 +1,49 @@
+using Sonvale.Scenes;
+
+namespace Sonvale.Presentation;
+
+/// <summary>
+/// Moves every panel, menu and marker of the main scene, and holds the flags that the screens test before they act on a
+/// tap. Each family of animations is a small class of its own; the partial files give them their common front.
+/// </summary>
+public sealed partial class AnimationController : MainSceneComponent
+{
+    private readonly TweenDispatcher tweens;
+
+    public AnimationController(MainScene scene)
+        : base(scene)
+    {
+        tweens = new(scene.Errors);
+
+        // Between screens.
+        fades = new(scene, tweens);
+        loading = new(scene.Covers, tweens);
+
+        // In a level.
+
+        // Menu and panels.
+
+        // Fast mode.
+
+        // Backgrounds.
+    }
+
+    /// <summary>A fade runs, or the home screen is showing what a finished world has opened.</summary>
+    public bool isAnimating { get; set; }
+
+    public bool isUnlocking { get; set; }
+    public bool panFluteIsUnlocking { get; set; }
+
+    public bool specialCamActive => Scene.Cameras.Special.IsActive;
+
+    protected override void Start() =>
+        Errors.Guard(
+            "AC120:",
+            () =>
+            {
+                Scene.Cameras.ChooseForScreen();
+            }
+        );
+
+    protected override void Step() => tweens.Step(Time);
+}

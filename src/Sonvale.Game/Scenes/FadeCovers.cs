@@ -1,0 +1,34 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+using Sonvale.Engine.UI;
+using Sonvale.Scenes.Look;
+
+namespace Sonvale.Scenes;
+
+/// <summary>What covers the screen while it changes: the fade, the flash between worlds and the loading spinner.</summary>
+public sealed class FadeCovers : Canvas
+{
+    public FadeCovers()
+        : base("Fade covers")
+    {
+        Order = CanvasOrder.Fade;
+        canvasLoading = Add(new Dim(0.45f) { IsActive = false, Children = { LoadingImage } });
+        TransitionImageWtW = Add(Cover(Theme.Night));
+        TransitionImage = Add(Cover(Color.Black));
+    }
+
+    public Image TransitionImage { get; }
+    public Image TransitionImageWtW { get; }
+    public SceneObject canvasLoading { get; }
+    public Image LoadingImage { get; } = new() { Picture = Icons.Spinner, Size = new(160) };
+
+    // The boards read the pointer themselves, so it is not enough to lie over them.
+    private Image Cover(Color color) =>
+        new()
+        {
+            Anchors = Anchors.Stretch,
+            Color = color,
+            IsActive = false,
+            Pressed = () => Runtime!.Input.Swallow(),
+        };
+}

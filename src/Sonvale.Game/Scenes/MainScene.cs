@@ -1,0 +1,69 @@
+using Sonvale.Engine.Scenes;
+using Sonvale.FastMode;
+using Sonvale.Presentation;
+using Sonvale.Puzzle;
+using Sonvale.Screens.Errors;
+using Sonvale.Screens.Home;
+using Sonvale.Screens.Localization;
+using Sonvale.Screens.Menu;
+
+namespace Sonvale.Scenes;
+
+/// <summary>
+/// The scene that holds the home screen, the levels and fast mode. Its controllers wake, start and step in the order in
+/// which they are added here; each keeps the scene, and through it reaches the others once all are built.
+/// </summary>
+public sealed class MainScene : SceneObject
+{
+    public MainScene(GameSetup setup)
+        : base("Main scene")
+    {
+        Setup = setup;
+        Errors = AddComponent(new ErrorController { MessageBox = text => Animation!.ShowMessagePanel(text, isError: true) });
+        Texts = AddComponent(new LocalizationManager(Errors));
+
+        // What is seen.
+        Cameras = Add(new Cameras());
+        Background = Add(new BackgroundLayers());
+        Covers = Add(new FadeCovers());
+
+        // Sound comes first: the interface sounds are piano notes, and any controller may play one as it starts.
+
+        // Services.
+
+        // The home screen chooses the current world before the animations load its art.
+        Worlds = AddComponent(new WorldController(this));
+        Home = AddComponent(new NewHomeController(this));
+
+        // The level.
+        Level = AddComponent(new InGameController(this));
+
+        // Fast mode.
+        FastMode = AddComponent(new FastModeController(this));
+
+        // The menu and its panels.
+        Menu = AddComponent(new MenuUIGlobalController(this));
+
+        // Animations step last, so they show what the others began in the same frame.
+        Animation = AddComponent(new AnimationController(this));
+    }
+
+    public GameSetup Setup { get; }
+    public ErrorController Errors { get; }
+    public LocalizationManager Texts { get; }
+
+    public Cameras Cameras { get; }
+    public BackgroundLayers Background { get; }
+    public FadeCovers Covers { get; }
+
+    public WorldController Worlds { get; }
+    public NewHomeController Home { get; }
+
+    public InGameController Level { get; }
+
+    public FastModeController FastMode { get; }
+
+    public MenuUIGlobalController Menu { get; }
+
+    public AnimationController Animation { get; }
+}

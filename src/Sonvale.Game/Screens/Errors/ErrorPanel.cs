@@ -1,0 +1,32 @@
+using Sonvale.Engine.UI;
+using Sonvale.Scenes.Look;
+
+namespace Sonvale.Screens.Errors;
+
+/// <summary>Shows raw reports, one under the other, in a scene that has no message box.</summary>
+public sealed class ErrorPanel : Canvas
+{
+    public ErrorPanel()
+        : base("Error panel")
+    {
+        Order = CanvasOrder.MessageBox;
+        IsActive = false;
+        Add(new Dim());
+        Add(
+            new Card(height: 800)
+            {
+                Children = { txtErrorMessage, new RoundButton(Icons.Close, OnBtnClosePnlError) { AnchoredPosition = new(0, -270) } },
+            }
+        );
+    }
+
+    public Label txtErrorMessage { get; } = new() { Size = new(760, 500), AnchoredPosition = new(0, 100), FontSize = 40 };
+
+    public void Append(string report)
+    {
+        IsActive = true;
+        txtErrorMessage.Text += "\n" + report;
+    }
+
+    public void OnBtnClosePnlError() => IsActive = false;
+}

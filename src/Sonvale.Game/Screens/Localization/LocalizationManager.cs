@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Sonvale.Engine.Scenes;
+using Sonvale.Screens.Errors;
+using Sonvale.State;
+
+namespace Sonvale.Screens.Localization;
+
+/// <summary>The game's texts by key, in the language of the player's system.</summary>
+public sealed class LocalizationManager(ErrorController errors) : Component
+{
+    public const string GENERAL_ERROR = "GENERAL_ERROR";
+    public const string missingTextString = "Localized text not found";
+
+    private readonly Dictionary<string, string> localizedText = [];
+    private bool isReady;
+
+    public static LocalizationManager? instance { get; private set; }
+
+    public Language Language { get; private set; } = Language.English;
+
+    public bool GetIsReady() => isReady;
+
+    public string GetLocalizedValue(string key) => localizedText.GetValueOrDefault(key, missingTextString);
+
+    public void LoadLocalizedText(string fileName) =>
+        errors.Guard(
+            "LM101:",
+            () =>
+            {
+                localizedText.Clear();
+                if (Content.TryReadText($"Localization/{fileName}.json") is { Length: > 0 } json)
+                    AddItems(json);
+                else
+                    Runtime.Log.Write("Cannot find file!");
+                isReady = true;
+            }
+        );
+
+    protected override void Wake()
+    {
+        instance = this;
+        if (!errors.Guard("LM100:", () => Speak(Language.For(Runtime.Locale))))
+            Speak(Language.English);
+    }
+
+    protected override void Destroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private void Speak(Language language)
+    {
+        Language = language;
+        Runtime.TextLanguage = language.Codes[0];
+        GameData.IsRTL = language.IsRightToLeft;
+        GameData.IsRussian = language.Codes is ["ru"];
+        LoadLocalizedText(language.File);
+    }
+
+    private void AddItems(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        foreach (var item in document.RootElement.GetProperty("items").EnumerateArray())
+            localizedText.Add(item.GetProperty("key").GetString()!, item.GetProperty("value").GetString() ?? "");
+    }
+}
