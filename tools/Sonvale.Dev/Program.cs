@@ -1,6 +1,6 @@
 using Sonvale.Dev;
 
-Command[] commands = [];
+Command[] commands =
 
 if (
     commands.FirstOrDefault(command => command.Name == args.FirstOrDefault()) is { } chosen

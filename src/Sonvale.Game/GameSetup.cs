@@ -1,0 +1,11 @@
+using Sonvale.Engine.Storage;
+
+namespace Sonvale;
+
+/// <summary>What a host hands to the game, beside the runtime.</summary>
+public sealed record GameSetup
+{
+    public required Settings Settings { get; init; }
+    public required PreferenceStore Preferences { get; init; }
+    public required DataFolder DataFolder { get; init; }
+}
