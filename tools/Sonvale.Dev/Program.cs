@@ -1,6 +1,7 @@
 using Sonvale.Dev;
+using Sonvale.Dev.Shots;
 
-Command[] commands =
+Command[] commands = [new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run)];
 
 if (
     commands.FirstOrDefault(command => command.Name == args.FirstOrDefault()) is { } chosen

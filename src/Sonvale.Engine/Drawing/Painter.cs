@@ -10,7 +10,12 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Runtime runtime;
-    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint paint = new()
+    {
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
     private readonly Dictionary<string, ShaderProgram> programs = [];
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private Matrix3x2 toPixels;
@@ -25,7 +30,8 @@ public sealed class Painter : IDisposable
     public float Alpha { get; private set; }
 
     /// <summary>How many pixels one local unit covers along each axis.</summary>
-    public Vector2 PixelsPerUnit => new(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
+    public Vector2 PixelsPerUnit =>
+        new(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
 
     internal PictureCache Pictures { get; }
 
@@ -113,7 +119,12 @@ public sealed class Painter : IDisposable
         if (!programs.TryGetValue(material.Path, out var program))
             programs[material.Path] = program = new(material.Path, runtime.Content.ReadText(material.Path + ".sksl"));
         using var texture = program.ReadsPicture
-            ? image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(1f / image.Width, 1f / image.Height))
+            ? image?.ToShader(
+                SKShaderTileMode.Clamp,
+                SKShaderTileMode.Clamp,
+                Smooth,
+                SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)
+            )
             : null;
         using var shader = program.Instantiate(material, texture, tint, size, (float)runtime.Time.Total);
 

@@ -106,5 +106,13 @@ public sealed class ParticleEmitter : Drawable
         float Draw((float From, float To) range) => random.Range(range.From, range.To);
     }
 
-    private record struct Particle(Vector2 Position, Vector2 Velocity, float Age, float Lifetime, float Size, float Spin, Color Color);
+    private record struct Particle(
+        Vector2 Position,
+        Vector2 Velocity,
+        float Age,
+        float Lifetime,
+        float Size,
+        float Spin,
+        Color Color
+    );
 }

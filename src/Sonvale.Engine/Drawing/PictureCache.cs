@@ -23,7 +23,8 @@ internal sealed class PictureCache(ContentFiles content) : IDisposable
 
     public SKImage ImageOf(Picture picture, Vector2 pixels) => picture.Image ?? this[picture].ImageFor(pixels, frame);
 
-    public Vector2 SizeOf(Picture picture) => picture.Image is { } image ? new(image.Width, image.Height) : this[picture].Size;
+    public Vector2 SizeOf(Picture picture) =>
+        picture.Image is { } image ? new(image.Width, image.Height) : this[picture].Size;
 
     public void EndFrame()
     {

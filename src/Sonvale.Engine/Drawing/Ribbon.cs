@@ -29,7 +29,9 @@ internal sealed class Ribbon
         {
             float t = (float)i / last;
             float width = float.Lerp(line.StartWidth, line.EndWidth, t);
-            var color = (line.Gradient is null ? line.Color : line.Color * line.Gradient.At(t)).Faded(MathF.Min(1, width / pixel));
+            var color = (line.Gradient is null ? line.Color : line.Color * line.Gradient.At(t)).Faded(
+                MathF.Min(1, width / pixel)
+            );
             var along = points[Math.Min(i + 1, last)] - points[Math.Max(i - 1, 0)];
             var side = along == Vector2.Zero ? along : Vector2.Normalize(new(-along.Y, along.X));
             float core = MathF.Max(0, width - pixel) / 2;
@@ -42,7 +44,15 @@ internal sealed class Ribbon
         // The arrays go to Skia whole, so the spare corners collapse onto the line's end.
         for (int i = points.Count * Across; i < corners.Length; i++)
             corners[i] = corners[i - Across];
-        painter.Canvas.DrawVertices(SKVertexMode.Triangles, corners, null, colors, SKBlendMode.Dst, triangles, painter.Fill(Color.White, line.IsAdditive));
+        painter.Canvas.DrawVertices(
+            SKVertexMode.Triangles,
+            corners,
+            null,
+            colors,
+            SKBlendMode.Dst,
+            triangles,
+            painter.Fill(Color.White, line.IsAdditive)
+        );
     }
 
     private void Set(int corner, Vector2 point, Color color)

@@ -24,7 +24,8 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 
         var m = target.TotalMatrix;
         var screenToPixels =
-            new Matrix3x2(1, 0, 0, -1, 0, runtime.Screen.Y) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
+            new Matrix3x2(1, 0, 0, -1, 0, runtime.Screen.Y)
+            * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
         var interfaceToPixels = Matrix3x2.CreateTranslation(runtime.Screen / 2) * screenToPixels;
 
         Painter.Canvas = target;

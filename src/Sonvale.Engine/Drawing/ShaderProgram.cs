@@ -13,7 +13,9 @@ internal sealed class ShaderProgram : IDisposable
 
     public ShaderProgram(string name, string source)
     {
-        effect = SKRuntimeEffect.CreateShader(source, out string errors) ?? throw new InvalidDataException($"{name}: {errors}");
+        effect =
+            SKRuntimeEffect.CreateShader(source, out string errors)
+            ?? throw new InvalidDataException($"{name}: {errors}");
         uniforms = new(effect);
         children = new(effect);
         declared = [.. effect.Uniforms.Select(uniform => (uniform, FloatsOf(uniform, source)))];

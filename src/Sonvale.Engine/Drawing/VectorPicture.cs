@@ -77,7 +77,10 @@ internal sealed class VectorPicture : IDisposable
     {
         const int rounding = 2;
         for (int i = 0; i < premultiplied.Length; i += 4)
-            if (premultiplied[i + 3] - Math.Min(premultiplied[i], Math.Min(premultiplied[i + 1], premultiplied[i + 2])) > rounding)
+            if (
+                premultiplied[i + 3] - Math.Min(premultiplied[i], Math.Min(premultiplied[i + 1], premultiplied[i + 2]))
+                > rounding
+            )
                 return false;
         return true;
     }

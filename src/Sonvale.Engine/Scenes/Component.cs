@@ -24,7 +24,8 @@ public abstract class Component
 
     public bool IsAlive => Object is { IsAlive: true };
 
-    public Runtime Runtime => Object?.Runtime ?? throw new InvalidOperationException($"{GetType().Name} is in no scene yet.");
+    public Runtime Runtime =>
+        Object?.Runtime ?? throw new InvalidOperationException($"{GetType().Name} is in no scene yet.");
     public FrameTime Time => Runtime.Time;
     public Input Input => Runtime.Input;
     public Random Random => Runtime.Random;

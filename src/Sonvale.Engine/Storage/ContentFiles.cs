@@ -14,7 +14,8 @@ public sealed class ContentFiles
     public static ContentFiles Shipped { get; } = new(ShippedFolder);
 
     public string FullPath(string path) =>
-        folders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists) ?? Path.Combine(folders[^1], path);
+        folders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists)
+        ?? Path.Combine(folders[^1], path);
 
     public bool Exists(string path) => File.Exists(FullPath(path));
 

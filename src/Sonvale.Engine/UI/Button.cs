@@ -31,7 +31,10 @@ public class Button : Widget
     private void Ease(FrameTime time)
     {
         var pointer = Runtime!.Pointer;
-        float goal = !Interactable || pointer.Hovered != this ? 0 : pointer.Held == this ? -PressShrink : HoverGrowth;
+        float goal =
+            !Interactable || pointer.Hovered != this ? 0
+            : pointer.Held == this ? -PressShrink
+            : HoverGrowth;
         growth = MathF.Abs(goal - growth) < 0.05f ? goal : float.Lerp(growth, goal, EaseShare);
     }
 }

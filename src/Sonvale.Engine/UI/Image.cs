@@ -29,7 +29,11 @@ public class Image(string name = "") : Widget(name)
         if (FillAmount < 1)
         {
             var share = FillFrom == FillFrom.Left ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
-            painter.Canvas.ClipRect((rect with { Size = rect.Size * share }).ToSkia(), SKClipOperation.Intersect, antialias: true);
+            painter.Canvas.ClipRect(
+                (rect with { Size = rect.Size * share }).ToSkia(),
+                SKClipOperation.Intersect,
+                antialias: true
+            );
         }
         DrawWhole(painter, rect);
         painter.Canvas.Restore();

@@ -28,7 +28,17 @@ public class Label(string name = "") : Widget(name)
         get
         {
             float smallest = MinFontSize ?? FontSize * SmallestShare;
-            var request = new TextRequest(Text, Font, FontSize, smallest, LineSpacing, Alignment, Wrap, Rect.Size, Runtime?.TextLanguage ?? "en");
+            var request = new TextRequest(
+                Text,
+                Font,
+                FontSize,
+                smallest,
+                LineSpacing,
+                Alignment,
+                Wrap,
+                Rect.Size,
+                Runtime?.TextLanguage ?? "en"
+            );
             if (layout is not null && request == laidOut)
                 return layout;
             layout?.Dispose();

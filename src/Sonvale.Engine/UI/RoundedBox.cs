@@ -17,6 +17,11 @@ public class RoundedBox(string name = "") : Image(name)
         if (OutlineWidth <= 0)
             return;
         float inset = OutlineWidth / 2;
-        painter.Canvas.DrawRoundRect(rect.Inset(inset).ToSkia(), radius - inset, radius - inset, painter.Stroke(OutlineColor, OutlineWidth));
+        painter.Canvas.DrawRoundRect(
+            rect.Inset(inset).ToSkia(),
+            radius - inset,
+            radius - inset,
+            painter.Stroke(OutlineColor, OutlineWidth)
+        );
     }
 }

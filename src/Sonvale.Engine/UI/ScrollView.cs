@@ -54,7 +54,8 @@ public class ScrollView : Widget
 
     public void StopMovement() => velocity = Vector2.Zero;
 
-    internal void ScrollByWheel(float notches) => velocity += new Vector2(notches, -notches) * Axes * NotchLength * Friction;
+    internal void ScrollByWheel(float notches) =>
+        velocity += new Vector2(notches, -notches) * Axes * NotchLength * Friction;
 
     private void Follow(Vector2 moved)
     {

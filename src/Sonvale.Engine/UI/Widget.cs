@@ -40,7 +40,8 @@ public class Widget(string name = "") : SceneObject(name)
     public Action? DragEnded { get; set; }
 
     /// <summary>The rectangle in the widget's own space, whose origin is the pivot.</summary>
-    public virtual Box Rect => Box.Around(Pivot, Anchors.Min == Anchors.Max ? Size : ParentRect.Size * (Anchors.Max - Anchors.Min) + Size);
+    public virtual Box Rect =>
+        Box.Around(Pivot, Anchors.Min == Anchors.Max ? Size : ParentRect.Size * (Anchors.Max - Anchors.Min) + Size);
 
     /// <summary>From the parent's pivot to this one.</summary>
     public override Vector2 LocalPosition

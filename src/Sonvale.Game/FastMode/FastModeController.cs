@@ -4,5 +4,7 @@ namespace Sonvale.FastMode;
 
 public sealed partial class FastModeController(MainScene scene) : MainSceneComponent(scene)
 {
-public void EnableFastController() { } public void DisableFastController() { }
+    public void EnableFastController() { }
+
+    public void DisableFastController() { }
 }

@@ -8,13 +8,21 @@ public sealed partial class AnimationController
 
     public bool IsFading => fades.IsRunning;
 
-    public void ShowTransitionWorldtoGame(int startChapter) => LeaveHome(fades.WorldToGame, () => Scene.Worlds.StartChapter(startChapter));
+    public void ShowTransitionWorldtoGame(int startChapter) =>
+        LeaveHome(fades.WorldToGame, () => Scene.Worlds.StartChapter(startChapter));
 
     public void ShowTransitionWorldtoGame_Preview() => LeaveHome(fades.WorldToGame, Scene.Worlds.StartChapter_Preview);
 
-    public void ShowTransitionWorldtoFastMenu() => LeaveHome(fades.WorldToFastMenu, Scene.FastMode.EnableFastController);
+    public void ShowTransitionWorldtoFastMenu() =>
+        LeaveHome(fades.WorldToFastMenu, Scene.FastMode.EnableFastController);
 
-    public void ShowTransitionGametoWorld(int worldID, bool isWorldChanging, bool isChapterChanging, int currentLevel, bool unlockNextWorld) =>
+    public void ShowTransitionGametoWorld(
+        int worldID,
+        bool isWorldChanging,
+        bool isChapterChanging,
+        int currentLevel,
+        bool unlockNextWorld
+    ) =>
         fades.Begin(
             fades.GameToWorld,
             atFullCover: () =>

@@ -7,7 +7,11 @@ public sealed class LoadingSpinner(FadeCovers covers, TweenDispatcher tweens)
 {
     private const float DegreesPerStep = -10;
 
-    private readonly Tween turning = tweens.Add(TweenOrder.Loading, "AC1360:", () => covers.LoadingImage.Rotation += DegreesPerStep);
+    private readonly Tween turning = tweens.Add(
+        TweenOrder.Loading,
+        "AC1360:",
+        () => covers.LoadingImage.Rotation += DegreesPerStep
+    );
 
     public void Show()
     {

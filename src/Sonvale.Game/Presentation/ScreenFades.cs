@@ -22,11 +22,17 @@ public sealed class ScreenFades
         this.scene = scene;
         WorldToGame = ScreenFade(TweenOrder.WorldFades, "AC1359:");
         GameToWorld = ScreenFade(TweenOrder.WorldFades, "AC1388:");
-        WorldToWorld = new(tweens.Add(TweenOrder.WorldFades, "AC1426:", Step), scene.Covers.TransitionImageWtW, FlashStep, FlashHold);
+        WorldToWorld = new(
+            tweens.Add(TweenOrder.WorldFades, "AC1426:", Step),
+            scene.Covers.TransitionImageWtW,
+            FlashStep,
+            FlashHold
+        );
         WorldToFastMenu = ScreenFade(TweenOrder.FastModeFades, "AC1500:");
         FastToWorld = ScreenFade(TweenOrder.FastModeFades, "AC1523:");
 
-        Kind ScreenFade(TweenOrder order, string site) => new(tweens.Add(order, site, Step), scene.Covers.TransitionImage, ScreenStep, Hold: 0);
+        Kind ScreenFade(TweenOrder order, string site) =>
+            new(tweens.Add(order, site, Step), scene.Covers.TransitionImage, ScreenStep, Hold: 0);
     }
 
     public Kind WorldToGame { get; }

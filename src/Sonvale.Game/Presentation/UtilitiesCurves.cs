@@ -5,7 +5,8 @@ public static class UtilitiesCurves
 {
     public static float DegreeToRadian(float angle) => angle * MathF.PI / 180;
 
-    public static Vector2 GetCircle(float centerX, float centerY, float radius, float degree) => GetOvale(centerX, centerY, radius, radius, degree);
+    public static Vector2 GetCircle(float centerX, float centerY, float radius, float degree) =>
+        GetOvale(centerX, centerY, radius, radius, degree);
 
     public static Vector2 GetOvale(float centerX, float centerY, float radiusA, float radiusB, float degree)
     {

@@ -19,7 +19,13 @@ public sealed class Cameras : SceneObject
     }
 
     public Camera Main { get; } = new("Main camera") { OrthographicSize = WorldHeight / 2 };
-    public Camera Special { get; } = new("Special camera") { Order = 1, IsActive = false, CullingMask = Layers.ForegroundMask };
+    public Camera Special { get; } =
+        new("Special camera")
+        {
+            Order = 1,
+            IsActive = false,
+            CullingMask = Layers.ForegroundMask,
+        };
 
     /// <summary>The camera through which the board is seen, and so touched.</summary>
     public Camera Board => Special.IsActive ? Special : Main;

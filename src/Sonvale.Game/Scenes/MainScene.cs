@@ -19,7 +19,9 @@ public sealed class MainScene : SceneObject
         : base("Main scene")
     {
         Setup = setup;
-        Errors = AddComponent(new ErrorController { MessageBox = text => Animation!.ShowMessagePanel(text, isError: true) });
+        Errors = AddComponent(
+            new ErrorController { MessageBox = text => Animation!.ShowMessagePanel(text, isError: true) }
+        );
         Texts = AddComponent(new LocalizationManager(Errors));
 
         // What is seen.

@@ -6,7 +6,8 @@ namespace Sonvale.Engine.Tests.Drawing;
 
 public class DrawingTests
 {
-    private const string TopHalf = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 128 128"><rect width="128" height="64" fill="#fff"/></svg>""";
+    private const string TopHalf =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 128 128"><rect width="128" height="64" fill="#fff"/></svg>""";
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Blue = new(0, 0, 1);
 
@@ -15,9 +16,19 @@ public class DrawingTests
     {
         using var stage = new Stage(
             new Camera { CullingMask = 1 },
-            new Sprite { Picture = new("half"), Color = Red, SortingOrder = 1 },
+            new Sprite
+            {
+                Picture = new("half"),
+                Color = Red,
+                SortingOrder = 1,
+            },
             new Sprite { Size = new(20), Color = Blue },
-            new Sprite { Size = new(100), Layer = 8, SortingOrder = 9 }
+            new Sprite
+            {
+                Size = new(100),
+                Layer = 8,
+                SortingOrder = 9,
+            }
         );
         stage.AddContent("half.svg", TopHalf);
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black], Pixels(stage, (0, 32), (0, -32), (0, 400)));
@@ -27,7 +38,15 @@ public class DrawingTests
     public void A_material_gets_its_picture_tint_and_values()
     {
         var material = new Material("mix").SetFloat("_Green", 1).SetColor("_Extra", Blue);
-        using var stage = new Stage(new Camera(), new Sprite { Picture = new("half"), Color = Red, Material = material });
+        using var stage = new Stage(
+            new Camera(),
+            new Sprite
+            {
+                Picture = new("half"),
+                Color = Red,
+                Material = material,
+            }
+        );
         stage.AddContent("half.svg", TopHalf);
         stage.AddContent(
             "mix.sksl",
@@ -47,21 +66,57 @@ public class DrawingTests
             {
                 Children =
                 {
-                    new Ring { Size = new(400), Thickness = 40, FillAmount = 0.4f },
-                    new Image { Size = new(200), FillFrom = FillFrom.Bottom, FillAmount = 0.5f, Color = Red },
-                    new Widget { Size = new(100), LocalY = 600, ClipsChildren = true, Children = { new Image { Size = new(400), Color = Blue } } },
-                    new Line { Points = { new(-200, -600), new(200, -600) }, StartWidth = 40, EndWidth = 40, Color = Red },
+                    new Ring
+                    {
+                        Size = new(400),
+                        Thickness = 40,
+                        FillAmount = 0.4f,
+                    },
+                    new Image
+                    {
+                        Size = new(200),
+                        FillFrom = FillFrom.Bottom,
+                        FillAmount = 0.5f,
+                        Color = Red,
+                    },
+                    new Widget
+                    {
+                        Size = new(100),
+                        LocalY = 600,
+                        ClipsChildren = true,
+                        Children =
+                        {
+                            new Image { Size = new(400), Color = Blue },
+                        },
+                    },
+                    new Line
+                    {
+                        Points = { new(-200, -600), new(200, -600) },
+                        StartWidth = 40,
+                        EndWidth = 40,
+                        Color = Red,
+                    },
                 },
             }
         );
-        Assert.Equal([SKColors.White, SKColors.Red, SKColors.Blue, SKColors.Red], Pixels(stage, (200, 0), (0, -50), (0, 600), (0, -600)));
-        Assert.All(Pixels(stage, (-200, 0), (0, 50), (120, 600), (0, -650)), pixel => Assert.Equal(SKColors.Black, pixel));
+        Assert.Equal(
+            [SKColors.White, SKColors.Red, SKColors.Blue, SKColors.Red],
+            Pixels(stage, (200, 0), (0, -50), (0, 600), (0, -600))
+        );
+        Assert.All(
+            Pixels(stage, (-200, 0), (0, 50), (120, 600), (0, -650)),
+            pixel => Assert.Equal(SKColors.Black, pixel)
+        );
     }
 
     [Fact]
     public void A_missing_picture_is_reported_once_and_the_rest_is_still_drawn()
     {
-        using var stage = new Stage(new Camera(), new Sprite { Picture = new("missing") }, new Sprite { Size = new(20), Color = Blue });
+        using var stage = new Stage(
+            new Camera(),
+            new Sprite { Picture = new("missing") },
+            new Sprite { Size = new(20), Color = Blue }
+        );
         Pixels(stage);
         Assert.Equal([SKColors.Blue], Pixels(stage, (0, 0)));
         Assert.Single(stage.Failures);

@@ -31,7 +31,9 @@ public class FrameLoopTests
 
         IEnumerable<Wait> Waiting()
         {
-            foreach (var wait in new[] { Wait.Seconds(0), Wait.EndOfFrame, Wait.EndOfFrame, Wait.Seconds(1), Wait.NextFrame })
+            foreach (
+                var wait in new[] { Wait.Seconds(0), Wait.EndOfFrame, Wait.EndOfFrame, Wait.Seconds(1), Wait.NextFrame }
+            )
             {
                 steps.Add(probe.Time.Steps);
                 yield return wait;
@@ -42,7 +44,10 @@ public class FrameLoopTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Switching_the_object_off_ends_sequences_but_switching_the_component_off_does_not(bool wholeObject, bool finishes)
+    public void Switching_the_object_off_ends_sequences_but_switching_the_component_off_does_not(
+        bool wholeObject,
+        bool finishes
+    )
     {
         var probe = new Probe("a", []);
         using var stage = new Stage(With(probe));
@@ -76,7 +81,10 @@ public class FrameLoopTests
     [Fact]
     public void A_failing_component_does_not_stop_the_ones_after_it()
     {
-        using var stage = new Stage(With(new EveryStep(_ => throw new InvalidOperationException())), With(new Probe("a", calls)));
+        using var stage = new Stage(
+            With(new EveryStep(_ => throw new InvalidOperationException())),
+            With(new Probe("a", calls))
+        );
         Assert.Contains("a step", calls);
         Assert.Single(stage.Failures);
         stage.Failures.Clear();

@@ -46,7 +46,20 @@ public class PointerTests
     public void A_drag_from_a_button_scrolls_its_list_in_place_of_clicking_and_the_list_stays_between_its_ends()
     {
         var content = new Widget { Size = new(2000, 200), Children = { NewButton() } };
-        using var stage = new Stage(new Canvas { Children = { new ScrollView { Size = new(1000, 200), Horizontal = true, Content = content } } });
+        using var stage = new Stage(
+            new Canvas
+            {
+                Children =
+                {
+                    new ScrollView
+                    {
+                        Size = new(1000, 200),
+                        Horizontal = true,
+                        Content = content,
+                    },
+                },
+            }
+        );
         stage.Gesture(Middle, Middle + new Vector2(60, 50));
         Assert.Equal((0, new Vector2(60, 0)), (clicks, content.AnchoredPosition));
 

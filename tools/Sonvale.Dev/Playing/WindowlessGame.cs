@@ -28,7 +28,8 @@ public partial class WindowlessGame : IDisposable
 
     public Device Device { get; }
     public Runtime Runtime { get; private set; } = null!;
-    public MainScene Scene => Runtime.Scene as MainScene ?? throw new InvalidOperationException("The main scene is not shown.");
+    public MainScene Scene =>
+        Runtime.Scene as MainScene ?? throw new InvalidOperationException("The main scene is not shown.");
     public AnimationController Animation => Scene.Animation;
 
     /// <summary>A game that has been launched before and now shows its home screen.</summary>
@@ -75,12 +76,18 @@ public partial class WindowlessGame : IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds * FrameTime.StepsPerSecond));
 
-    public void RunUntil(Func<bool> condition, float timeLimit = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition,
+        float timeLimit = 60,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         for (int left = (int)(timeLimit * FrameTime.StepsPerSecond); !condition(); left--)
         {
             if (left == 0)
-                throw new TimeoutException($"After {timeLimit} s of play still not: {what}\n{string.Join('\n', reports)}");
+                throw new TimeoutException(
+                    $"After {timeLimit} s of play still not: {what}\n{string.Join('\n', reports)}"
+                );
             Step();
         }
     }
@@ -138,7 +145,9 @@ public partial class WindowlessGame : IDisposable
     {
         lock (reports)
             if (reports.Count > 0)
-                throw new InvalidOperationException("The game reported:\n" + string.Join('\n', reports.Distinct().Take(5)));
+                throw new InvalidOperationException(
+                    "The game reported:\n" + string.Join('\n', reports.Distinct().Take(5))
+                );
     }
 
     public void Dispose()

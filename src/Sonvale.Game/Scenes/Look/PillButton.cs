@@ -28,7 +28,16 @@ public class PillButton : Button
             }
         );
         if (icon is not null)
-            Add(new Image { Picture = icon, Color = ink, Size = new(IconSize), Anchors = Anchors.Left, AnchoredPosition = new(Padding + IconSize / 2, 0) });
+            Add(
+                new Image
+                {
+                    Picture = icon,
+                    Color = ink,
+                    Size = new(IconSize),
+                    Anchors = Anchors.Left,
+                    AnchoredPosition = new(Padding + IconSize / 2, 0),
+                }
+            );
 
         Caption = Add(caption);
         caption.Size = new(width - 2 * Padding - iconRoom, Height - 16);

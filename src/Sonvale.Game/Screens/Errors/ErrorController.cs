@@ -43,7 +43,8 @@ public sealed class ErrorController : Component
     public void SubmitError(string errorMessage, bool isMessageboxShow) => Submit(errorMessage, isMessageboxShow, null);
 
     /// <summary>Runs an operation and reports its failure under the site code. True when it ran to its end.</summary>
-    public bool Guard(string site, Action operation, bool show = false) => Guard(site, operation, static run => run(), show);
+    public bool Guard(string site, Action operation, bool show = false) =>
+        Guard(site, operation, static run => run(), show);
 
     /// <summary>The same for per-frame code: with a static function nothing is allocated.</summary>
     public bool Guard<T>(string site, T subject, Action<T> operation, bool show = false)

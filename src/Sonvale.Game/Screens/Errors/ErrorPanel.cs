@@ -15,12 +15,22 @@ public sealed class ErrorPanel : Canvas
         Add(
             new Card(height: 800)
             {
-                Children = { txtErrorMessage, new RoundButton(Icons.Close, OnBtnClosePnlError) { AnchoredPosition = new(0, -270) } },
+                Children =
+                {
+                    txtErrorMessage,
+                    new RoundButton(Icons.Close, OnBtnClosePnlError) { AnchoredPosition = new(0, -270) },
+                },
             }
         );
     }
 
-    public Label txtErrorMessage { get; } = new() { Size = new(760, 500), AnchoredPosition = new(0, 100), FontSize = 40 };
+    public Label txtErrorMessage { get; } =
+        new()
+        {
+            Size = new(760, 500),
+            AnchoredPosition = new(0, 100),
+            FontSize = 40,
+        };
 
     public void Append(string report)
     {

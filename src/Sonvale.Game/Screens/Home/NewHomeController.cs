@@ -4,5 +4,5 @@ namespace Sonvale.Screens.Home;
 
 public sealed partial class NewHomeController(MainScene scene) : MainSceneComponent(scene)
 {
-public void StartWorldProgressAnimation(int worldID, bool isWorldChangingGtW, bool isUnlockNextWorld) { }
+    public void StartWorldProgressAnimation(int worldID, bool isWorldChangingGtW, bool isUnlockNextWorld) { }
 }

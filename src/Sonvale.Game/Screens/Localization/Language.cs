@@ -38,5 +38,7 @@ public sealed record Language(string File, params string[] Codes)
     public bool IsRightToLeft { get; private init; }
 
     public static Language For(Locale locale) =>
-        All.FirstOrDefault(language => language.Codes.Contains(locale.Language) && (language.Region ?? locale.Region) == locale.Region) ?? English;
+        All.FirstOrDefault(language =>
+            language.Codes.Contains(locale.Language) && (language.Region ?? locale.Region) == locale.Region
+        ) ?? English;
 }

@@ -2,7 +2,4 @@ using Sonvale.Scenes;
 
 namespace Sonvale.Screens.Menu;
 
-public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneComponent(scene)
-{
-
-}
+public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneComponent(scene) { }
