@@ -1,0 +1,67 @@
+using Sonvale.Desktop.Windowing;
+using Sonvale.Engine.Scenes;
+using Sonvale.Engine.Storage;
+
+namespace Sonvale.Desktop;
+
+/// <summary>Puts the game together from this computer's window, files, clock and locale.</summary>
+internal static class DesktopGame
+{
+    private const double SecondsToReadRefusal = 4;
+
+    private static readonly bool KeepsLog = Environment.GetEnvironmentVariable("SONVALE_LOG") == "1";
+
+    /// <summary>Plays until the player leaves, and gives the exit code.</summary>
+    public static int Run()
+    {
+        var content = ContentFiles.Shipped;
+        var folder = DataFolder.OfUser("Sonvale");
+        var settings = Settings.Load(content, folder);
+        var shape = WindowShape.From(settings);
+
+        using var window = new GameWindow(shape.Screen, shape.Size);
+        using (var icon = WindowIcon.Draw(content))
+            window.SetIcon(icon);
+        using var preferences = OpenPreferences(folder, out var notices);
+        using var runtime = new Runtime
+        {
+            Screen = shape.Screen,
+            Content = content,
+            Random = new Random(),
+            Clock = TimeProvider.System,
+            Locale = DesktopSystem.PreferredLocale(),
+            Log = new Log(Console.Error, KeepsLog),
+        };
+        runtime.Root.Add(new NoticeBanner(notices));
+
+        if (preferences is null)
+            runtime.Root.Add(new SceneObject { Components = { new EveryStep(_ => QuitOnceRead(runtime)) } });
+        else
+            SonvaleGame.Launch(runtime, new GameSetup { Settings = settings, Preferences = preferences, DataFolder = folder });
+
+        FrameLoop.Run(window, runtime, logsPresses: KeepsLog);
+        return preferences is null ? 1 : 0;
+    }
+
+    /// <summary>Gives no store to a second copy of the game, whose only notice is then that it cannot run.</summary>
+    private static PreferenceStore? OpenPreferences(DataFolder folder, out Notices notices)
+    {
+        try
+        {
+            notices = folder.Notices;
+            return PreferenceStore.Open(folder);
+        }
+        catch (DataFolderInUseException refusal)
+        {
+            notices = new Notices();
+            notices.Add(refusal.Message);
+            return null;
+        }
+    }
+
+    private static void QuitOnceRead(Runtime runtime)
+    {
+        if (runtime.Time.Total > SecondsToReadRefusal || runtime.Input.WasReleased)
+            runtime.Quit();
+    }
+}

@@ -1,0 +1,48 @@
+namespace Sonvale.Desktop.Tests;
+
+/// <summary>A virtual screen and an empty data folder on which the real executable runs.</summary>
+internal sealed class VirtualDesktop : IDisposable
+{
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("sonvale-");
+    private readonly ChildProcess server;
+    private readonly string display;
+
+    public VirtualDesktop(params string[] serverOptions)
+    {
+        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24", .. serverOptions]);
+        SpinWait.SpinUntil(() => server.Lines.Any(IsNumber), TimeSpan.FromSeconds(60));
+        display = ":" + server.Lines.First(IsNumber);
+
+        static bool IsNumber(string line) => int.TryParse(line, out _);
+    }
+
+    public void WriteSettings(string json) =>
+        File.WriteAllText(Path.Combine(home.CreateSubdirectory("Sonvale").FullName, "settings.json"), json);
+
+    public ChildProcess StartGame(bool withDisplay = true) =>
+        new(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Sonvale.dll")],
+            ("DISPLAY", withDisplay ? display : null),
+            ("WAYLAND_DISPLAY", null),
+            ("XDG_RUNTIME_DIR", home.FullName),
+            ("XDG_DATA_HOME", home.FullName),
+            ("SDL_AUDIO_DRIVER", "dummy"),
+            ("SONVALE_LOG", "1")
+        );
+
+    public string WaitForWindow() => Xdotool("search --sync --onlyvisible --name ^Sonvale$")[0];
+
+    public string[] Xdotool(string command)
+    {
+        using var tool = new ChildProcess("xdotool", command.Split(' '), ("DISPLAY", display));
+        Assert.Equal(0, tool.WaitForExit());
+        return tool.Lines;
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        home.Delete(recursive: true);
+    }
+}
