@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Sonvale.Desktop.Windowing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
@@ -37,8 +38,18 @@ internal static class DesktopGame
         if (preferences is null)
             runtime.Root.Add(new SceneObject { Components = { new EveryStep(_ => QuitOnceRead(runtime)) } });
         else
-            SonvaleGame.Launch(runtime, new GameSetup { Settings = settings, Preferences = preferences, DataFolder = folder });
+            SonvaleGame.Launch(
+                runtime,
+                new GameSetup
+                {
+                    Settings = settings,
+                    Preferences = preferences,
+                    DataFolder = folder,
+                }
+            );
 
+        using var terminated = QuitOn(PosixSignal.SIGTERM, runtime);
+        using var interrupted = QuitOn(PosixSignal.SIGINT, runtime);
         FrameLoop.Run(window, runtime, logsPresses: KeepsLog);
         return preferences is null ? 1 : 0;
     }
@@ -58,6 +69,18 @@ internal static class DesktopGame
             return null;
         }
     }
+
+    /// <summary>Logging out or pressing Ctrl+C ends the game as closing its window does.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                // A second signal ends a game that does not answer.
+                context.Cancel = !runtime.IsQuitting;
+                runtime.Quit();
+            }
+        );
 
     private static void QuitOnceRead(Runtime runtime)
     {

@@ -12,7 +12,10 @@ internal static unsafe class DesktopSystem
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);
-        var preferred = count > 0 ? new Locale(PtrToStringUTF8(locales[0]->language) ?? "en", PtrToStringUTF8(locales[0]->country) ?? "") : Locale.English;
+        var preferred =
+            count > 0
+                ? new Locale(PtrToStringUTF8(locales[0]->language) ?? "en", PtrToStringUTF8(locales[0]->country) ?? "")
+                : Locale.English;
         SDL_free((nint)locales);
         return preferred;
     }

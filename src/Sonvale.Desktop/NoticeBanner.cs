@@ -13,7 +13,13 @@ internal sealed class NoticeBanner : Canvas
     private const float SecondsToFade = 0.3f;
 
     private readonly Notices notices;
-    private readonly Label label = new() { Size = new(880, 250), FontSize = 40, MinFontSize = 28, Font = Font.Medium };
+    private readonly Label label = new()
+    {
+        Size = new(880, 250),
+        FontSize = 40,
+        MinFontSize = 28,
+        Font = Font.Medium,
+    };
     private readonly RoundedBox card;
     private float secondsLeft;
 

@@ -11,7 +11,10 @@ internal readonly record struct WindowShape(Vector2? Size)
 
     public Vector2 Screen =>
         Size is { } size && size.Y / size.X > TallRatio
-            ? Runtime.StandardScreen with { Y = MathF.Round(Runtime.StandardScreen.X * size.Y / size.X) }
+            ? Runtime.StandardScreen with
+            {
+                Y = MathF.Round(Runtime.StandardScreen.X * size.Y / size.X),
+            }
             : Runtime.StandardScreen;
 
     public static WindowShape From(Settings settings) =>

@@ -11,9 +11,17 @@ internal sealed class ChildProcess : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> lines = new();
 
-    public ChildProcess(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    public ChildProcess(
+        string program,
+        IEnumerable<string> arguments,
+        params (string Name, string? Value)[] environment
+    )
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         process = Process.Start(start)!;
@@ -28,7 +36,10 @@ internal sealed class ChildProcess : IDisposable
     public string[] WaitForLines(string containing, int count = 1)
     {
         string[] Matching() => [.. lines.Where(line => line.Contains(containing))];
-        Assert.True(SpinWait.SpinUntil(() => Matching().Length >= count, Patience), $"Not {count} of \"{containing}\" in:\n{string.Join('\n', lines)}");
+        Assert.True(
+            SpinWait.SpinUntil(() => Matching().Length >= count, Patience),
+            $"Not {count} of \"{containing}\" in:\n{string.Join('\n', lines)}"
+        );
         return Matching();
     }
 
@@ -39,7 +50,6 @@ internal sealed class ChildProcess : IDisposable
         return process.ExitCode;
     }
 
-    /// <summary>SDL turns this signal into the same event as the window's close button.</summary>
     public void AskToEnd()
     {
         using var signal = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);

@@ -9,7 +9,10 @@ internal sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(params string[] serverOptions)
     {
-        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24", .. serverOptions]);
+        server = new ChildProcess(
+            "Xvfb",
+            ["-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24", .. serverOptions]
+        );
         SpinWait.SpinUntil(() => server.Lines.Any(IsNumber), TimeSpan.FromSeconds(60));
         display = ":" + server.Lines.First(IsNumber);
 

@@ -27,15 +27,24 @@ public sealed unsafe class GameWindow : IDisposable
         StartVideo();
         GlSurface.ChooseFormat();
         var opening = size ?? FitDesktop(screen);
-        window = SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        window = SDL_CreateWindow(
+            Title,
+            (int)opening.X,
+            (int)opening.Y,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        );
         if (window is null)
             throw GlSurface.NoOpenGl();
         surface = new GlSurface(window);
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
     }
 
-    public bool IsVisible => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+    public bool IsVisible =>
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED))
+        == 0;
 
     public Letterbox Letterbox => Letterbox.Fit(screen, Pixels);
 
@@ -56,7 +65,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(window, &width, &height);
             return Vector2.Max(new(width, height), Vector2.One);
         }
@@ -66,13 +76,20 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void SetIcon(SKBitmap icon)
     {
-        var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, icon.GetPixels(), icon.RowBytes);
+        var pixels = SDL_CreateSurfaceFrom(
+            icon.Width,
+            icon.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            icon.GetPixels(),
+            icon.RowBytes
+        );
         SDL_SetWindowIcon(window, pixels);
         SDL_DestroySurface(pixels);
     }
 
     /// <summary>From the coordinates of a pointer event to interface units.</summary>
-    public Vector2 ToScreen(float x, float y) => Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+    public Vector2 ToScreen(float x, float y) =>
+        Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
     /// <summary>Shows one frame, drawn in interface units with y down.</summary>
     public void Draw(Action<SKCanvas> draw)
@@ -102,7 +119,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         // With no display SDL falls back on drivers that show nothing, where the game would run unseen for ever.
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        if (
+            !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
+            || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+        )
             throw new CannotStartException("Sonvale needs a display, and found none.");
     }
 

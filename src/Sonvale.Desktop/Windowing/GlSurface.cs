@@ -33,7 +33,10 @@ internal sealed unsafe class GlSurface : IDisposable
     /// <summary>Must be called before the window is made.</summary>
     public static void ChooseFormat()
     {
-        foreach (var channel in (SDL_GLAttr[])[SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE])
+        foreach (
+            var channel in (SDL_GLAttr[])
+                [SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE]
+        )
             SDL_GL_SetAttribute(channel, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -49,7 +52,8 @@ internal sealed unsafe class GlSurface : IDisposable
             size = pixels;
             var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             target = new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, StencilBits, backBuffer);
-            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw NoOpenGl();
+            surface =
+                SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw NoOpenGl();
         }
         return surface.Canvas;
     }
@@ -71,7 +75,8 @@ internal sealed unsafe class GlSurface : IDisposable
     }
 
     // GLX answers any name at all with a stub, and the EGL stubs would crash when called.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private void DisposeSurface()
     {
