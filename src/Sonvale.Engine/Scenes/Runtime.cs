@@ -69,7 +69,6 @@ public sealed class Runtime : IDisposable
     public void Step(float seconds)
     {
         Time.Advance(seconds);
-        Audio.Advance(seconds);
         ActivateLoadedScene();
         Input.BeginStep();
         MainThread.Drain(this);
@@ -80,6 +79,7 @@ public sealed class Runtime : IDisposable
         Sequences.Resume(atEndOfFrame: true);
         Sequences.DropEnded();
         DismantleDestroyed();
+        Audio.Advance(seconds);
     }
 
     public void SetPaused(bool isPaused)

@@ -1,3 +1,4 @@
+using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.FastMode;
 using Sonvale.Presentation;
@@ -30,6 +31,11 @@ public sealed class MainScene : SceneObject
         Covers = Add(new FadeCovers());
 
         // Sound comes first: the interface sounds are piano notes, and any controller may play one as it starts.
+        Mixer = AddComponent(new MixerSetup());
+        Music = AddComponent(new MusicController(this));
+        Sfx = AddComponent(new SFXController(this));
+        BackgroundMusic = AddComponent(new BGMusicController(this));
+        Haptics = AddComponent(new HapticController());
 
         // Services.
 
@@ -57,6 +63,12 @@ public sealed class MainScene : SceneObject
     public Cameras Cameras { get; }
     public BackgroundLayers Background { get; }
     public FadeCovers Covers { get; }
+
+    public MixerSetup Mixer { get; }
+    public MusicController Music { get; }
+    public SFXController Sfx { get; }
+    public BGMusicController BackgroundMusic { get; }
+    public HapticController Haptics { get; }
 
     public WorldController Worlds { get; }
     public NewHomeController Home { get; }

@@ -1,0 +1,38 @@
+using Sonvale.Engine.Sound;
+using Sonvale.Songs;
+
+namespace Sonvale.Audio.Notes;
+
+/// <summary>Every note of one voice, forwards and reversed. A note takes up memory only once its clip is loaded.</summary>
+public sealed class NoteBank
+{
+    private const float NormalSeconds = 3;
+    private const float ReversedSeconds = 0.5f;
+
+    private readonly string name;
+    private readonly Dictionary<(Pitch, NoteType), Note> notes = [];
+
+    public NoteBank(string name)
+    {
+        this.name = name;
+        foreach (var pitch in Pitch.Range)
+        {
+            Add(pitch, NoteType.Normal, NormalSeconds, () => []);
+            Add(pitch, NoteType.Reversed, ReversedSeconds, () => []);
+        }
+    }
+
+    public IReadOnlyCollection<Note> NoteList => notes.Values;
+
+    public AudioClip this[Pitch pitch, NoteType type] =>
+        notes.GetValueOrDefault((pitch, type))?.AudioClip
+        ?? throw new KeyNotFoundException($"There is no note {ClipName(pitch, type)}.");
+
+    private string ClipName(Pitch pitch, NoteType type) => $"{name}/{pitch.Name}___{pitch.Octave}___{type}";
+
+    private void Add(Pitch pitch, NoteType type, float seconds, Func<float[]> render) =>
+        notes.Add(
+            (pitch, type),
+            new Note(new AudioClip(ClipName(pitch, type), seconds, render), pitch.Name, pitch.Octave, type)
+        );
+}
