@@ -20,6 +20,13 @@ public sealed partial class AnimationController : MainSceneComponent
         loading = new(scene.Covers, tweens);
 
         // In a level.
+        counterShake = new(scene, tweens);
+        counterHighlight = new(scene, tweens);
+        wrongHints = new(tweens, "AC557:");
+        notPlacedHints = new(tweens, "AC630:");
+        hintButton = new(scene.LevelScreen, tweens);
+        hintTutorial = new(scene, tweens, hintButton);
+        tutorialReset = new(scene, tweens);
 
         // Menu and panels.
 

@@ -1,18 +1,135 @@
+using Sonvale.Engine.Scenes;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
 
 namespace Sonvale.Puzzle;
 
-public sealed partial class InGameController(MainScene scene) : MainSceneComponent(scene)
+/// <summary>
+/// Runs the level screen, and is switched on exactly while that is shown. This file holds its states and the set-up of a
+/// level; the other parts load, play, hint, end and leave one.
+/// </summary>
+public sealed partial class InGameController : MainSceneComponent
 {
-    public void DisableGameController() { }
+    public const int LastLevel = 50;
+    public const int LastWorld = 24;
 
-    public void BacktoMenuFinal(
-        int worldID,
-        bool isWorldChanging,
-        bool isChapterChanging,
-        int currentLevel,
-        bool unlockNextWorld
-    ) { }
+    private readonly Lessons lessons;
+    private readonly LevelReports reports;
+    private readonly SpeedSkills speedSkills;
+    private readonly StuckWatch stuckWatch = new();
+    private bool loadFromMenu;
+    private bool isPreview;
 
-    public void BacktoMenuFinal_Preview(int worldID) { }
+    public InGameController(MainScene scene)
+        : base(scene)
+    {
+        board = new Board(boardParent, scene.Cameras, scene.Background);
+        lessons = new(this);
+        reports = new(this);
+        speedSkills = new(skill => Errors.Guard(skill.Site, () => scene.GameServices.SetSpeedSkillAchiev(skill.Level)));
+        Enabled = false;
+    }
+
+    public enum State
+    {
+        /// <summary>No level is shown, or its win animation runs.</summary>
+        Idle = 1,
+        NewGameStarting,
+        InGame,
+        InTutorial,
+        LevelFinished,
+        WaitForAnimationEndOnBacktoMenu,
+        NewGameStarting_Preview,
+        InGame_Preview,
+        LevelFinished_Preview,
+    }
+
+    public State state { get; set; } = State.Idle;
+    public Board board { get; }
+    public SceneObject boardParent => Screen.boardParent;
+    public int currentWorldID { get; private set; } = -1;
+    public Level currentLevel { get; private set; } = new();
+
+    /// <summary>The step being played, from 1.</summary>
+    public int currentStep { get; private set; }
+    public int blockRemainCount { get; private set; }
+
+    private LevelScreen Screen => Scene.LevelScreen;
+    private AnimationController Animation => Scene.Animation;
+    private bool IsInFreePlay => state is State.InGame or State.InGame_Preview;
+
+    private State PlayState =>
+        isPreview ? State.InGame_Preview
+        : IsToturialLevel() ? State.InTutorial
+        : State.InGame;
+
+    public bool IsToturialLevel() => !isPreview && Lesson.Of(currentWorldID, currentLevel.ID).IsStrict;
+
+    protected override void Wake() => Errors.Guard("GC120:", reports.LoadMilestones);
+
+    protected override void Step() => Errors.Guard("GC130:", this, static self => self.StepState());
+
+    private void StepState()
+    {
+        switch (state)
+        {
+            case State.NewGameStarting or State.NewGameStarting_Preview:
+                // A level that cannot be built now never will be.
+                if (!Errors.Guard("GC130:", SetUpLevel))
+                    state = State.WaitForAnimationEndOnBacktoMenu;
+                break;
+            case State.InGame or State.InGame_Preview:
+                StepPlay();
+                break;
+            case State.InTutorial:
+                StepTutorial();
+                break;
+            case State.LevelFinished or State.LevelFinished_Preview:
+                StepContinue();
+                break;
+            case State.WaitForAnimationEndOnBacktoMenu:
+                LeaveOnceStill();
+                break;
+        }
+    }
+
+    private void SetUpLevel()
+    {
+        reports.BeginLevel(isPreview);
+        speedSkills.Interrupt();
+        ach_MistakeAccured = false;
+        currentStep = 1;
+        board.SetNewLevel(currentLevel, currentLevel.IsPLevel ? pLevelLook! : ordinaryLook!);
+        BeginStep();
+        Screen.FitTextsAround(board.Height, Scene.Cameras.Board);
+        lessons.Begin(isPreview ? Lesson.None : Lesson.Of(currentWorldID, currentLevel.ID));
+        HideUserStuck();
+        PlaceHintButton();
+        state = PlayState;
+    }
+
+    private void BeginStep()
+    {
+        lastClickedBlock = null;
+        isMusicStartState = true;
+        blockRemainCount = board.CountCorrectBlocks();
+        Screen.Counter.SetUp(blockRemainCount);
+    }
+
+    private void PlaceHintButton()
+    {
+        if (IsToturialLevel())
+        {
+            if (loadFromMenu)
+                Animation.HideHintButtonImmediately();
+            else
+                Animation.HideHintButton();
+        }
+        else if (!isPreview && lessons.TakeHintTutorial())
+            Animation.ShowHintTutorial();
+        else if (loadFromMenu)
+            Animation.ShowHintButtonImmediately();
+        else
+            Animation.ShowHintButton();
+    }
 }

@@ -3,6 +3,7 @@ using Sonvale.Engine.Scenes;
 using Sonvale.FastMode;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
+using Sonvale.Puzzle.Effects;
 using Sonvale.Screens.Errors;
 using Sonvale.Screens.Home;
 using Sonvale.Screens.Localization;
@@ -44,7 +45,9 @@ public sealed class MainScene : SceneObject
         Home = AddComponent(new NewHomeController(this));
 
         // The level.
+        LevelScreen = Add(new LevelScreen(this));
         Level = AddComponent(new InGameController(this));
+        WinAnimations = AddComponent(new WinAnimations(this));
 
         // Fast mode.
         FastMode = AddComponent(new FastModeController(this));
@@ -73,7 +76,9 @@ public sealed class MainScene : SceneObject
     public WorldController Worlds { get; }
     public NewHomeController Home { get; }
 
+    public LevelScreen LevelScreen { get; }
     public InGameController Level { get; }
+    public WinAnimations WinAnimations { get; }
 
     public FastModeController FastMode { get; }
 

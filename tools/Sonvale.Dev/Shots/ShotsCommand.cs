@@ -3,7 +3,7 @@ namespace Sonvale.Dev.Shots;
 /// <summary>Plays the game without a window and writes a picture of every screen.</summary>
 public static class ShotsCommand
 {
-    private static readonly (string Name, Action<string> Write)[] Groups = [];
+    private static readonly (string Name, Action<string> Write)[] Groups = [("level", LevelShots.Write)];
 
     public static int Run(string[] args)
     {

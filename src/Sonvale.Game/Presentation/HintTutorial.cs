@@ -1,0 +1,106 @@
+using Sonvale.Engine.UI;
+using Sonvale.Scenes;
+
+namespace Sonvale.Presentation;
+
+/// <summary>The lesson about hints: the button slides in, two texts follow, and the menu opens to show where more are had.</summary>
+public sealed class HintTutorial
+{
+    private const int WaitSteps = 20;
+    private const int FirstTextSteps = 120;
+    private const int SecondTextSteps = 90;
+    private const int PauseSteps = 40;
+    private const float FadeStep = 0.06f;
+
+    private readonly MainScene scene;
+    private readonly HintButtonMotion button;
+    private readonly Tween running;
+    private List<Button> menuChildren = [];
+    private int time;
+
+    public HintTutorial(MainScene scene, TweenDispatcher tweens, HintButtonMotion button)
+    {
+        (this.scene, this.button) = (scene, button);
+        running = tweens.Add(TweenOrder.HintTutorial, "AC1580:", Step);
+    }
+
+    public enum Stage
+    {
+        Wait = -1,
+        SlideIn,
+        FirstText,
+        SecondText,
+        OpenMenu,
+        Pause,
+        WaitForTap,
+    }
+
+    public bool IsRunning => running.IsRunning;
+    public Stage Current { get; private set; }
+
+    private LevelScreen Screen => scene.LevelScreen;
+
+    public void Show()
+    {
+        button.BeginEntrance();
+        Screen.hintTutPanel.Alpha = Screen.hintTutText1.Alpha = Screen.hintTutText2.Alpha = 0;
+        Enter(Stage.Wait);
+        running.IsRunning = true;
+    }
+
+    public void Hide()
+    {
+        foreach (var child in menuChildren)
+            child.Interactable = true;
+        Screen.hintTutPanel.IsActive = Screen.hintTutText1.IsActive = Screen.hintTutText2.IsActive = false;
+        button.PlaceOnWayIn(HintButtonMotion.SlideSteps);
+        if (scene.Animation.isMenuOpen)
+            scene.Animation.CloseMenu();
+        running.IsRunning = false;
+    }
+
+    private static void FadeIn(Widget widget)
+    {
+        widget.IsActive = true;
+        widget.Alpha = MathF.Min(1, widget.Alpha + FadeStep);
+    }
+
+    private void Step()
+    {
+        time++;
+        FadeIn(Screen.hintTutPanel);
+        if (Current >= Stage.FirstText)
+            FadeIn(Screen.hintTutText1);
+        if (Current >= Stage.SecondText)
+            FadeIn(Screen.hintTutText2);
+
+        switch (Current)
+        {
+            case Stage.Wait when time >= WaitSteps:
+            case Stage.SlideIn when !button.PlaceOnWayIn(time):
+            case Stage.FirstText when time >= FirstTextSteps:
+            case Stage.Pause when time >= PauseSteps:
+                Enter(Current + 1);
+                break;
+            case Stage.SecondText when time >= SecondTextSteps:
+                Enter(Stage.OpenMenu);
+                OpenMenuWithOnlyTheShop();
+                Enter(Stage.Pause);
+                break;
+            case Stage.WaitForTap when scene.Menu.IsAnyWhereExceptButtonsClicked():
+                Hide();
+                break;
+        }
+    }
+
+    private void Enter(Stage stage) => (Current, time) = (stage, 0);
+
+    private void OpenMenuWithOnlyTheShop()
+    {
+        scene.Menu.OnToggleMenuClicked();
+        //~ var menu = scene.MenuScreen;
+        //~ menuChildren = [.. menu.menuButtonsParent.Children.OfType<Button>().Where(child => child.IsActive && child != menu.shopButton)];
+        foreach (var child in menuChildren)
+            child.Interactable = false;
+    }
+}

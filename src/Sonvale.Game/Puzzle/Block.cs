@@ -1,0 +1,178 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+using Sonvale.Puzzle.Effects;
+using Sonvale.Scenes.Look;
+
+namespace Sonvale.Puzzle;
+
+/// <summary>One cell that can hold a block, and its three layers: the empty cell, the block and a placed block's effect.</summary>
+public sealed class Block
+{
+    private const float PlacedFromSize = 0.45f;
+    private const float GlowSize = 19;
+    private const float GlowAlpha = 0.26f;
+
+    private static readonly Color FastWrongTint = new(1, 0.5518868f, 0.5518868f);
+
+    private readonly Board board;
+    private BloomingSprite? layer1;
+    private BloomingSprite? layer2;
+    private BloomingSprite? layer3;
+    private BloomingSprite? glow;
+    private bool isFixedBlock;
+    private bool userActionState;
+
+    /// <param name="noGO">The block only names a cell and is not seen.</param>
+    public Block(int x, int y, Board board, bool isFixed, bool isCorrect, bool noGO = false)
+    {
+        (X, Y, this.board) = (x, y, board);
+        if (!noGO)
+            layer1 = AddLayer("Highlight", BoardOrder.Cell, board.Look.HighlightColor);
+        IsFixedBlock = isFixed;
+        IsCorrectBlock = isCorrect;
+    }
+
+    public int X { get; }
+    public int Y { get; }
+    public Vector2 LocalPosition => board.CellPosition(X, Y);
+
+    public Sprite? layer1Object => Living(layer1);
+    public Sprite? layer2Object => Living(layer2);
+    public Sprite? layer3Object => Living(layer3);
+    public BoxShadowing? bs => layer2Object?.GetComponent<BoxShadowing>();
+
+    /// <summary>The cell belongs to the solution.</summary>
+    public bool IsCorrectBlock { get; set; }
+    public bool IsWrongHint { get; set; }
+    public bool IsCorrectHint { get; set; }
+    public bool IsCorrectHintRelated => CorrectHintRelatedBlock is not null;
+
+    /// <summary>The missing block that a hint shows as this one's image.</summary>
+    public Block? CorrectHintRelatedBlock { get; set; }
+    public bool isAnimating { get; set; }
+    public bool isClearAnimating { get; set; }
+
+    /// <summary>Taking the block back leaves its layers for the lesson's reset to remove.</summary>
+    public bool InResetTutorial { get; set; }
+    public int fastComboLevel { get; set; }
+    public int itemType { get; set; }
+
+    /// <summary>The block was given, or placed in an earlier step.</summary>
+    public bool IsFixedBlock
+    {
+        get => isFixedBlock;
+        set
+        {
+            if (value && layer2Object is null)
+                CreateLayer2();
+            isFixedBlock = value;
+        }
+    }
+
+    /// <summary>The player has placed the block.</summary>
+    public bool UserActionState
+    {
+        get => userActionState;
+        set
+        {
+            userActionState = value && !isFixedBlock;
+            if (userActionState)
+                ShowPlaced();
+            else if (!isFixedBlock && !InResetTutorial)
+                ShowRemoved();
+        }
+    }
+
+    public void Bloom(float delay)
+    {
+        layer1?.Bloom(delay: delay);
+        layer2?.Bloom(delay: delay);
+        glow?.Bloom(delay: delay);
+    }
+
+    public void SetRotation(float degrees)
+    {
+        layer1?.Rotation = degrees;
+        layer2?.Rotation = degrees;
+        layer3?.Rotation = degrees;
+    }
+
+    public void SetScale(float scale)
+    {
+        layer1?.UniformScale = scale;
+        layer2?.UniformScale = scale;
+        layer3?.UniformScale = scale;
+    }
+
+    /// <summary>Leaves only the empty cell, without any effect.</summary>
+    public void DestroyBlockLayers()
+    {
+        bs?.DestroyShadows();
+        layer2?.Destroy();
+        layer3?.Destroy();
+    }
+
+    public void Destroy()
+    {
+        DestroyBlockLayers();
+        layer1?.Destroy();
+    }
+
+    private static Sprite? Living(Sprite? layer) => layer is { IsAlive: true } ? layer : null;
+
+    private void ShowPlaced()
+    {
+        if (board.FastEffects is { } effects)
+        {
+            if (layer2Object is null)
+                ShowFastPlacement(CreateLayer2(), effects.For(this));
+            return;
+        }
+        if (layer2Object is null)
+        {
+            var block = CreateLayer2();
+            block.Bloom(PlacedFromSize);
+            block.AddComponent(new BoxShadowing(this, board.Look)).GetStarted();
+            board.gameObject.Add(BoardPictures.Sparks(LocalPosition, board.BlockColor, count: 7, speed: 24));
+        }
+        if (layer3Object is null)
+            CreateLayer3().Bloom();
+    }
+
+    private void ShowFastPlacement(Sprite block, SceneObject? effect)
+    {
+        if (effect is null)
+            return;
+        if (!IsCorrectBlock)
+            block.Color = FastWrongTint;
+        block.AddComponent(new BoxShadowingParticle());
+        effect.LocalPosition = LocalPosition;
+        board.fastModeBubbles.Add(board.gameObject.Add(effect));
+    }
+
+    private void ShowRemoved()
+    {
+        if (bs is { } shadowing)
+            shadowing.DestroyBlock();
+        else
+            layer2?.Destroy();
+        layer3?.Destroy();
+    }
+
+    private BloomingSprite CreateLayer2()
+    {
+        layer2 = AddLayer("Block", BoardOrder.Block, board.BlockColor);
+        glow = layer2.Add(new BloomingSprite("Glow", BoardOrder.Glow) { Picture = Shapes.Glow, Size = new(GlowSize), Color = board.BlockColor.WithAlpha(GlowAlpha) });
+        return layer2;
+    }
+
+    private BloomingSprite CreateLayer3()
+    {
+        layer3 = AddLayer("BlockEffect", BoardOrder.BlockEffect, Color.White);
+        layer3.Material = board.Look.BlockEffectMaterial;
+        return layer3;
+    }
+
+    private BloomingSprite AddLayer(string name, int order, Color color) =>
+        board.gameObject.Add(new BloomingSprite(name, order) { Picture = board.Look.SprtBlock, Color = color, LocalPosition = LocalPosition });
+}

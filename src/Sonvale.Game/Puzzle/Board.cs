@@ -1,0 +1,138 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+using Sonvale.Scenes;
+
+namespace Sonvale.Puzzle;
+
+/// <summary>A level laid out in the scene: its blocks and mirrors, with the cameras centred on them. One board shows level after level.</summary>
+public sealed class Board(SceneObject boardParent, Cameras cameras, BackgroundLayers background, FastBoardEffects? fastEffects = null)
+{
+    public const float interval = BoardGrid.interval;
+
+    private const float FastCameraY = 5;
+
+    /// <summary>World units a second at which a new level unfolds from its middle.</summary>
+    private const float BloomSpeed = 170;
+    private const float MirrorBloomDelay = 0.12f;
+
+    private Solution? solution;
+
+    public SceneObject gameObject { get; } = boardParent.Add(new SceneObject("Board"));
+    public FastBoardEffects? FastEffects => fastEffects;
+    public Level level { get; private set; } = new();
+    public BoardLook Look { get; private set; } = new(Color.Clear, Color.White);
+
+    /// <summary>One block for each block cell, in scan order.</summary>
+    public List<Block> BlockList { get; } = [];
+    public List<Mirror> MirrorList { get; } = [];
+
+    /// <summary>The effects that placements have made on a fast-mode board; fast mode clears them away.</summary>
+    public List<SceneObject> fastModeBubbles { get; } = [];
+
+    /// <summary>The number of blocks to place in the first step.</summary>
+    public int CorrectBlockCount { get; private set; }
+
+    public int LvlBoardX => level.BoardX;
+    public float xLow => level.Grid.xLow;
+    public float yLow => level.Grid.yLow;
+    public float Height => 2 * interval * LvlBoardX;
+    public Color BlockColor => Look.BlockColor;
+    public bool IsAnimating => BlockList.Exists(static block => block.isAnimating);
+
+    private Solution Solution => solution ?? throw new InvalidOperationException("The board holds no level.");
+
+    public void SetNewLevel(Level level, BoardLook look)
+    {
+        Clear();
+        (this.level, Look) = (level, look);
+        AdjustCamera();
+        var given = level.GivenCells();
+        foreach (var cell in level.Grid.BlockCells())
+            BlockList.Add(new(cell.X, cell.Y, this, isFixed: given.Contains(cell), isCorrect: false));
+        foreach (var (x, y, size, isHorizontal, step) in level.Mirrors())
+            MirrorList.Add(new(x, y, size, isHorizontal, step, gameObject));
+        BeginStep(1);
+        CorrectBlockCount = CountCorrectBlocks();
+
+        // Fast mode slides its board in, and has no time to lose.
+        if (fastEffects is null)
+            foreach (var block in BlockList)
+                block.Bloom(Vector2.Distance(block.LocalPosition, level.Grid.Middle) / BloomSpeed);
+    }
+
+    /// <summary>Fixes the placed blocks and brings in the mirrors of a step, counted from 1.</summary>
+    public void SetPlevelStep(int step)
+    {
+        if (!level.IsPLevel || step > level.StepsMirrorCount.Count)
+            return;
+        foreach (var block in BlockList.Where(block => block.UserActionState))
+            (block.IsFixedBlock, block.IsCorrectBlock, block.UserActionState) = (true, false, false);
+        BeginStep(step);
+    }
+
+    public Vector2 CellPosition(int x, int y) => level.Grid.Centre(new(x, y));
+
+    public bool HasBoardClicked(Vector2 clickPosition) => level.Grid.Contains(clickPosition);
+
+    public Block GetClickedBlock(Vector2 clickPosition) => BlockAt(level.Grid.NearestBlock(clickPosition));
+
+    public int CountCorrectBlocks() => BlockList.Count(block => block.IsCorrectBlock);
+
+    /// <summary>Every correct block is placed. Wrong ones are not looked at.</summary>
+    public bool IsWin() => !BlockList.Exists(IsMissing);
+
+    /// <summary>The last hint in scan order; none when that is already shown, or nothing is missing.</summary>
+    public CorrectHint? FindCorrectHintParams() => AllHints().LastOrDefault() is { NotPlacedBlock.IsCorrectHint: false } hint ? hint : null;
+
+    public List<CorrectHint> FindAllCorrectHintParams() => [.. AllHints().Where(hint => !hint.NotPlacedBlock.IsCorrectHint)];
+
+    /// <summary>The correct cells one reflection away from a block, as new blocks that are not on the board.</summary>
+    public List<Block> SolveThisBlock(Block thisBlock) =>
+        [.. Solution.CorrectImages(CellOf(thisBlock)).Select(cell => new Block(cell.X, cell.Y, this, isFixed: false, isCorrect: true, noGO: true))];
+
+    public void Clear()
+    {
+        BlockList.ForEach(block => block.Destroy());
+        MirrorList.ForEach(mirror => mirror.Destroy());
+        BlockList.Clear();
+        MirrorList.Clear();
+    }
+
+    private static Cell CellOf(Block block) => new(block.X, block.Y);
+
+    private static bool IsMissing(Block block) => block is { IsCorrectBlock: true, UserActionState: false };
+
+    private Block BlockAt(Cell cell) => BlockList[level.Grid.IndexOf(cell)];
+
+    private IEnumerable<CorrectHint> AllHints() =>
+        from missing in BlockList.Where(IsMissing)
+        from partner in Solution.Images(CellOf(missing)).Select(BlockAt)
+        where partner.IsFixedBlock || partner.UserActionState
+        select new CorrectHint(partner, missing);
+
+    private void BeginStep(int step)
+    {
+        foreach (var mirror in MirrorList)
+        {
+            mirror.gameObject.IsActive = mirror.Step == step;
+            if (fastEffects is null)
+                mirror.Bloom(step == 1 ? MirrorBloomDelay : 0);
+        }
+        solution = level.Solve(step, BlockList.Where(block => block.IsFixedBlock).Select(CellOf));
+        foreach (var cell in solution.Cells)
+            BlockAt(cell).IsCorrectBlock = true;
+    }
+
+    private void AdjustCamera()
+    {
+        var middle = level.Grid.Middle;
+        var view = fastEffects is null ? middle : middle with { Y = FastCameraY };
+        SceneObject[] followers = [cameras.Main, background.BGLayer1, background.BGLayer2, background.BGLayer3, background.BGLayer4];
+        foreach (var follower in followers)
+            follower.Position = view;
+        if (cameras.Special.IsActive)
+            cameras.Special.Position = fastEffects is null ? middle : middle with { Y = 0 };
+        if (fastEffects is not null)
+            background.BGFast.LocalY = FastCameraY;
+    }
+}

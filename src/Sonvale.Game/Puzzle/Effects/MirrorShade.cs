@@ -1,0 +1,22 @@
+using Sonvale.Engine.Scenes;
+
+namespace Sonvale.Puzzle.Effects;
+
+/// <summary>Sends a glint along a mirror every few seconds.</summary>
+public sealed class MirrorShade(float reach) : Component
+{
+    private const float idleTime = 5;
+    private const float animTime = 2;
+
+    private float time;
+
+    protected override void Step()
+    {
+        time += Time.Delta;
+        if (time >= idleTime + animTime)
+            time = 0;
+        float sweep = MathF.Max(0, time - idleTime) / animTime;
+        Object.LocalY = float.Lerp(reach, -reach, sweep);
+        Object.Alpha = 2 * MathF.Sin(sweep * MathF.PI);
+    }
+}

@@ -1,0 +1,114 @@
+using Sonvale.Audio;
+//~ using Sonvale.Services;
+using Sonvale.State;
+
+namespace Sonvale.Puzzle;
+
+// The hint button, and the help for a player who is stuck.
+public sealed partial class InGameController
+{
+    /// <summary>A greater count stands for hints without limit.</summary>
+    private const int MostCountedHints = 10_000;
+    private const int FewHints = 2;
+    private const int SpecialOfferHints = 3;
+
+    private bool wasSpecialOfferShown;
+
+    public void OnclickHintUse() => Errors.Guard("GC105:", UseHint, show: true);
+
+    public void ShowHint() =>
+        Errors.Guard(
+            "GC106:",
+            () =>
+            {
+                Scene.GameServices.HintsUsedAchievement();
+                HideUserStuck();
+                if (board.BlockList.Find(block => block is { UserActionState: true, IsCorrectBlock: false }) is { } wrong)
+                    Animation.ShowHintWrong(wrong);
+                else
+                    Animation.ShowHintNotPlaced(board.FindCorrectHintParams());
+            }
+        );
+
+    public void OnBtnCloseHintPanel() =>
+        Errors.Guard(
+            "GC242:",
+            () =>
+            {
+                PlayButtonSound();
+                Animation.HideHintsPanel();
+                if (Animation.isMenuOpen)
+                    Animation.CloseMenu();
+            },
+            show: true
+        );
+
+    public void HideUserStuck()
+    {
+        stuckWatch.Reset();
+        Errors.Guard("GC101:", Animation, static animation => animation.HideUserStuck());
+    }
+
+    public void OnClick_ButtonCloseHintSpecialPanel() => Animation.HideHintSpecialOfferLarge(true);
+
+    public void OnClick_ButtonShowHintSpecial()
+    {
+        PlayButtonSound();
+        //~ Scene.Ads.ShowRewardedVideo(AdManager.PlacementRewarded.SpecialHint);
+    }
+
+    public void OnRewardedVideoFinished_SpecialHint() =>
+        Errors.Guard(
+            "GC2380:",
+            () =>
+            {
+                //~ AdManager.Log("Rewarded Special Hint Callback!");
+                GameData.Hints += SpecialOfferHints;
+                Scene.Shop.TxtHintcountUpdate();
+                Animation.HideHintSpecialOfferLarge(false);
+                Animation.HideHintSpecialOfferSmall();
+                Scene.GameServices.EarnedHintsAchiev(SpecialOfferHints);
+                Scene.GameServices.RewardedVideosUsed();
+                wasSpecialOfferShown = false;
+            }
+        );
+
+    private void PlayButtonSound() => Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+
+    private void UseHint()
+    {
+        if (Animation.hintTutorialAnim)
+            return;
+        if (Animation.isMenuOpen)
+        {
+            Animation.CloseMenu();
+            return;
+        }
+        if (Animation.panelIsOpen || !IsInFreePlay || board.BlockList.Exists(block => block.IsCorrectHint || block.IsWrongHint))
+            return;
+
+        if (GameData.Hints <= 0)
+        {
+            Scene.Menu.OnBtnShop_Clicked(true);
+            PlayButtonSound();
+            return;
+        }
+        if (GameData.Hints <= MostCountedHints)
+        {
+            GameData.Hints--;
+            Scene.Shop.TxtHintcountUpdate();
+        }
+        Scene.Sfx.PlaySFX(SFX.Hint, currentWorldID);
+        ShowHint();
+    }
+
+    private void HelpStuckPlayer()
+    {
+        Animation.ShowUserStuck();
+        bool isBusy = Animation.isMenuOpen || Animation.panelIsOpen || Animation.messageBoxIsOpen || Animation.IsFading;
+        if (isBusy || wasSpecialOfferShown || GameData.Hints > FewHints || !Scene.Ads.IsRewardedAdAvailable(""))
+            return;
+        wasSpecialOfferShown = true;
+        Animation.ShowHintSpecialOfferLarge();
+    }
+}

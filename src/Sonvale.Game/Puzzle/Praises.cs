@@ -1,0 +1,14 @@
+namespace Sonvale.Puzzle;
+
+/// <summary>The words of praise, taken in turn.</summary>
+public sealed class Praises
+{
+    private static readonly string[] ahsantTextList =
+    [
+        "Perfect!", "Awesome!", "Splendid!", "Heaven on earth!", "Superb!", "Stunning!", "Sublime!", "Glorious!", "Beautiful!", "You rock!", "Excellent!", "Marvelous!", "Magnificent!",
+    ];
+
+    private int ahsantTextIndex;
+
+    public string Next() => ahsantTextList[ahsantTextIndex = (ahsantTextIndex + 1) % ahsantTextList.Length];
+}

@@ -1,0 +1,39 @@
+using Sonvale.Audio;
+using Sonvale.Scenes;
+using Sonvale.State;
+
+namespace Sonvale.Puzzle;
+
+/// <summary>Turns the answer to the rating panel into the number of chapters until it is asked again.</summary>
+public static class RatingAnswer
+{
+    private const int Rated = 1000;
+    private const int MostWithoutRating = 900;
+    private const int Undecided = 11;
+    private const float LinkDelay = 0.2f;
+
+    public static void Take(MainScene scene, int answer)
+    {
+        scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+        GameData.Rate_VIPVersion = answer switch
+        {
+            1 => Rated,
+            2 => GameData.RemoteConfig_Rate_MaybeLater,
+            3 => GameData.RemoteConfig_Rate_NoThanks,
+            _ => Undecided,
+        };
+        if (GameData.Rate_VIPVersion > MostWithoutRating)
+            scene.Level.After(LinkDelay, () => scene.Errors.Guard("GC238:", scene, OpenStorePage));
+        else
+            scene.Ads.ShowInterstitialAd_ZenMode(true);
+        scene.Animation.HideRatePanel();
+    }
+
+    private static void OpenStorePage(MainScene scene)
+    {
+        if (!OperatingSystem.IsMacOS())
+            return;
+        // link
+        scene.GameServices.RateTheGameAchiev();
+    }
+}
