@@ -8,11 +8,14 @@ using Sonvale.Screens.Menu;
 namespace Sonvale;
 
 /// <summary>Stands in for what a level calls on controllers that are still to be written. A real member takes precedence.</summary>
-internal static class Pending
+public static class Pending
 {
     public static void SendEvent_level_start(string level) { }
+
     public static void SendEvent_level_end(string level) { }
+
     public static void SendEvent_level_completed(int no) { }
+
     public static void SendEvent_spent_minutes(int no) { }
 
     extension(MainScene scene)
@@ -26,13 +29,22 @@ internal static class Pending
     {
         public WorldBank WorldBank => WorldBank.Parse(worlds.Content.ReadText(WorldBank.AssetPath));
         public World currentWorld => worlds.WorldBank.Worlds[0];
-        public void LoadWorldUIs(int worldID, bool isWorldChanging, bool isChapterChanging, int currentLevel, bool unlockNextWorld) { }
+
+        public void LoadWorldUIs(
+            int worldID,
+            bool isWorldChanging,
+            bool isChapterChanging,
+            int currentLevel,
+            bool unlockNextWorld
+        ) { }
     }
 
     extension(MenuUIGlobalController menu)
     {
         public bool IsAnyWhereExceptButtonsClicked() => menu.Input.WasPressed && !menu.Input.IsOverInterface;
+
         public void OnToggleMenuClicked() { }
+
         public void OnBtnShop_Clicked(bool forceHint) { }
     }
 
@@ -41,27 +53,44 @@ internal static class Pending
         public bool isMenuOpen => false;
         public bool panelIsOpen => false;
         public bool messageBoxIsOpen => false;
+
         public void CloseMenu() { }
+
         public void ChangeToggleToCam() { }
+
         public void ChangeCamToToggle() { }
+
         public void HideHintsPanel() { }
+
         public void HideRatePanel() { }
+
         public void ShowHintSpecialOfferLarge() { }
+
         public void HideHintSpecialOfferLarge(bool showSmall) { }
+
         public void HideHintSpecialOfferSmall() { }
     }
 
-    internal sealed class Absent
+    public sealed class Absent
     {
         public void TxtHintcountUpdate() { }
+
         public void HintsUsedAchievement() { }
+
         public void EarnedHintsAchiev(int count) { }
+
         public void RewardedVideosUsed() { }
+
         public void RateTheGameAchiev() { }
+
         public void SetSpeedSkillAchiev(int level) { }
+
         public void SetLeaderboardAndAchievements(bool a, bool b, int c, int d, int e, bool f, bool g) { }
+
         public void PlayTimeUserPropertySetter(bool sendData) { }
+
         public void ShowInterstitialAd_ZenMode(bool isPLevel) { }
+
         public bool IsRewardedAdAvailable(string placement) => false;
     }
 }

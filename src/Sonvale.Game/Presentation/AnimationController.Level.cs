@@ -27,7 +27,11 @@ public sealed partial class AnimationController
     public int hintAnimStepCounter => (int)hintTutorial.Current;
     public bool isTutorialReseting => tutorialReset.IsRunning;
 
-    public void ShowHintWrong(Block selectedBlock) => Errors.Guard("AC104:", () => wrongHints.Show(selectedBlock, partner: null, BoardPictures.WrongHint, Color.White));
+    public void ShowHintWrong(Block selectedBlock) =>
+        Errors.Guard(
+            "AC104:",
+            () => wrongHints.Show(selectedBlock, partner: null, BoardPictures.WrongHint, Color.White)
+        );
 
     public void HideHintWrong(Block block) => Errors.Guard("AC108:", () => wrongHints.Hide(block));
 
@@ -35,7 +39,16 @@ public sealed partial class AnimationController
     {
         var look = Scene.Level.board.Look;
         if (hintInfo is not null)
-            Errors.Guard("AC107:", () => notPlacedHints.Show(hintInfo.NotPlacedBlock, hintInfo.PlacedBlock, look.BlockShadow, look.BlockColor));
+            Errors.Guard(
+                "AC107:",
+                () =>
+                    notPlacedHints.Show(
+                        hintInfo.NotPlacedBlock,
+                        hintInfo.PlacedBlock,
+                        look.BlockShadow,
+                        look.BlockColor
+                    )
+            );
     }
 
     public void HideHintNotPlaced(Block block) => Errors.Guard("AC109:", () => notPlacedHints.Hide(block));
@@ -75,7 +88,10 @@ public sealed partial class AnimationController
         if (screen.ahsantObject.IsActive)
             return;
         screen.ahsantObject.IsActive = true;
-        screen.Praise.StartText(message, Scene.Level.board.LvlBoardX > (specialCamActive ? MostRowsUnderPraiseOnTallScreens : MostRowsUnderPraise));
+        screen.Praise.StartText(
+            message,
+            Scene.Level.board.LvlBoardX > (specialCamActive ? MostRowsUnderPraiseOnTallScreens : MostRowsUnderPraise)
+        );
     }
 
     public void WinAnimationStart(bool hasNext, bool isP) => Scene.WinAnimations.WinAnimationStart(hasNext, isP);

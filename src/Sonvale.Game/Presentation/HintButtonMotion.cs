@@ -25,7 +25,11 @@ public sealed class HintButtonMotion
     {
         this.screen = screen;
         showing = tweens.Add(TweenOrder.HintButton, "AC1841:", () => showing!.IsRunning = PlaceOnWayIn(++slideTime));
-        hiding = tweens.Add(TweenOrder.HintButton, "AC1861:", () => hiding!.IsRunning = PlaceOnWayIn(SlideSteps - ++slideTime));
+        hiding = tweens.Add(
+            TweenOrder.HintButton,
+            "AC1861:",
+            () => hiding!.IsRunning = PlaceOnWayIn(SlideSteps - ++slideTime)
+        );
         throbbing = tweens.Add(TweenOrder.Stuck, "AC826:", Throb);
     }
 
@@ -59,7 +63,8 @@ public sealed class HintButtonMotion
     {
         if (step is < 0 or > SlideSteps)
             return false;
-        screen.HintGroup.LocalY = HiddenHeight - LongMove * Math.Min(step, LongMoveSteps) + BounceMove * Math.Max(0, step - LongMoveSteps);
+        screen.HintGroup.LocalY =
+            HiddenHeight - LongMove * Math.Min(step, LongMoveSteps) + BounceMove * Math.Max(0, step - LongMoveSteps);
         return true;
     }
 

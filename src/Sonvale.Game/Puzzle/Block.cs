@@ -162,7 +162,14 @@ public sealed class Block
     private BloomingSprite CreateLayer2()
     {
         layer2 = AddLayer("Block", BoardOrder.Block, board.BlockColor);
-        glow = layer2.Add(new BloomingSprite("Glow", BoardOrder.Glow) { Picture = Shapes.Glow, Size = new(GlowSize), Color = board.BlockColor.WithAlpha(GlowAlpha) });
+        glow = layer2.Add(
+            new BloomingSprite("Glow", BoardOrder.Glow)
+            {
+                Picture = Shapes.Glow,
+                Size = new(GlowSize),
+                Color = board.BlockColor.WithAlpha(GlowAlpha),
+            }
+        );
         return layer2;
     }
 
@@ -174,5 +181,12 @@ public sealed class Block
     }
 
     private BloomingSprite AddLayer(string name, int order, Color color) =>
-        board.gameObject.Add(new BloomingSprite(name, order) { Picture = board.Look.SprtBlock, Color = color, LocalPosition = LocalPosition });
+        board.gameObject.Add(
+            new BloomingSprite(name, order)
+            {
+                Picture = board.Look.SprtBlock,
+                Color = color,
+                LocalPosition = LocalPosition,
+            }
+        );
 }

@@ -17,7 +17,10 @@ public sealed class BlockCounter : Widget
     public BlockCounter()
         : base("Block counter")
     {
-        newBlockCountList = [.. Enumerable.Range(0, MostPips).Select(_ => new RoundedBox { Size = new(PipSize), CornerRadius = 11 })];
+        newBlockCountList =
+        [
+            .. Enumerable.Range(0, MostPips).Select(_ => new RoundedBox { Size = new(PipSize), CornerRadius = 11 }),
+        ];
         blockCountNew = Add(new Widget("Row") { Children = { newBlockCountList } });
         blockCount = Add(
             new RoundedBox("Number")
@@ -33,7 +36,13 @@ public sealed class BlockCounter : Widget
 
     public Widget blockCount { get; }
     public Widget blockCountNew { get; }
-    public Label txtBlockRemainCount { get; } = new() { Size = new(110), FontSize = 68, Wrap = false };
+    public Label txtBlockRemainCount { get; } =
+        new()
+        {
+            Size = new(110),
+            FontSize = 68,
+            Wrap = false,
+        };
     public IReadOnlyList<Image> newBlockCountList { get; }
 
     public bool IsRow

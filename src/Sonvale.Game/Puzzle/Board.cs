@@ -5,7 +5,12 @@ using Sonvale.Scenes;
 namespace Sonvale.Puzzle;
 
 /// <summary>A level laid out in the scene: its blocks and mirrors, with the cameras centred on them. One board shows level after level.</summary>
-public sealed class Board(SceneObject boardParent, Cameras cameras, BackgroundLayers background, FastBoardEffects? fastEffects = null)
+public sealed class Board(
+    SceneObject boardParent,
+    Cameras cameras,
+    BackgroundLayers background,
+    FastBoardEffects? fastEffects = null
+)
 {
     public const float interval = BoardGrid.interval;
 
@@ -82,13 +87,19 @@ public sealed class Board(SceneObject boardParent, Cameras cameras, BackgroundLa
     public bool IsWin() => !BlockList.Exists(IsMissing);
 
     /// <summary>The last hint in scan order; none when that is already shown, or nothing is missing.</summary>
-    public CorrectHint? FindCorrectHintParams() => AllHints().LastOrDefault() is { NotPlacedBlock.IsCorrectHint: false } hint ? hint : null;
+    public CorrectHint? FindCorrectHintParams() =>
+        AllHints().LastOrDefault() is { NotPlacedBlock.IsCorrectHint: false } hint ? hint : null;
 
-    public List<CorrectHint> FindAllCorrectHintParams() => [.. AllHints().Where(hint => !hint.NotPlacedBlock.IsCorrectHint)];
+    public List<CorrectHint> FindAllCorrectHintParams() =>
+        [.. AllHints().Where(hint => !hint.NotPlacedBlock.IsCorrectHint)];
 
     /// <summary>The correct cells one reflection away from a block, as new blocks that are not on the board.</summary>
     public List<Block> SolveThisBlock(Block thisBlock) =>
-        [.. Solution.CorrectImages(CellOf(thisBlock)).Select(cell => new Block(cell.X, cell.Y, this, isFixed: false, isCorrect: true, noGO: true))];
+        [
+            .. Solution
+                .CorrectImages(CellOf(thisBlock))
+                .Select(cell => new Block(cell.X, cell.Y, this, isFixed: false, isCorrect: true, noGO: true)),
+        ];
 
     public void Clear()
     {
@@ -127,7 +138,14 @@ public sealed class Board(SceneObject boardParent, Cameras cameras, BackgroundLa
     {
         var middle = level.Grid.Middle;
         var view = fastEffects is null ? middle : middle with { Y = FastCameraY };
-        SceneObject[] followers = [cameras.Main, background.BGLayer1, background.BGLayer2, background.BGLayer3, background.BGLayer4];
+        SceneObject[] followers =
+        [
+            cameras.Main,
+            background.BGLayer1,
+            background.BGLayer2,
+            background.BGLayer3,
+            background.BGLayer4,
+        ];
         foreach (var follower in followers)
             follower.Position = view;
         if (cameras.Special.IsActive)

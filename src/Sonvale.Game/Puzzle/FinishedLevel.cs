@@ -2,7 +2,15 @@ namespace Sonvale.Puzzle;
 
 /// <summary>A level as it was at its finish. By the time it is reported, the next one may be on the board.</summary>
 /// <param name="IsLastInWorld">The world's progress stood at its last level.</param>
-public readonly record struct FinishedLevel(int World, int Level, bool IsPLevel, bool IsFirstTime, bool IsLastInWorld, bool HadMistake, int NotesPlayed)
+public readonly record struct FinishedLevel(
+    int World,
+    int Level,
+    bool IsPLevel,
+    bool IsFirstTime,
+    bool IsLastInWorld,
+    bool HadMistake,
+    int NotesPlayed
+)
 {
     /// <summary>Its place among the levels of all worlds, from 1.</summary>
     public int Number => (World - 1) * InGameController.LastLevel + Level;

@@ -86,7 +86,15 @@ public sealed partial class InGameController
     {
         var (world, level) = (currentWorldID, currentLevel.ID);
         int progress = Progress.GetProgressInWorld(world);
-        finished = new(world, level, currentLevel.IsPLevel, progress == level, progress == LastLevel, ach_MistakeAccured, board.CorrectBlockCount);
+        finished = new(
+            world,
+            level,
+            currentLevel.IsPLevel,
+            progress == level,
+            progress == LastLevel,
+            ach_MistakeAccured,
+            board.CorrectBlockCount
+        );
         Run(reports.LevelFinishedDelay(finished));
 
         if (progress == level)
@@ -129,7 +137,12 @@ public sealed partial class InGameController
 
     private void CountDownToRating()
     {
-        if (finished is { IsPLevel: true } and not { World: WorldWithoutRating, Level: LastLevel } or { World: Lesson.World, Level: FirstChapterEnd })
+        if (
+            finished
+            is { IsPLevel: true }
+                and not { World: WorldWithoutRating, Level: LastLevel }
+                or { World: Lesson.World, Level: FirstChapterEnd }
+        )
             GameData.Rate_VIPVersion--;
         if (GameData.Rate_VIPVersion >= 1)
             Scene.Ads.ShowInterstitialAd_ZenMode(finished.IsPLevel);

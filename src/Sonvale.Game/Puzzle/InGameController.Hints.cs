@@ -23,7 +23,10 @@ public sealed partial class InGameController
             {
                 Scene.GameServices.HintsUsedAchievement();
                 HideUserStuck();
-                if (board.BlockList.Find(block => block is { UserActionState: true, IsCorrectBlock: false }) is { } wrong)
+                if (
+                    board.BlockList.Find(block => block is { UserActionState: true, IsCorrectBlock: false }) is
+                    { } wrong
+                )
                     Animation.ShowHintWrong(wrong);
                 else
                     Animation.ShowHintNotPlaced(board.FindCorrectHintParams());
@@ -84,7 +87,11 @@ public sealed partial class InGameController
             Animation.CloseMenu();
             return;
         }
-        if (Animation.panelIsOpen || !IsInFreePlay || board.BlockList.Exists(block => block.IsCorrectHint || block.IsWrongHint))
+        if (
+            Animation.panelIsOpen
+            || !IsInFreePlay
+            || board.BlockList.Exists(block => block.IsCorrectHint || block.IsWrongHint)
+        )
             return;
 
         if (GameData.Hints <= 0)

@@ -24,10 +24,21 @@ public sealed partial class InGameController
         if (isPreview)
             BackToMenu_Preview();
         else
-            FadeHome("GC103:", () => Animation.ShowTransitionGametoWorld(currentWorldID, isWorldChanging, isChapterChanging, currentLevel.ID, isNextWroldUnlocked));
+            FadeHome(
+                "GC103:",
+                () =>
+                    Animation.ShowTransitionGametoWorld(
+                        currentWorldID,
+                        isWorldChanging,
+                        isChapterChanging,
+                        currentLevel.ID,
+                        isNextWroldUnlocked
+                    )
+            );
     }
 
-    public void BackToMenu_Preview() => FadeHome("GC1915:", () => Animation.ShowTransitionGametoWorld_Preview(currentWorldID));
+    public void BackToMenu_Preview() =>
+        FadeHome("GC1915:", () => Animation.ShowTransitionGametoWorld_Preview(currentWorldID));
 
     public void DisableGameController() =>
         Errors.Guard(
@@ -46,14 +57,37 @@ public sealed partial class InGameController
         );
 
     /// <summary>The progress animation shows a first finish of a world; only a second one turns the carousel by itself.</summary>
-    public void BacktoMenuFinal(int worldID, bool isWorldChanging, bool isChapterChanging, int currentLevel, bool unlockNextWorld) =>
-        ShowHome("GC240:", () => Scene.Worlds.LoadWorldUIs(worldID, isSecondTimeFinished, isChapterChanging, currentLevel, unlockNextWorld));
+    public void BacktoMenuFinal(
+        int worldID,
+        bool isWorldChanging,
+        bool isChapterChanging,
+        int currentLevel,
+        bool unlockNextWorld
+    ) =>
+        ShowHome(
+            "GC240:",
+            () =>
+                Scene.Worlds.LoadWorldUIs(
+                    worldID,
+                    isSecondTimeFinished,
+                    isChapterChanging,
+                    currentLevel,
+                    unlockNextWorld
+                )
+        );
 
-    public void BacktoMenuFinal_Preview(int worldID) => ShowHome("GC1981:", () => Scene.Worlds.LoadWorldUIs(worldID, false, false, 1, false));
+    public void BacktoMenuFinal_Preview(int worldID) =>
+        ShowHome("GC1981:", () => Scene.Worlds.LoadWorldUIs(worldID, false, false, 1, false));
 
     private void LeaveOnceStill()
     {
-        if (Animation.isMenuOpen || Animation.isTutorialReseting || Animation.IsFading || Scene.WinAnimations.winAnimGeneral || board.IsAnimating)
+        if (
+            Animation.isMenuOpen
+            || Animation.isTutorialReseting
+            || Animation.IsFading
+            || Scene.WinAnimations.winAnimGeneral
+            || board.IsAnimating
+        )
             return;
         isChapterFinished = isWorldFinished = false;
         state = State.Idle;

@@ -21,7 +21,8 @@ public sealed partial class InGameController
     /// <summary>The world's first level, played without storing anything.</summary>
     public void LoadInGamePreview(int worldID) => Load(levelID: 1, worldID, asPreview: true);
 
-    public LevelBank GetLevelBank(int worldID) => Errors.GuardOr(new LevelBank(), "GC245:", () => LevelBank.OfWorld(Content, worldID));
+    public LevelBank GetLevelBank(int worldID) =>
+        Errors.GuardOr(new LevelBank(), "GC245:", () => LevelBank.OfWorld(Content, worldID));
 
     private void Load(int levelID, int worldID, bool asPreview)
     {
@@ -48,7 +49,12 @@ public sealed partial class InGameController
         winAnimDensity = world.WinIntensity;
         ordinaryLook = new(world.HighlightColor, world.BlockColor) { BlockEffectMaterial = world.BlockEffectMaterial };
         var shadow = new Picture("PBlocks/" + world.HBlock);
-        pLevelLook = ordinaryLook with { SprtBlock = new("PBlocks/" + world.PBlock), BlockShadow = shadow, BlockShadowTight = shadow };
+        pLevelLook = ordinaryLook with
+        {
+            SprtBlock = new("PBlocks/" + world.PBlock),
+            BlockShadow = shadow,
+            BlockShadowTight = shadow,
+        };
 
         if (levelList.Levels.Count == 0 || currentWorldID != worldID)
             EnterWorld(worldID);
@@ -63,7 +69,8 @@ public sealed partial class InGameController
     private void EnterWorld(int worldID) => (currentWorldID, levelList) = (worldID, GetLevelBank(worldID));
 
     private Level FindLevel(int levelID) =>
-        levelList.Levels.Find(level => level.ID == levelID) ?? throw new InvalidDataException($"World {currentWorldID} has no level {levelID}.");
+        levelList.Levels.Find(level => level.ID == levelID)
+        ?? throw new InvalidDataException($"World {currentWorldID} has no level {levelID}.");
 
     private void ShowScreen()
     {

@@ -134,7 +134,14 @@ public sealed partial class InGameController
             : MusicState.During;
         bool opensStep = isMusicStartState && currentLevel.IsPLevel;
         isMusicStartState = isMusicResetState = false;
-        Scene.Music.PlayMusic(currentWorldID, musicState, true, currentLevel.IsPLevel, opensStep ? board.CountCorrectBlocks() : 0, opensStep && IsLastStep);
+        Scene.Music.PlayMusic(
+            currentWorldID,
+            musicState,
+            true,
+            currentLevel.IsPLevel,
+            opensStep ? board.CountCorrectBlocks() : 0,
+            opensStep && IsLastStep
+        );
     }
 
     private void Vibrate(bool isWarning)

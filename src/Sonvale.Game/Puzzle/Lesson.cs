@@ -6,7 +6,15 @@ namespace Sonvale.Puzzle;
 /// <param name="StepWon">Shown once a step that is not the last is won.</param>
 /// <param name="Post">Shown after the win.</param>
 /// <param name="IsStrict">A wrong block takes every block back.</param>
-public sealed record Lesson(string? Intro = null, string? Main = null, string? StepWon = null, string? Post = null, bool IsStrict = false, float IntroSeconds = 3, bool ShowsCounter = false)
+public sealed record Lesson(
+    string? Intro = null,
+    string? Main = null,
+    string? StepWon = null,
+    string? Post = null,
+    bool IsStrict = false,
+    float IntroSeconds = 3,
+    bool ShowsCounter = false
+)
 {
     public const int World = 1;
 

@@ -39,7 +39,11 @@ public sealed class Lessons(InGameController level)
     }
 
     /// <summary>True once: in the first level that has nothing else to say, and only before any hint was used or earned.</summary>
-    public bool TakeHintTutorial() => IsInLessonWorld && lesson is { Intro: null, Main: null } && GameData.Hints == GameData.InitialHints && TakeOnce(HintTutorialKey);
+    public bool TakeHintTutorial() =>
+        IsInLessonWorld
+        && lesson is { Intro: null, Main: null }
+        && GameData.Hints == GameData.InitialHints
+        && TakeOnce(HintTutorialKey);
 
     public void ShowNoMoves()
     {
@@ -53,7 +57,10 @@ public sealed class Lessons(InGameController level)
             Show(null);
     }
 
-    public void ShowTryAgain() => Scene.LevelScreen.txtHintText.Text = Text(level.Random.NextSingle() > 0.5f ? "KEY_TUT_TRY_AGAIN1" : "KEY_TUT_TRY_AGAIN0");
+    public void ShowTryAgain() =>
+        Scene.LevelScreen.txtHintText.Text = Text(
+            level.Random.NextSingle() > 0.5f ? "KEY_TUT_TRY_AGAIN1" : "KEY_TUT_TRY_AGAIN0"
+        );
 
     public void ShowStepWon()
     {

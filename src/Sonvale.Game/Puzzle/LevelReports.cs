@@ -13,7 +13,29 @@ public sealed class LevelReports(InGameController level)
     private const string MilestoneKeyPrefix = "analytics_isSent_spent_minutes_";
     private const int LastMilestone = 5000;
 
-    private static readonly int[] MilestoneMinutes = [LastMilestone, 2000, 1000, 500, 400, 300, 200, 150, 100, 70, 60, 50, 40, 30, 25, 20, 15, 10, 5, 2];
+    private static readonly int[] MilestoneMinutes =
+    [
+        LastMilestone,
+        2000,
+        1000,
+        500,
+        400,
+        300,
+        200,
+        150,
+        100,
+        70,
+        60,
+        50,
+        40,
+        30,
+        25,
+        20,
+        15,
+        10,
+        5,
+        2,
+    ];
 
     private readonly HashSet<int> sentMilestones = [];
     private float timePlayedInGame;
@@ -22,7 +44,10 @@ public sealed class LevelReports(InGameController level)
     private PreferenceStore Preferences => Scene.Setup.Preferences;
     private bool IsCounting => !sentMilestones.Contains(LastMilestone);
 
-    public void LoadMilestones() => sentMilestones.UnionWith(MilestoneMinutes.Where(minutes => Preferences.GetInt(MilestoneKeyPrefix + minutes, 0) != 0));
+    public void LoadMilestones() =>
+        sentMilestones.UnionWith(
+            MilestoneMinutes.Where(minutes => Preferences.GetInt(MilestoneKeyPrefix + minutes, 0) != 0)
+        );
 
     public void BeginLevel(bool isPreview)
     {
@@ -78,7 +103,15 @@ public sealed class LevelReports(InGameController level)
 
     private void ReportToGameServices(FinishedLevel finished)
     {
-        Scene.GameServices.SetLeaderboardAndAchievements(finished.IsFirstTime, finished.IsLastInWorld, finished.World, finished.Level, finished.NotesPlayed, finished.HadMistake, finished.IsPLevel);
+        Scene.GameServices.SetLeaderboardAndAchievements(
+            finished.IsFirstTime,
+            finished.IsLastInWorld,
+            finished.World,
+            finished.Level,
+            finished.NotesPlayed,
+            finished.HadMistake,
+            finished.IsPLevel
+        );
         Scene.Ads.PlayTimeUserPropertySetter(false);
     }
 }

@@ -20,8 +20,21 @@ public sealed class Mirror
             _ => (BoardPictures.Mirror2, 7.5f),
         };
         (X, Y, Step) = (x, y, step);
-        shine = new BloomingSprite("Shine", BoardOrder.Shine) { Picture = BoardPictures.Shine, Alpha = 0, Components = { new MirrorShade(shineReach) } };
-        glass = board.Add(new BloomingSprite("Mirror", BoardOrder.Mirror) { Picture = picture, LocalPosition = new(x, y), Rotation = isRotate ? 90 : 0, Children = { shine } });
+        shine = new BloomingSprite("Shine", BoardOrder.Shine)
+        {
+            Picture = BoardPictures.Shine,
+            Alpha = 0,
+            Components = { new MirrorShade(shineReach) },
+        };
+        glass = board.Add(
+            new BloomingSprite("Mirror", BoardOrder.Mirror)
+            {
+                Picture = picture,
+                LocalPosition = new(x, y),
+                Rotation = isRotate ? 90 : 0,
+                Children = { shine },
+            }
+        );
     }
 
     public SceneObject gameObject => glass;

@@ -5,7 +5,19 @@ public sealed class Praises
 {
     private static readonly string[] ahsantTextList =
     [
-        "Perfect!", "Awesome!", "Splendid!", "Heaven on earth!", "Superb!", "Stunning!", "Sublime!", "Glorious!", "Beautiful!", "You rock!", "Excellent!", "Marvelous!", "Magnificent!",
+        "Perfect!",
+        "Awesome!",
+        "Splendid!",
+        "Heaven on earth!",
+        "Superb!",
+        "Stunning!",
+        "Sublime!",
+        "Glorious!",
+        "Beautiful!",
+        "You rock!",
+        "Excellent!",
+        "Marvelous!",
+        "Magnificent!",
     ];
 
     private int ahsantTextIndex;

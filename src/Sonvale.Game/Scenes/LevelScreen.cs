@@ -29,7 +29,13 @@ public sealed class LevelScreen : SceneObject
             Clicked = () => scene.Level.OnclickHintUse(),
             Children =
             {
-                new Image { Picture = Shapes.Glow, Size = new(230), Color = Theme.Accent.WithAlpha(0.2f), AnchoredPosition = new(0, 12) },
+                new Image
+                {
+                    Picture = Shapes.Glow,
+                    Size = new(230),
+                    Color = Theme.Accent.WithAlpha(0.2f),
+                    AnchoredPosition = new(0, 12),
+                },
                 new Image { Picture = Icons.Hint, Size = new(136) },
             },
         };
@@ -40,7 +46,12 @@ public sealed class LevelScreen : SceneObject
             AnchoredPosition = new(0, -HeaderDepth),
             Children = { Counter, HintGroup },
         };
-        hintTutPanel = new Dim(0.66f) { TakesPointer = false, IsActive = false, Children = { hintTutText1, hintTutText2 } };
+        hintTutPanel = new Dim(0.66f)
+        {
+            TakesPointer = false,
+            IsActive = false,
+            Children = { hintTutText1, hintTutText2 },
+        };
 
         // The shades of both lessons lie under the header, so what they teach stays bright.
         canvasHeader = new Canvas("Level header")
@@ -58,7 +69,9 @@ public sealed class LevelScreen : SceneObject
         Praise = ahsantObject.AddComponent(new Ahsant());
 
         // Praise for a tall board is written where the counter stands.
-        Counter.AddComponent(new EveryStep(_ => Counter.Alpha = float.Lerp(Counter.Alpha, ahsantObject.IsActive ? 0 : 1, 0.25f)));
+        Counter.AddComponent(
+            new EveryStep(_ => Counter.Alpha = float.Lerp(Counter.Alpha, ahsantObject.IsActive ? 0 : 1, 0.25f))
+        );
         Children.Add([boardParent, canvasHeader, canvasTutorial]);
     }
 
@@ -71,15 +84,36 @@ public sealed class LevelScreen : SceneObject
     /// <summary>The hint button and its count, which slide as one.</summary>
     public Widget HintGroup { get; }
     public Button HintButton { get; }
-    public Label hintCountText { get; } = new("Hint count") { Size = new(170, 56), FontSize = 44, Font = Font.Medium, Wrap = false, AnchoredPosition = new(0, -78) };
+    public Label hintCountText { get; } =
+        new("Hint count")
+        {
+            Size = new(170, 56),
+            FontSize = 44,
+            Font = Font.Medium,
+            Wrap = false,
+            AnchoredPosition = new(0, -78),
+        };
 
     public Image blockCountTutorialShadowImage { get; } = new Dim(0) { TakesPointer = false };
     public Widget hintTutPanel { get; }
     public Label hintTutText1 { get; } = HintLesson("HINT_TUTORIAL_TXT1", depth: 500);
     public Label hintTutText2 { get; } = HintLesson("HINT_TUTORIAL_TXT2", depth: 1230);
 
-    public Label txtTutorial { get; } = new("Lesson") { Pivot = new(0.5f, 1), FontSize = 52, Font = Font.Medium, Alignment = TextAnchor.UpperCenter };
-    public Label txtHintText { get; } = new("Try again") { Size = new(TextWidth, 100), FontSize = 60, Font = Font.Medium };
+    public Label txtTutorial { get; } =
+        new("Lesson")
+        {
+            Pivot = new(0.5f, 1),
+            FontSize = 52,
+            Font = Font.Medium,
+            Alignment = TextAnchor.UpperCenter,
+        };
+    public Label txtHintText { get; } =
+        new("Try again")
+        {
+            Size = new(TextWidth, 100),
+            FontSize = 60,
+            Font = Font.Medium,
+        };
     public Label ahsantObject { get; } =
         new("Praise")
         {

@@ -13,15 +13,23 @@ public partial class WindowlessGame
     public InGameController Level => Scene.Level;
 
     /// <summary>The cells of the solution that are still empty.</summary>
-    public IReadOnlyList<Block> MissingCells => Cells(block => block is { IsCorrectBlock: true, UserActionState: false });
+    public IReadOnlyList<Block> MissingCells =>
+        Cells(block => block is { IsCorrectBlock: true, UserActionState: false });
 
     /// <summary>The empty cells on which no block belongs.</summary>
-    public IReadOnlyList<Block> WrongCells => Cells(block => block is { IsCorrectBlock: false, IsFixedBlock: false, UserActionState: false });
+    public IReadOnlyList<Block> WrongCells =>
+        Cells(block => block is { IsCorrectBlock: false, IsFixedBlock: false, UserActionState: false });
     public IReadOnlyList<Block> PlacedCells => Cells(block => block.UserActionState);
     public IReadOnlyList<Block> GivenCells => Cells(block => block.IsFixedBlock);
 
     /// <summary>A game whose player has come as far as this level, and has seen the one-time guides unless they are asked for.</summary>
-    public static WindowlessGame InLevel(int world, int level, Action? prepare = null, Device? device = null, bool withGuides = false)
+    public static WindowlessGame InLevel(
+        int world,
+        int level,
+        Action? prepare = null,
+        Device? device = null,
+        bool withGuides = false
+    )
     {
         var game = AtHome(
             () =>

@@ -31,7 +31,12 @@ public sealed class BoxShadowing(Block attachedBlock, BoardLook look) : Componen
             Instrument.Whistle => Whistle,
             _ => Usual,
         };
-        shadowStart = AddShadow("Shadow_Start", pace == PanFlute ? look.BlockShadowTight : look.BlockShadow, look.BlockColor, BoardOrder.Marker);
+        shadowStart = AddShadow(
+            "Shadow_Start",
+            pace == PanFlute ? look.BlockShadowTight : look.BlockShadow,
+            look.BlockColor,
+            BoardOrder.Marker
+        );
     }
 
     /// <summary>Fades the block out and then destroys it.</summary>
@@ -84,7 +89,14 @@ public sealed class BoxShadowing(Block attachedBlock, BoardLook look) : Componen
     }
 
     private Sprite AddShadow(string name, Picture picture, Color color, int order) =>
-        Object.Parent!.Add(new BloomingSprite(name, order) { Picture = picture, Color = color, LocalPosition = Object.LocalPosition });
+        Object.Parent!.Add(
+            new BloomingSprite(name, order)
+            {
+                Picture = picture,
+                Color = color,
+                LocalPosition = Object.LocalPosition,
+            }
+        );
 
     private readonly record struct Pace(float ScaleFactor, float AlphaFactor);
 }

@@ -22,7 +22,8 @@ public readonly record struct WinStyle(float StartAlpha, float AlphaRate, float 
             3 => (isPLevel ? 0.75f : 1, strong),
             _ => (isPLevel ? 0.4f : 0.7f, intensity == 2 ? medium : gentle),
         };
-        bool isStaggered = instrument is Instrument.Santur or Instrument.Bells or Instrument.HangDrum or Instrument.Guitar;
+        bool isStaggered =
+            instrument is Instrument.Santur or Instrument.Bells or Instrument.HangDrum or Instrument.Guitar;
         return new(startAlpha, alphaRate, growth, isStaggered);
     }
 }
