@@ -28,7 +28,7 @@ internal sealed class VirtualDesktop : IDisposable
             [Path.Combine(AppContext.BaseDirectory, "Sonvale.dll")],
             ("DISPLAY", withDisplay ? display : null),
             ("WAYLAND_DISPLAY", null),
-            ("XDG_RUNTIME_DIR", home.FullName),
+            ("XDG_RUNTIME_DIR", null),
             ("XDG_DATA_HOME", home.FullName),
             ("SDL_AUDIO_DRIVER", "dummy"),
             ("SONVALE_LOG", "1")

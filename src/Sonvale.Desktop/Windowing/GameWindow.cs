@@ -118,6 +118,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "sonvale");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // Looking for Wayland where it cannot be makes its library complain on standard error.
+        if (OperatingSystem.IsLinux() && IsUnset("WAYLAND_DISPLAY") && IsUnset("XDG_RUNTIME_DIR"))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         // With no display SDL falls back on drivers that show nothing, where the game would run unseen for ever.
         if (
             !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
@@ -125,6 +128,8 @@ public sealed unsafe class GameWindow : IDisposable
         )
             throw new CannotStartException("Sonvale needs a display, and found none.");
     }
+
+    private static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     private static Vector2 FitDesktop(Vector2 screen)
     {

@@ -8,6 +8,7 @@ public sealed class Painter : IDisposable
 {
     private const int MostTintFilters = 256;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKColorFilter Whiten = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
 
     private readonly Runtime runtime;
     private readonly SKPaint paint = new()
@@ -126,9 +127,10 @@ public sealed class Painter : IDisposable
                 SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)
             )
             : null;
-        using var shader = program.Instantiate(material, texture, tint, size, (float)runtime.Time.Total);
+        // Inside a shader a coverage-only picture reads as black, but it stands for a white one.
+        using var whitened = image is { IsAlphaOnly: true } ? texture?.WithColorFilter(Whiten) : null;
+        using var shader = program.Instantiate(material, whitened ?? texture, tint, size, (float)runtime.Time.Total);
 
-        // A coverage-only picture reads as the paint's colour, which must be white as the picture was.
         paint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
         paint.Shader = shader;
         Canvas.DrawRect(SKRect.Create(1, 1), paint);

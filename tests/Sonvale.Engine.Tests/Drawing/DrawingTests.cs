@@ -52,7 +52,7 @@ public class DrawingTests
             "mix.sksl",
             """
             uniform shader _MainTex; uniform float4 _Tint; uniform float _Green; uniform float4 _Extra;
-            half4 main(float2 uv) { return mix(_Extra, _Tint + half4(0, _Green, 0, 0), _MainTex.eval(uv).a); }
+            half4 main(float2 uv) { return mix(_Extra, _Tint + half4(0, _Green, 0, 0), _MainTex.eval(uv).r); }
             """
         );
         Assert.Equal([SKColors.Yellow, SKColors.Blue], Pixels(stage, (0, 32), (0, -32)));
