@@ -11,10 +11,12 @@ public sealed class WinAnimations(MainScene scene) : MainSceneComponent(scene)
     private const float StaggerTicks = 12;
     private const float HurriedSpeed = 3;
     private const float MirrorFadePerStep = 0.035f;
+    private const float CellAlphaBehindPicture = 0.3f;
 
     private readonly List<WinAnimObject> winAnimationList = [];
     private WinStyle style;
     private bool winHasNextStepReal;
+    private bool winIsP;
     private bool isHurried;
     private float mirrorAlpha;
     private long startStep;
@@ -26,7 +28,7 @@ public sealed class WinAnimations(MainScene scene) : MainSceneComponent(scene)
     public void WinAnimationStart(bool hasNext, bool isP)
     {
         GameController.state = InGameController.State.Idle;
-        winHasNextStepReal = hasNext;
+        (winHasNextStepReal, winIsP) = (hasNext, isP);
         isHurried = false;
         mirrorAlpha = 1;
         startStep = Time.Steps;
@@ -55,6 +57,18 @@ public sealed class WinAnimations(MainScene scene) : MainSceneComponent(scene)
         foreach (var mirror in GameController.board.MirrorList)
             if (mirror.gameObject.IsActive)
                 mirror.gameObject.Alpha = mirrorAlpha;
+        if (winIsP && !winHasNextStepReal)
+            RevealPicture();
+    }
+
+    /// <summary>The empty cells step back and the placed blocks lose their mark, so the finished figure stands as one.</summary>
+    private void RevealPicture()
+    {
+        foreach (var block in GameController.board.BlockList)
+        {
+            block.layer1Object?.Alpha = MathF.Max(CellAlphaBehindPicture, mirrorAlpha);
+            block.layer3Object?.Alpha = mirrorAlpha;
+        }
     }
 
     private void RaiseHalos(Board board, bool isP)
