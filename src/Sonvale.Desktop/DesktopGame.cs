@@ -33,6 +33,7 @@ internal static class DesktopGame
             Locale = DesktopSystem.PreferredLocale(),
             Log = new Log(Console.Error, KeepsLog),
         };
+        using var audio = new AudioDevice(runtime.Audio);
         runtime.Root.Add(new NoticeBanner(notices));
 
         if (preferences is null)

@@ -76,6 +76,7 @@ public sealed partial class InGameController
     {
         Scene.Shop.TxtHintcountUpdate();
         Scene.BackgroundMusic.Transition_HomeToZen();
+        Scene.Music.PrepareWorld(currentWorldID);
         Screen.Counter.IsRow = currentWorldID == Lesson.World;
         board.gameObject.IsActive = Screen.canvasHeader.IsActive = Screen.canvasTutorial.IsActive = true;
         loadFromMenu = true;

@@ -1,0 +1,61 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using Sonvale.Engine.Sound;
+using static SDL.SDL3;
+
+namespace Sonvale.Desktop;
+
+/// <summary>Plays the mixer on the system's default sound card, which SDL follows when it is changed or unplugged.</summary>
+internal sealed unsafe class AudioDevice : IDisposable
+{
+    private const int BlockSamples = AudioMixer.BlockFrames * AudioMixer.Channels;
+    private const int BlockBytes = BlockSamples * sizeof(float);
+
+    private readonly SDL_AudioStream* stream;
+    private GCHandle mixerHandle;
+
+    /// <summary>Without a sound card the mixer is left with no output, and the game goes on in silence.</summary>
+    public AudioDevice(AudioMixer mixer)
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{AudioMixer.BlockFrames}");
+        mixerHandle = GCHandle.Alloc(mixer);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return;
+
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = AudioMixer.Channels,
+            freq = AudioMixer.SampleRate,
+        };
+        stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+            &format,
+            &Feed,
+            GCHandle.ToIntPtr(mixerHandle)
+        );
+        if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
+            mixer.Output = AudioOutput.Device;
+    }
+
+    public void Dispose()
+    {
+        // This waits for a running callback, so nothing uses the handle afterwards.
+        if (stream is not null)
+            SDL_DestroyAudioStream(stream);
+        mixerHandle.Free();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint mixerPointer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var mixer = (AudioMixer)GCHandle.FromIntPtr(mixerPointer).Target!;
+        float* block = stackalloc float[BlockSamples];
+        for (; bytesWanted > 0; bytesWanted -= BlockBytes)
+        {
+            mixer.Render(new Span<float>(block, BlockSamples));
+            SDL_PutAudioStreamData(stream, (nint)block, BlockBytes);
+        }
+    }
+}

@@ -1,0 +1,231 @@
+using Sonvale.Engine.Sound;
+using Sonvale.Engine.Sound.Effects;
+
+namespace Sonvale.Engine.Tests.Sound;
+
+public sealed class AudioMixerTests
+{
+    private const int Rate = AudioMixer.SampleRate;
+
+    private readonly AudioMixer mixer = new() { Output = AudioOutput.Recording };
+
+    [Fact]
+    public void A_delayed_start_is_exact_to_the_sample()
+    {
+        Source(Click()).Play();
+        Source(Click()).PlayDelayed(0.1f);
+
+        int[] clicks = Onsets(Listen(0.2f));
+        Assert.InRange(clicks[0], 0, 100);
+        Assert.Equal([clicks[0], clicks[0] + 4800], clicks);
+    }
+
+    [Fact]
+    public void A_follower_comes_in_on_the_beat_of_a_looping_leader()
+    {
+        var leader = Source(Click(seconds: 0.25f));
+        leader.Loop = true;
+        leader.Play();
+        Listen(0.3f);
+        Source(Click()).PlayOnBeat(leader, beatSeconds: 0.25f);
+
+        float[] heard = Listen(0.3f);
+        Assert.Equal(0.5f, heard[Assert.Single(Onsets(heard))], tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void The_pitches_of_source_and_group_multiply()
+    {
+        var group = mixer.AddGroup("Slow");
+        group.Pitch.Value = 0.5f;
+        var source = Source(Sine(1000), group);
+        source.Pitch = 0.6f;
+        source.Play();
+
+        float[] heard = Listen(1);
+        Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair is (<= 0, > 0)), 299, 301);
+    }
+
+    public static TheoryData<string, Action<AudioMixer, AudioSource>> Interruptions =>
+        new()
+        {
+            { "stopped", (_, source) => source.Stop() },
+            { "played again", (_, source) => source.Play() },
+            { "muted", (_, source) => source.Mute = true },
+            { "paused", (mixer, _) => mixer.IsPaused = true },
+            { "turned down", (mixer, _) => mixer.Master.Volume.Value = Decibels.Silence },
+        };
+
+    [Theory]
+    [MemberData(nameof(Interruptions), DisableDiscoveryEnumeration = true)]
+    public void A_sound_never_clicks_when_it_is(string how, Action<AudioMixer, AudioSource> interrupt)
+    {
+        var source = Source(Sine(100));
+        source.Play();
+        float[] toTheCrest = Listen(0.1025f);
+        interrupt(mixer, source);
+        float[] heard = [.. toTheCrest, .. Listen(0.1f)];
+
+        Assert.True(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max() < 0.02f, how);
+        Assert.Equal(how == "played again", Peak(heard[^1000..]) > 0);
+    }
+
+    [Fact]
+    public void A_paused_mixer_goes_on_where_it_was()
+    {
+        var source = Source(Sine(100, seconds: 0.2f));
+        source.Play();
+        Listen(0.1f);
+        mixer.IsPaused = true;
+        Listen(1);
+        mixer.Advance(1);
+        mixer.IsPaused = false;
+
+        Assert.True(source.IsPlaying);
+        Assert.True(Peak(Listen(0.05f)) > 0.4f);
+    }
+
+    [Fact]
+    public void Eight_loud_sounds_stay_under_full_scale_and_keep_their_shape()
+    {
+        for (int i = 0; i < 8; i++)
+            Source(Sine(200)).Play();
+
+        float[] heard = Listen(0.5f);
+        Assert.InRange(Peak(heard), 0.8f, 0.95f);
+        Assert.Equal(Math.Sqrt(0.5), Rms(heard[4800..]) / Peak(heard[4800..]), tolerance: 0.02);
+    }
+
+    [Theory]
+    [InlineData(true, 125, -24)]
+    [InlineData(true, 4000, 0)]
+    [InlineData(false, 60, 0)]
+    [InlineData(false, 2000, -24)]
+    public void A_filter_at_500_hertz_falls_by_12_decibels_an_octave(bool passesHigh, float hertz, float decibels)
+    {
+        Source(
+                Sine(hertz),
+                mixer.AddGroup("Filtered", null, passesHigh ? PassFilter.HighPass(500) : PassFilter.LowPass(500))
+            )
+            .Play();
+
+        Assert.Equal(decibels, 20 * Math.Log10(Peak(Listen(0.5f)[4800..]) / 0.5), tolerance: 0.5);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_reverb_falls_by_60_decibels_in_its_decay_time(float decay)
+    {
+        var reverb = new Reverb { DecayTime = { Value = decay }, Room = { Value = 0 } };
+        Source(Click(), mixer.AddGroup("Hall", null, reverb, PassFilter.LowPass(600))).Play();
+
+        float[] heard = Listen(decay);
+        int tenth = heard.Length / 10;
+        Assert.Equal(
+            -18,
+            20 * Math.Log10(Rms(heard[(4 * tenth)..(6 * tenth)]) / Rms(heard[tenth..(3 * tenth)])),
+            tolerance: 2.5
+        );
+    }
+
+    [Fact]
+    public void A_snapshot_is_reached_in_a_straight_line()
+    {
+        mixer.Expose("Volume", mixer.Master.Volume);
+        mixer.TransitionTo(new AudioSnapshot("Quiet", (mixer.Master.Volume, -20)), seconds: 1);
+
+        mixer.Advance(0.25f);
+        Assert.Equal(-5, mixer.GetFloat("Volume"));
+        mixer.Advance(5);
+        Assert.Equal(-20, mixer.GetFloat("Volume"));
+    }
+
+    [Fact]
+    public void Without_an_output_sources_keep_time_and_no_clip_is_made()
+    {
+        mixer.Output = AudioOutput.None;
+        var source = Source(new AudioClip("Never", seconds: 1, () => throw new InvalidOperationException()));
+        source.Pitch = 0.5f;
+        source.PlayDelayed(0.5f);
+        mixer.Advance(10);
+
+        mixer.Advance(2.4f);
+        Assert.True(source.IsPlaying);
+        mixer.Advance(0.2f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_sound_waits_for_a_clip_that_is_still_being_made_and_nobody_else_does()
+    {
+        mixer.Output = AudioOutput.Device;
+        using var mayFinish = new ManualResetEventSlim();
+        var clip = new AudioClip("Slow", seconds: 1, () => mayFinish.Wait(TimeSpan.FromMinutes(1)) ? [0.25f] : []);
+        Source(clip).Play();
+        Assert.Empty(Onsets(Listen(0.1f)));
+
+        mayFinish.Set();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsLoaded, TimeSpan.FromMinutes(1)));
+        Assert.Single(Onsets(Listen(0.1f)));
+    }
+
+    [Fact]
+    public void Stepping_and_rendering_allocate_nothing()
+    {
+        var source = Source(Sine(440), mixer.AddGroup("Hall", null, new Reverb(), PassFilter.HighPass(100)));
+        float[] block = new float[AudioMixer.BlockFrames * AudioMixer.Channels];
+        PlayOften();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PlayOften();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void PlayOften()
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                source.Play();
+                mixer.Advance(0.01f);
+                mixer.Render(block);
+            }
+        }
+    }
+
+    private static AudioClip Click(float seconds = 0.01f) =>
+        new("Click", seconds, () => [0.25f, .. new float[(int)(seconds * Rate) - 1]]);
+
+    private static AudioClip Sine(float hertz, float seconds = 1) =>
+        new(
+            "Sine",
+            seconds,
+            () =>
+                [
+                    .. Enumerable
+                        .Range(0, (int)(seconds * Rate))
+                        .Select(i => 0.5f * (float)Math.Sin(Math.Tau * hertz * i / Rate)),
+                ]
+        );
+
+    private static int[] Onsets(float[] heard) => [.. Enumerable.Range(0, heard.Length).Where(i => heard[i] > 0.1f)];
+
+    private static float Peak(float[] heard) => heard.Max(Math.Abs);
+
+    private static double Rms(float[] heard) => Math.Sqrt(heard.Average(sample => (double)sample * sample));
+
+    private AudioSource Source(AudioClip clip, AudioGroup? group = null)
+    {
+        var source = mixer.AddSource(group);
+        source.Clip = clip;
+        return source;
+    }
+
+    /// <summary>Ends the step and gives the left channel of what follows.</summary>
+    private float[] Listen(float seconds)
+    {
+        mixer.Advance(0);
+        float[] output = new float[(int)(seconds * Rate) * AudioMixer.Channels];
+        mixer.Render(output);
+        return [.. output.Where((_, i) => i % AudioMixer.Channels == 0)];
+    }
+}
