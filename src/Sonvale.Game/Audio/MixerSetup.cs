@@ -100,15 +100,15 @@ public sealed class MixerSetup : Component
         var reverb = new Reverb();
         var tone = PassFilter.LowPass(0);
         Background = Mixer.AddGroup("Background", null, highPass, reverb, tone);
-        Expose(BackgroundParameter.Volume, Background.Volume, home: -12);
+        Expose(BackgroundParameter.Volume, Background.Volume, home: -7);
         Expose(BackgroundParameter.Pitch, Background.Pitch, home: 0.5f);
-        Expose(BackgroundParameter.Highpass, highPass.Frequency, home: 70);
+        Expose(BackgroundParameter.Highpass, highPass.Frequency, home: 110);
         Expose(BackgroundParameter.DryLevel, reverb.DryLevel, home: -2200);
         Expose(BackgroundParameter.Room, reverb.Room, home: -200);
         Expose(BackgroundParameter.RoomHF, reverb.RoomHF, home: -1200);
         Expose(BackgroundParameter.DecayTime, reverb.DecayTime, home: 7);
         Expose(BackgroundParameter.HFReference, reverb.HFReference, home: 2500);
-        Expose(BackgroundParameter.RoomLF, reverb.RoomLF, home: -900);
+        Expose(BackgroundParameter.RoomLF, reverb.RoomLF, home: -1400);
         Expose(BackgroundParameter.LFReference, reverb.LFReference, home: 160);
         Expose(BackgroundParameter.CenterFreq, tone.Frequency, home: 1500);
 

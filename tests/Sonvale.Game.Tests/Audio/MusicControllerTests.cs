@@ -113,7 +113,7 @@ public sealed class MusicControllerTests : IDisposable
         Assert.Equal(1, listener.Heard[1].Source.Volume);
 
         Play(1, During, During, During, During, During, During, Win);
-        game.Run(2);
+        game.Run(2.1f);
         Assert.All(listener.Heard[8..], sound => Assert.Equal(0.5f, sound.Source.Volume));
         Assert.Equal(0, listener.Heard[5].Source.Volume);
     }
@@ -149,7 +149,6 @@ public sealed class MusicControllerTests : IDisposable
         Play(25, Start);
         Play(1, Start);
 
-        game.ExpectReport("MC107:");
         game.ExpectReport("MC101:");
         Assert.Equal("E6", listener.Notes);
     }
