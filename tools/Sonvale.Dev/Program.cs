@@ -1,7 +1,12 @@
 using Sonvale.Dev;
+using Sonvale.Dev.Benchmarks;
 using Sonvale.Dev.Shots;
 
-Command[] commands = [new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run)];
+Command[] commands =
+[
+    new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run),
+    new("bench", "measure the speed of the game", BenchCommand.Run),
+];
 
 if (
     commands.FirstOrDefault(command => command.Name == args.FirstOrDefault()) is { } chosen
