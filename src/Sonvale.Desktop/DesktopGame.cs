@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Sonvale.Desktop.Windowing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
+using Sonvale.Local;
 
 namespace Sonvale.Desktop;
 
@@ -46,6 +47,7 @@ internal static class DesktopGame
                     Settings = settings,
                     Preferences = preferences,
                     DataFolder = folder,
+Services = LocalServices.Create(runtime, settings, folder, DesktopSystem.OpenLink),
                 }
             );
 

@@ -1,4 +1,5 @@
 using Sonvale.Engine.Storage;
+using Sonvale.Services.Outside;
 
 namespace Sonvale;
 
@@ -8,4 +9,5 @@ public sealed record GameSetup
     public required Settings Settings { get; init; }
     public required PreferenceStore Preferences { get; init; }
     public required DataFolder DataFolder { get; init; }
+    public required OutsideServices Services { get; init; }
 }

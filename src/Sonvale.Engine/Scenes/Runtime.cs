@@ -51,6 +51,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The language of the texts on screen, which decides between the regional forms of a script.</summary>
     public string TextLanguage { get; set; } = "en";
 
+    /// <summary>Asks the host not to let the display go to sleep.</summary>
+    public bool KeepsScreenAwake { get; set; }
+
     public bool IsPaused { get; private set; }
     public bool IsQuitting { get; private set; }
 

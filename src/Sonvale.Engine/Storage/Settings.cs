@@ -57,16 +57,20 @@ public sealed class Settings
             ? number
             : null;
 
+    public bool GetBool(string key) => values.GetValueOrDefault(key).ValueKind == JsonValueKind.True;
+
     private void Override(string path, Notices notices)
     {
         foreach (var (key, value) in Parse(File.ReadAllText(path)))
         {
-            if (values.TryGetValue(key, out var shipped) && shipped.ValueKind != value.ValueKind)
+            if (values.TryGetValue(key, out var shipped) && KindOf(shipped) != KindOf(value))
                 notices.Add($"{path}: \"{key}\" has a value of the wrong kind, so its standard value is used.");
             else
                 values[key] = value;
         }
     }
+
+    private static JsonValueKind KindOf(JsonElement value) => value.ValueKind == JsonValueKind.False ? JsonValueKind.True : value.ValueKind;
 
     private static IEnumerable<(string Key, JsonElement Value)> Parse(string json)
     {

@@ -1,5 +1,6 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
+using Sonvale.Services.Outside;
 
 namespace Sonvale.Dev.Playing;
 
@@ -13,6 +14,12 @@ public sealed class Device : IDisposable
     public Vector2 Screen { get; init; } = Runtime.StandardScreen;
     public int Seed { get; init; } = 1;
 
+    /// <summary>Stands other services in for some of the local ones.</summary>
+    public Func<OutsideServices, OutsideServices> AdaptServices { get; init; } = services => services;
+
+    /// <summary>The addresses that were handed to the browser or the picture viewer.</summary>
+    public List<string> Opened { get; } = [];
+
     internal ContentFiles Content => new(ContentOverrides, ContentFiles.ShippedFolder);
 
     private string ContentOverrides => Path.Combine(Folder, "content");
@@ -25,6 +32,12 @@ public sealed class Device : IDisposable
         string file = Path.Combine(ContentOverrides, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
+    }
+
+    internal bool Open(string address)
+    {
+        Opened.Add(address);
+        return true;
     }
 
     public void Dispose()

@@ -3,6 +3,8 @@ using SkiaSharp;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Engine.UI;
+using Sonvale.Local;
+using Sonvale.Services.Remote;
 using Sonvale.Presentation;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
@@ -41,6 +43,7 @@ public partial class WindowlessGame : IDisposable
             {
                 GameData.SessionCount = Math.Max(1, GameData.SessionCount);
                 GameData.IsGDPR = true;
+GameData.Preferences.SetInt(RemoteConfigSetter.HapticDefaultKey, 1);
                 prepare?.Invoke();
             }
         );
@@ -173,9 +176,11 @@ public partial class WindowlessGame : IDisposable
         Runtime.Failed += failure => Record("Uncaught:", failure);
 
         var dataFolder = new DataFolder(Device.Folder);
+        var settings = Settings.Load(Runtime.Content, dataFolder);
         var setup = new GameSetup
         {
-            Settings = Settings.Load(Runtime.Content, dataFolder),
+            Services = Device.AdaptServices(LocalServices.Create(Runtime, settings, dataFolder, Device.Open, useThreads: false)),
+            Settings = settings,
             Preferences = Device.Preferences,
             DataFolder = dataFolder,
         };

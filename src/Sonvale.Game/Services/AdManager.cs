@@ -1,0 +1,87 @@
+using Sonvale.Engine.Scenes;
+using Sonvale.FastMode;
+using Sonvale.Puzzle;
+using Sonvale.Scenes;
+using Sonvale.Screens.Errors;
+using Sonvale.Services.Outside;
+using Sonvale.State;
+
+namespace Sonvale.Services;
+
+/// <summary>Starts the ad service, shows rewarded videos, pays their rewards, and measures how long each mode is played.</summary>
+public sealed partial class AdManager(MainScene scene) : MainSceneComponent(scene)
+{
+    private const string Tag = "#!#[Ads] : ";
+    private const float StartDelay = 0.2f;
+
+    private readonly PlayClocks clocks = new();
+    private Rewarded? rewarded;
+    private bool isInit;
+
+    private IAdService Service => Scene.Setup.Services.Ads;
+    private string Ad_SDK_Key => Scene.Setup.Settings.GetString("Ads.Ad_SDK_Key");
+    private string Rewarded_AdUnit_ID => Scene.Setup.Settings.GetString("Ads.Rewarded_AdUnit_ID");
+    private string Interstitial_AdUnit_ID => Scene.Setup.Settings.GetString("Ads.Interstitial_AdUnit_ID");
+
+    public static void Log(string message) => ErrorController.DebugLog(Tag + message);
+
+    public static void LogError(string message) => ErrorController.Log?.Write(Tag + message);
+
+    /// <summary>The break after a level. Only the play time is taken: no ad is ever shown, so the answer is false.</summary>
+    public bool ShowInterstitialAd_ZenMode(bool isPLevel)
+    {
+        Log("InterstitialAD-level");
+        clocks.GatherZenTime();
+        return false;
+    }
+
+    /// <summary>The same after a fast-mode round.</summary>
+    public bool ShowInterstitialAd_FastMode()
+    {
+        Log(" InterstitialAD-FastMode");
+        clocks.GatherFastTime();
+        return false;
+    }
+
+    public void PlayTimeUserPropertySetter(bool sendData) => clocks.Report(sendData);
+
+    protected override void Start()
+    {
+        if (PlayClocks.HaveBothModesBeenPlayed)
+            PlayTimeUserPropertySetter(true);
+        After(StartDelay, InitializeSDK);
+    }
+
+    protected override void Step()
+    {
+        if (Scene.Level is { Enabled: true, state: InGameController.State.InGame })
+            clocks.t_Zen_Interstitial += Time.Delta;
+        if (Scene.FastMode is { Enabled: true, fastModeState: FastModeState.InGame, fastMode_InGame_State: FastMode_InGame_State.GameRunning })
+            clocks.t_Fast_Interstitial += Time.Delta;
+        DeliverResult();
+    }
+
+    protected override void PauseChanged(bool isPaused)
+    {
+        if (!isPaused)
+            ServiceGuard.Logged(this, DeliverResult);
+    }
+
+    private void RunOnMainThread(Action action) => Runtime.MainThread.Enqueue(action);
+
+    private void InitializeSDK() =>
+        ServiceGuard.Logged(this, () =>
+        {
+            Log("Initializing the ad service");
+            isInit = Service.Start(Ad_SDK_Key, [Rewarded_AdUnit_ID, Interstitial_AdUnit_ID], () => RunOnMainThread(CreateUnits));
+        });
+
+    private void CreateUnits()
+    {
+        Service.SetConsent(GameData.IsGDPR);
+        new AdUnit(this, Interstitial_AdUnit_ID, "Interstitial", "Loaded Interstitial!").Open();
+        rewarded = new Rewarded(this);
+        rewarded.Open();
+        Log("The ad service is initialized");
+    }
+}

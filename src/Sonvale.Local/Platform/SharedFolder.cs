@@ -1,0 +1,22 @@
+using Sonvale.Engine.Scenes;
+
+namespace Sonvale.Local.Platform;
+
+/// <summary>
+/// The saved-games folder. Each computer writes only its own file of each subject, so they may share it by any means.
+/// It can be slow, and is only touched off the game thread.
+/// </summary>
+internal sealed class SharedFolder(string root, Guid deviceId, Worker worker, MainThreadQueue gameThread)
+{
+    private readonly string ownName = deviceId.ToString("N");
+
+    /// <summary>Answers on the game thread with this computer's record, if there is one, and those of the others.</summary>
+    public void Read<T>(string subject, Action<T?, List<T>> answer) where T : class =>
+        worker.Run(() =>
+        {
+            var records = JsonFiles.ReadAll<T>(Path.Combine(root, subject)).ToLookup(file => file.Name == ownName, file => file.Record);
+            gameThread.Enqueue(() => answer(records[true].FirstOrDefault(), [.. records[false]]));
+        });
+
+    public void Write<T>(string subject, T record) => worker.Run(() => JsonFiles.Write(Path.Combine(root, subject, ownName + ".json"), record));
+}

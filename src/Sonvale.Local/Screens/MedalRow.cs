@@ -1,0 +1,49 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Typography;
+using Sonvale.Engine.UI;
+using Sonvale.Scenes.Look;
+
+namespace Sonvale.Local.Screens;
+
+/// <summary>One achievement on a card: golden when unlocked, and otherwise with a ring that fills as it comes nearer.</summary>
+internal sealed class MedalRow : RoundedBox
+{
+    public const float Height = 176;
+
+    private const float BadgeSize = 116;
+    private const float TextLeft = 180;
+    private const float CountWidth = 200;
+
+    public MedalRow(Medal medal, float width)
+        : base(medal.Achievement.Setting)
+    {
+        Size = new(width, Height);
+        CornerRadius = 40;
+        Color = Color.White.WithAlpha(medal.IsUnlocked ? 0.1f : 0.045f);
+        OutlineColor = Theme.Accent.WithAlpha(0.35f);
+        OutlineWidth = medal.IsUnlocked ? 2 : 0;
+
+        var badge = Add(new Widget { Anchors = Anchors.Left, AnchoredPosition = new(92, 0) });
+        if (medal.IsUnlocked)
+        {
+            badge.Add(new Image { Picture = Shapes.Glow, Size = new(1.9f * BadgeSize), Color = Theme.Accent.WithAlpha(0.35f) });
+            badge.Add(new RoundedBox { Size = new(BadgeSize), Color = Theme.Accent });
+        }
+        else
+        {
+            badge.Add(new Ring { Size = new(BadgeSize), Thickness = 5, Color = Theme.Hairline });
+            badge.Add(new Ring { Size = new(BadgeSize), Thickness = 5, Color = Theme.Accent, FillAmount = (float)(medal.Count ?? 0) / medal.Achievement.Goal });
+        }
+        badge.Add(new Image { Picture = medal.Icon, Size = new(76), Color = medal.IsUnlocked ? Theme.Night : Color.White.WithAlpha(0.6f) });
+
+        float textWidth = width - TextLeft - 36;
+        bool showsCount = !medal.IsUnlocked && medal.Count > 0;
+        Add(Text(medal.Title, 32, new(textWidth - (showsCount ? CountWidth : 0), 64), 44, medal.IsUnlocked ? Color.White : Theme.SoftText)).Font = Font.Medium;
+        Add(Text(medal.Line, -32, new(textWidth, 72), 34, Color.White.WithAlpha(medal.IsUnlocked ? 0.8f : 0.6f)));
+        if (showsCount)
+            Add(Text($"{medal.Count}/{medal.Achievement.Goal}", 32, new(textWidth, 64), 32, Theme.Accent)).Alignment = TextAnchor.MiddleRight;
+    }
+
+    private static Label Text(string text, float y, Vector2 size, float fontSize, Color color) =>
+        new() { Text = text, Anchors = Anchors.Left, Pivot = new(0, 0.5f), AnchoredPosition = new(TextLeft, y), Size = size, FontSize = fontSize, Color = color, Alignment = TextAnchor.MiddleLeft };
+}
