@@ -47,7 +47,7 @@ internal static class DesktopGame
                     Settings = settings,
                     Preferences = preferences,
                     DataFolder = folder,
-Services = LocalServices.Create(runtime, settings, folder, DesktopSystem.OpenLink),
+                    Services = LocalServices.Create(runtime, settings, folder, DesktopSystem.OpenLink),
                 }
             );
 

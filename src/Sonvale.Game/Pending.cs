@@ -10,18 +10,8 @@ namespace Sonvale;
 /// <summary>Stands in for what a level calls on controllers that are still to be written. A real member takes precedence.</summary>
 public static class Pending
 {
-    public static void SendEvent_level_start(string level) { }
-
-    public static void SendEvent_level_end(string level) { }
-
-    public static void SendEvent_level_completed(int no) { }
-
-    public static void SendEvent_spent_minutes(int no) { }
-
     extension(MainScene scene)
     {
-        public Absent Ads => new();
-        public Absent GameServices => new();
         public Absent Shop => new();
     }
 
@@ -75,22 +65,6 @@ public static class Pending
     {
         public void TxtHintcountUpdate() { }
 
-        public void HintsUsedAchievement() { }
-
-        public void EarnedHintsAchiev(int count) { }
-
-        public void RewardedVideosUsed() { }
-
-        public void RateTheGameAchiev() { }
-
-        public void SetSpeedSkillAchiev(int level) { }
-
-        public void SetLeaderboardAndAchievements(bool a, bool b, int c, int d, int e, bool f, bool g) { }
-
-        public void PlayTimeUserPropertySetter(bool sendData) { }
-
-        public void ShowInterstitialAd_ZenMode(bool isPLevel) { }
-
-        public bool IsRewardedAdAvailable(string placement) => false;
+        public void OnRewardedVideoFinished() { }
     }
 }

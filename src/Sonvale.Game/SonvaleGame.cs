@@ -1,6 +1,7 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
+using Sonvale.Services;
 using Sonvale.State;
 
 namespace Sonvale;
@@ -8,10 +9,13 @@ namespace Sonvale;
 /// <summary>The way in: a host makes a runtime, launches the game in it, and from then on only steps and draws.</summary>
 public static class SonvaleGame
 {
+    public static string Version { get; } = typeof(SonvaleGame).Assembly.GetName().Version!.ToString(3);
+
     public static void Launch(Runtime runtime, GameSetup setup)
     {
         ErrorController.Log = runtime.Log;
         GameData.Open(setup.Preferences, setup.Settings, setup.DataFolder);
-        runtime.LoadScene(new MainScene(setup));
+        var services = runtime.Root.Add(new LaunchServices(setup));
+        services.Push.Run(services.StartUpWork(gate: () => runtime.LoadScene(new MainScene(setup))));
     }
 }

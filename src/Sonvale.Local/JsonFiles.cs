@@ -9,14 +9,22 @@ internal static class JsonFiles
 {
     private const long LargestFile = 1 << 20;
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
 
     /// <summary>Null unless the file holds a sound record.</summary>
-    public static T? Read<T>(string path) where T : class
+    public static T? Read<T>(string path)
+        where T : class
     {
         try
         {
-            return new FileInfo(path) is { Exists: true, Length: <= LargestFile } ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) : null;
+            return new FileInfo(path) is { Exists: true, Length: <= LargestFile }
+                ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
+                : null;
         }
         catch (Exception failure) when (failure is JsonException || Files.IsDiskFailure(failure))
         {
@@ -25,19 +33,23 @@ internal static class JsonFiles
     }
 
     /// <summary>The sound records of a folder by the names of their files, in the order of those names.</summary>
-    public static List<(string Name, T Record)> ReadAll<T>(string folder) where T : class
+    public static List<(string Name, T Record)> ReadAll<T>(string folder)
+        where T : class
     {
         var records = new List<(string, T)>();
         TryDisk(() =>
         {
-            foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order().ToArray() : [])
+            foreach (
+                string path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order().ToArray() : []
+            )
                 if (Read<T>(path) is { } record)
                     records.Add((Path.GetFileNameWithoutExtension(path), record));
         });
         return records;
     }
 
-    public static void Write<T>(string path, T record) => TryDisk(() => Files.Replace(path, JsonSerializer.SerializeToUtf8Bytes(record, Options)));
+    public static void Write<T>(string path, T record) =>
+        TryDisk(() => Files.Replace(path, JsonSerializer.SerializeToUtf8Bytes(record, Options)));
 
     /// <summary>The services can do without their files, and the preference store has told the player if nothing saves.</summary>
     public static void TryDisk(Action work)

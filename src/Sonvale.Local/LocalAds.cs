@@ -34,7 +34,12 @@ internal sealed class LocalAds(Overlays overlays, EventJournal journal, Worker w
             Report(adUnitId, AdReport.DisplayFailed);
             return;
         }
-        overlays.Show(new Interlude(watched: () => Report(adUnitId, AdReport.RewardReceived)) { Closed = () => Report(adUnitId, AdReport.Hidden) });
+        overlays.Show(
+            new Interlude(watched: () => Report(adUnitId, AdReport.RewardReceived))
+            {
+                Closed = () => Report(adUnitId, AdReport.Hidden),
+            }
+        );
         Report(adUnitId, AdReport.Displayed);
     }
 

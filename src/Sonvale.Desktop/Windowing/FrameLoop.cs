@@ -23,6 +23,8 @@ public static class FrameLoop
             last = now;
             for (int i = 0; i < count; i++)
                 runtime.Step(seconds);
+            // SDL does nothing when the answer has not changed.
+            _ = runtime.KeepsScreenAwake ? SDL3.SDL_DisableScreenSaver() : SDL3.SDL_EnableScreenSaver();
             if (count > 0 && window.IsVisible)
                 window.Draw(draw);
             Sleep(pacer.SecondsUntilNextStep - Stopwatch.GetElapsedTime(now).TotalSeconds);

@@ -70,7 +70,8 @@ public sealed class Settings
         }
     }
 
-    private static JsonValueKind KindOf(JsonElement value) => value.ValueKind == JsonValueKind.False ? JsonValueKind.True : value.ValueKind;
+    private static JsonValueKind KindOf(JsonElement value) =>
+        value.ValueKind == JsonValueKind.False ? JsonValueKind.True : value.ValueKind;
 
     private static IEnumerable<(string Key, JsonElement Value)> Parse(string json)
     {

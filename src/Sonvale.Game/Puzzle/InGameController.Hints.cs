@@ -1,5 +1,5 @@
 using Sonvale.Audio;
-//~ using Sonvale.Services;
+using Sonvale.Services;
 using Sonvale.State;
 
 namespace Sonvale.Puzzle;
@@ -57,7 +57,7 @@ public sealed partial class InGameController
     public void OnClick_ButtonShowHintSpecial()
     {
         PlayButtonSound();
-        //~ Scene.Ads.ShowRewardedVideo(AdManager.PlacementRewarded.SpecialHint);
+        Scene.Ads.ShowRewardedVideo(AdManager.PlacementRewarded.SpecialHint);
     }
 
     public void OnRewardedVideoFinished_SpecialHint() =>
@@ -65,7 +65,7 @@ public sealed partial class InGameController
             "GC2380:",
             () =>
             {
-                //~ AdManager.Log("Rewarded Special Hint Callback!");
+                AdManager.Log("Rewarded Special Hint Callback!");
                 GameData.Hints += SpecialOfferHints;
                 Scene.Shop.TxtHintcountUpdate();
                 Animation.HideHintSpecialOfferLarge(false);

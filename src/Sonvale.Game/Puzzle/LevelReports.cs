@@ -1,7 +1,7 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Scenes;
-//~ using Sonvale.Services;
+using Sonvale.Services;
 using Sonvale.State;
 
 namespace Sonvale.Puzzle;
@@ -53,7 +53,7 @@ public sealed class LevelReports(InGameController level)
     {
         var (world, id) = (level.currentWorldID, level.currentLevel.ID);
         if (!isPreview && Progress.GetProgressInWorld(world) == id)
-            Pending.SendEvent_level_start(LevelName(world, id));
+            AnalyticsController.SendEvent_level_start(LevelName(world, id));
         timePlayedInGame = Preferences.GetFloat(PlayTimeKey, 0);
     }
 
@@ -85,9 +85,9 @@ public sealed class LevelReports(InGameController level)
 
     private static void FA_SendEvent_CompletedLevels(FinishedLevel finished)
     {
-        Pending.SendEvent_level_end(LevelName(finished.World, finished.Level));
+        AnalyticsController.SendEvent_level_end(LevelName(finished.World, finished.Level));
         if (finished.HasOwnEvent)
-            Pending.SendEvent_level_completed(finished.Number);
+            AnalyticsController.SendEvent_level_completed(finished.Number);
     }
 
     private void SendTotalGamePlayTimeEvent()
@@ -96,7 +96,7 @@ public sealed class LevelReports(InGameController level)
         {
             if (timePlayedInGame / 60 <= minutes || !sentMilestones.Add(minutes))
                 continue;
-            Pending.SendEvent_spent_minutes(minutes);
+            AnalyticsController.SendEvent_spent_minutes(minutes);
             Preferences.SetInt(MilestoneKeyPrefix + minutes, 1);
         }
     }

@@ -8,6 +8,9 @@ using Sonvale.Screens.Errors;
 using Sonvale.Screens.Home;
 using Sonvale.Screens.Localization;
 using Sonvale.Screens.Menu;
+using Sonvale.Services;
+using Sonvale.Services.Outside;
+using Sonvale.Services.Remote;
 
 namespace Sonvale.Scenes;
 
@@ -38,7 +41,12 @@ public sealed class MainScene : SceneObject
         BackgroundMusic = AddComponent(new BGMusicController(this));
         Haptics = AddComponent(new HapticController());
 
-        // Services.
+        // Services. The remote values are stored before any controller starts.
+        AddComponent(new RemoteConfigSetter());
+        Ads = AddComponent(new AdManager(this));
+        GameServices = AddComponent(new GameServices(this));
+        Share = AddComponent(new ShareManager(this));
+        Review = AddComponent(new InAppReviewController(setup.Services.Review));
 
         // The home screen chooses the current world before the animations load its art.
         Worlds = AddComponent(new WorldController(this));
@@ -72,6 +80,12 @@ public sealed class MainScene : SceneObject
     public SFXController Sfx { get; }
     public BGMusicController BackgroundMusic { get; }
     public HapticController Haptics { get; }
+
+    public AdManager Ads { get; }
+    public GameServices GameServices { get; }
+    public ShareManager Share { get; }
+    public InAppReviewController Review { get; }
+    public ILinks Links => Setup.Services.Links;
 
     public WorldController Worlds { get; }
     public NewHomeController Home { get; }

@@ -10,7 +10,8 @@ public sealed class AchievementFamily
     internal AchievementFamily(string name, params int[] goals)
     {
         Name = "ACH_" + name;
-        Members = goals.Length == 0 ? [new(Name, 1)] : [.. goals.Select(goal => new Achievement($"{Name}_{goal}", goal))];
+        Members =
+            goals.Length == 0 ? [new(Name, 1)] : [.. goals.Select(goal => new Achievement($"{Name}_{goal}", goal))];
     }
 
     public string Name { get; }

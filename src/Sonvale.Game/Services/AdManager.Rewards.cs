@@ -50,7 +50,14 @@ public sealed partial class AdManager
     private void ShowRewardedVideoDelay(PlacementRewarded placement)
     {
         offer = OfferOf(placement);
-        string label = offer.Label + GameData.RM_AB_test_Value switch { 0 => "_A", 1 => "_B", _ => "" };
+        string label =
+            offer.Label
+            + GameData.RM_AB_test_Value switch
+            {
+                0 => "_A",
+                1 => "_B",
+                _ => "",
+            };
         Log("RewardedAD callback is set - placement: " + label);
         ShowRewardedAd(label);
     }
@@ -59,10 +66,17 @@ public sealed partial class AdManager
         placement switch
         {
             PlacementRewarded.ShopHint_1 => new("reward_hint", Scene.Shop.OnRewardedVideoFinished),
-            PlacementRewarded.FastMode_Revive => new("reward_revive", Scene.FastMode.Revive, Scene.FastMode.ReviveFailed),
+            PlacementRewarded.FastMode_Revive => new(
+                "reward_revive",
+                Scene.FastMode.Revive,
+                Scene.FastMode.ReviveFailed
+            ),
             PlacementRewarded.FastMode_Powerup => new("reward_powerup", Scene.FastMode.PlayWithPowerUp),
             PlacementRewarded.SpecialHint => new("reward_specialhint", Scene.Level.OnRewardedVideoFinished_SpecialHint),
-            PlacementRewarded.PreviewWorld => new("reward_prevworld", Scene.Worlds.OnRewardedVideoFinished_PreviewWorld),
+            PlacementRewarded.PreviewWorld => new(
+                "reward_prevworld",
+                Scene.Worlds.OnRewardedVideoFinished_PreviewWorld
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(placement)),
         };
 

@@ -45,7 +45,8 @@ public sealed partial class AdManager
     }
 
     /// <summary>Shows a video and decides whether it was earned.</summary>
-    private sealed class Rewarded(AdManager parent) : AdUnit(parent, parent.Rewarded_AdUnit_ID, "Rewarded", "Loaded Rewarded Ads!")
+    private sealed class Rewarded(AdManager parent)
+        : AdUnit(parent, parent.Rewarded_AdUnit_ID, "Rewarded", "Loaded Rewarded Ads!")
     {
         /// <summary>The reward may be reported just after the video was hidden.</summary>
         private const float RewardGrace = 0.05f;
@@ -99,12 +100,15 @@ public sealed partial class AdManager
         private void WaitAndCheckForRewardGiven()
         {
             Log($"Rewarded Ads Watched Completly1 = {IsEarned}");
-            Parent.After(RewardGrace, () =>
-            {
-                Log($"Rewarded Ads Watched Completly2 = {IsEarned}");
-                Parent.RewardedAdClosedEvent(IsEarned);
-                Load();
-            });
+            Parent.After(
+                RewardGrace,
+                () =>
+                {
+                    Log($"Rewarded Ads Watched Completly2 = {IsEarned}");
+                    Parent.RewardedAdClosedEvent(IsEarned);
+                    Load();
+                }
+            );
         }
     }
 }

@@ -1,5 +1,4 @@
 using Sonvale.Engine.Scenes;
-using Sonvale.FastMode;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
@@ -56,7 +55,7 @@ public sealed partial class AdManager(MainScene scene) : MainSceneComponent(scen
     {
         if (Scene.Level is { Enabled: true, state: InGameController.State.InGame })
             clocks.t_Zen_Interstitial += Time.Delta;
-        if (Scene.FastMode is { Enabled: true, fastModeState: FastModeState.InGame, fastMode_InGame_State: FastMode_InGame_State.GameRunning })
+        if (Scene.FastMode is { Enabled: true, IsRoundRunning: true })
             clocks.t_Fast_Interstitial += Time.Delta;
         DeliverResult();
     }
@@ -70,11 +69,18 @@ public sealed partial class AdManager(MainScene scene) : MainSceneComponent(scen
     private void RunOnMainThread(Action action) => Runtime.MainThread.Enqueue(action);
 
     private void InitializeSDK() =>
-        ServiceGuard.Logged(this, () =>
-        {
-            Log("Initializing the ad service");
-            isInit = Service.Start(Ad_SDK_Key, [Rewarded_AdUnit_ID, Interstitial_AdUnit_ID], () => RunOnMainThread(CreateUnits));
-        });
+        ServiceGuard.Logged(
+            this,
+            () =>
+            {
+                Log("Initializing the ad service");
+                isInit = Service.Start(
+                    Ad_SDK_Key,
+                    [Rewarded_AdUnit_ID, Interstitial_AdUnit_ID],
+                    () => RunOnMainThread(CreateUnits)
+                );
+            }
+        );
 
     private void CreateUnits()
     {

@@ -35,10 +35,28 @@ public static class AnalyticsController
 
     public static void SendEvent_level_start(string levelInfo) => Send("level_start", [new(LevelName, levelInfo)]);
 
-    public static void SendEvent_level_end(string levelInfo) => Send("level_end", [new(LevelName, levelInfo), new("success", "complete")]);
+    public static void SendEvent_level_end(string levelInfo) =>
+        Send("level_end", [new(LevelName, levelInfo), new("success", "complete")]);
 
-    public static void SendEvent_FM_Round_Results(long score, long level, double roundTime, double blockTime, double combo1Perc, double combo2Perc) =>
-        Send("post_score", [new("FM_Score", score), new("FM_Level", level), new("RoundTime", roundTime), new("BlockTime", blockTime), new("Combo_1_perc", combo1Perc), new("Combo_2_perc", combo2Perc)]);
+    public static void SendEvent_FM_Round_Results(
+        long score,
+        long level,
+        double roundTime,
+        double blockTime,
+        double combo1Perc,
+        double combo2Perc
+    ) =>
+        Send(
+            "post_score",
+            [
+                new("FM_Score", score),
+                new("FM_Level", level),
+                new("RoundTime", roundTime),
+                new("BlockTime", blockTime),
+                new("Combo_1_perc", combo1Perc),
+                new("Combo_2_perc", combo2Perc),
+            ]
+        );
 
     public static void SetUserProperty(string name, string value) => readyService?.SetUserProperty(name, value);
 
@@ -70,5 +88,6 @@ public static class AnalyticsController
         return prefersFast && fastRounds >= 2 ? PlayMode.Shredder : PlayMode.Moderator;
     }
 
-    private static void Send(string name, params ReadOnlySpan<EventParameter> own) => readyService?.LogEvent(name, [.. Parameters, .. own]);
+    private static void Send(string name, params ReadOnlySpan<EventParameter> own) =>
+        readyService?.LogEvent(name, [.. Parameters, .. own]);
 }

@@ -37,11 +37,13 @@ public sealed class AnalyticsInitializer(OutsideServices services, CrossPromoMan
         ErrorController.DebugLog("###### Starting analytics");
         AnalyticsController.Parameters = LaunchServices.DefaultParameters(Runtime.Clock);
         work = Initialize();
-        Run(work.Then(ended =>
-        {
-            if (ended is { IsCompletedSuccessfully: true, Result: true })
-                crossPromo.DownloadCrossPromoAppsData();
-        }));
+        Run(
+            work.Then(ended =>
+            {
+                if (ended is { IsCompletedSuccessfully: true, Result: true })
+                    crossPromo.DownloadCrossPromoAppsData();
+            })
+        );
     }
 
     protected override void Destroyed() => hasRunEnded = true;
@@ -65,7 +67,11 @@ public sealed class AnalyticsInitializer(OutsideServices services, CrossPromoMan
         DebugLog("Fetching data...");
         var fetch = services.RemoteConfig.FetchAsync();
         await Ending(fetch);
-        DebugLog(fetch.IsCanceled ? "Fetch canceled." : fetch.IsFaulted ? "Fetch encountered an error." : "Fetch completed successfully!");
+        DebugLog(
+            fetch.IsCanceled ? "Fetch canceled."
+            : fetch.IsFaulted ? "Fetch encountered an error."
+            : "Fetch completed successfully!"
+        );
 
         var (status, time) = fetch.IsCompletedSuccessfully ? fetch.Result : new(FetchStatus.Error, default);
         switch (status)
@@ -95,7 +101,8 @@ public sealed class AnalyticsInitializer(OutsideServices services, CrossPromoMan
         return true;
     }
 
-    private static ConfiguredTaskAwaitable Ending(Task task) => task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    private static ConfiguredTaskAwaitable Ending(Task task) =>
+        task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
     private static void DebugLog(string line) => ErrorController.DebugLog(Tag + line);
 }

@@ -33,40 +33,53 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
 
     /// <summary>May be called from any thread.</summary>
     public void SendEvent(string key, IReadOnlyDictionary<string, object>? data = null) =>
-        ServiceGuard.Logged(this, () =>
-        {
-            if (!isInit)
-                return;
-            string token = settings.GetString("Attribution.EventTokens." + key, fallback: key);
-            var callbackParameters = data?.Select(item => new EventParameter(item.Key, Convert.ToString(item.Value, CultureInfo.InvariantCulture) ?? ""));
-            service.Track(new AttributionEvent(key, token, _parameters, [.. callbackParameters ?? []]));
-            Log($"Send event : ({key})");
-            if (token == key)
-                ErrorController.Log?.Write($"{Tag}EventToken not found {key}. There may be issue sending the event.");
-        });
+        ServiceGuard.Logged(
+            this,
+            () =>
+            {
+                if (!isInit)
+                    return;
+                string token = settings.GetString("Attribution.EventTokens." + key, fallback: key);
+                var callbackParameters = data?.Select(item => new EventParameter(
+                    item.Key,
+                    Convert.ToString(item.Value, CultureInfo.InvariantCulture) ?? ""
+                ));
+                service.Track(new AttributionEvent(key, token, _parameters, [.. callbackParameters ?? []]));
+                Log($"Send event : ({key})");
+                if (token == key)
+                    ErrorController.Log?.Write(
+                        $"{Tag}EventToken not found {key}. There may be issue sending the event."
+                    );
+            }
+        );
 
     public void OnTokenReceived(string token) => service.SetPushToken(token);
 
     protected override void Wake() => instance = this;
 
     protected override void Start() =>
-        ServiceGuard.Logged(this, () =>
-        {
-            Init();
-            SendRetentionEvents();
-        });
+        ServiceGuard.Logged(
+            this,
+            () =>
+            {
+                Init();
+                SendRetentionEvents();
+            }
+        );
 
     private void Init()
     {
-        service.Start(new AttributionConfig
-        {
-            AppToken = settings.GetString("Attribution.AppToken"),
-            AppSecret = settings.GetString("Attribution.AppSecret"),
-            Environment = "production",
-            IsVerbose = ErrorController.isDebugMode,
-            DeferredDeepLink = DeferredDeeplinkCallback,
-            ConversionValueUpdated = ConversionValueUpdatedCallback,
-        });
+        service.Start(
+            new AttributionConfig
+            {
+                AppToken = settings.GetString("Attribution.AppToken"),
+                AppSecret = settings.GetString("Attribution.AppSecret"),
+                Environment = "production",
+                IsVerbose = ErrorController.isDebugMode,
+                DeferredDeepLink = DeferredDeeplinkCallback,
+                ConversionValueUpdated = ConversionValueUpdatedCallback,
+            }
+        );
         _parameters = LaunchServices.DefaultParameters(Runtime.Clock);
         Log("Initialized");
         service.RequestAdvertisingId(id => advertisingId = id);
@@ -78,8 +91,15 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
         var now = Runtime.Clock.GetLocalNow().DateTime;
         if (SendOnce(day: 0))
             GameData.Preferences.SetString(FirstStartKey, now.ToString("G", CultureInfo.InvariantCulture));
-        else if (DateTime.TryParse(GameData.Preferences.GetString(FirstStartKey), CultureInfo.InvariantCulture, out var firstStart)
-            && (now.Date - firstStart.Date).Days is var day && RetentionDays.Contains(day))
+        else if (
+            DateTime.TryParse(
+                GameData.Preferences.GetString(FirstStartKey),
+                CultureInfo.InvariantCulture,
+                out var firstStart
+            )
+            && (now.Date - firstStart.Date).Days is var day
+            && RetentionDays.Contains(day)
+        )
             SendOnce(day);
     }
 
@@ -93,7 +113,8 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
         return true;
     }
 
-    private void DeferredDeeplinkCallback(string deeplinkURL) => SendEvent("deepSourceLinkOpen", new Dictionary<string, object> { ["url"] = deeplinkURL });
+    private void DeferredDeeplinkCallback(string deeplinkURL) =>
+        SendEvent("deepSourceLinkOpen", new Dictionary<string, object> { ["url"] = deeplinkURL });
 
     private static void ConversionValueUpdatedCallback(int conversionValue)
     {

@@ -51,6 +51,8 @@ public sealed class CloudSave(OutsideServices services, TimeProvider clock, Acti
             return;
         var now = clock.GetLocalNow();
         string description = $"Saved Game in World-{GameData.WorldProgress}, at {now:G}";
-        ServiceGuard.Quietly(() => game.Commit(ResolveConfilict(opened, GameData.ToBytes), description, now - GP_loadedTime));
+        ServiceGuard.Quietly(() =>
+            game.Commit(ResolveConfilict(opened, GameData.ToBytes), description, now - GP_loadedTime)
+        );
     }
 }

@@ -42,35 +42,49 @@ public sealed partial class GameServices
         Report(Achievements.SignedIn.Members);
     }
 
-    public void SetLeaderboardAndAchievements(bool firstTimePlayingThisLevel, bool lastLevelInWorld, int currentWorldId, int currentLevelId, int notesPlayedCount, bool mistakeAccured, bool isPLevel)
+    public void SetLeaderboardAndAchievements(
+        bool firstTimePlayingThisLevel,
+        bool lastLevelInWorld,
+        int currentWorldId,
+        int currentLevelId,
+        int notesPlayedCount,
+        bool mistakeAccured,
+        bool isPLevel
+    )
     {
-        Errors.Guard("PS222:", () =>
-        {
-            if (isPLevel)
+        Errors.Guard(
+            "PS222:",
+            () =>
             {
-                FindShapesInPlevelsAchiev(currentWorldId, currentLevelId);
-                SaveDataToCloud();
+                if (isPLevel)
+                {
+                    FindShapesInPlevelsAchiev(currentWorldId, currentLevelId);
+                    SaveDataToCloud();
+                }
+                levelsPlayedInOneSession++;
+                Report(Achievements.OneRun.Members.Where(run => levelsPlayedInOneSession > run.Goal));
+                if (currentWorldId == Progress.WorldCount - 1 && lastLevelInWorld)
+                    UnlockAllWorldsAchiev();
+                GameData.NotesPlayed += notesPlayedCount;
+                Report(Achievements.Notes.Reached);
+                AddScoreToLeaderboard(GameData.NotesPlayed);
+                if (!mistakeAccured && (currentWorldId != 1 || currentLevelId >= FirstLevelAfterLessons))
+                    noMistakeAchiev();
             }
-            levelsPlayedInOneSession++;
-            Report(Achievements.OneRun.Members.Where(run => levelsPlayedInOneSession > run.Goal));
-            if (currentWorldId == Progress.WorldCount - 1 && lastLevelInWorld)
-                UnlockAllWorldsAchiev();
-            GameData.NotesPlayed += notesPlayedCount;
-            Report(Achievements.Notes.Reached);
-            AddScoreToLeaderboard(GameData.NotesPlayed);
-            if (!mistakeAccured && (currentWorldId != 1 || currentLevelId >= FirstLevelAfterLessons))
-                noMistakeAchiev();
-        });
+        );
         if (!firstTimePlayingThisLevel)
             return;
-        Errors.Guard("PS222-1:", () =>
-        {
-            GameData.TotalLevelPlayed++;
-            if (currentLevelId >= 2 && isPLevel && !mistakeAccured)
-                Errors.Guard("PS1050:", NoHintsPlevelAchiev);
-            Report(Achievements.Levels.Reached);
-            Errors.Guard("PS803:", currentLevelId, RankingAchievements);
-        });
+        Errors.Guard(
+            "PS222-1:",
+            () =>
+            {
+                GameData.TotalLevelPlayed++;
+                if (currentLevelId >= 2 && isPLevel && !mistakeAccured)
+                    Errors.Guard("PS1050:", NoHintsPlevelAchiev);
+                Report(Achievements.Levels.Reached);
+                Errors.Guard("PS803:", currentLevelId, RankingAchievements);
+            }
+        );
     }
 
     public void HintsUsedAchievement()
@@ -117,7 +131,8 @@ public sealed partial class GameServices
 
     private void checkDailyLoginAchiev()
     {
-        string DayText(int daysAgo) => Runtime.Clock.GetUtcNow().AddDays(-daysAgo).ToString("d", CultureInfo.CurrentCulture);
+        string DayText(int daysAgo) =>
+            Runtime.Clock.GetUtcNow().AddDays(-daysAgo).ToString("d", CultureInfo.CurrentCulture);
 
         if (GameData.LastLogin != DayText(daysAgo: 0))
         {
@@ -132,7 +147,12 @@ public sealed partial class GameServices
 
     // On a new device the platform remembers more days than the counter does.
     private void ReportDaysBelowThoseHeld(IReadOnlyDictionary<string, double> held) =>
-        Report(Achievements.Days.Members.Reverse().SkipWhile(days => held.GetValueOrDefault(IdOf(days.Setting)) < 1).Skip(1));
+        Report(
+            Achievements
+                .Days.Members.Reverse()
+                .SkipWhile(days => held.GetValueOrDefault(IdOf(days.Setting)) < 1)
+                .Skip(1)
+        );
 
     private void RankingAchievements(int currentLevelId)
     {
@@ -150,7 +170,12 @@ public sealed partial class GameServices
     }
 
     private void CheckRank(AchievementFamily family, ScoreCollection collection, ScoreSpan span) =>
-        Platform.LoadRank(IdOf(Achievements.LB_NOTES_PLAYED), collection, span, rank => Report(family.Members.TakeWhile(member => rank < member.Goal)));
+        Platform.LoadRank(
+            IdOf(Achievements.LB_NOTES_PLAYED),
+            collection,
+            span,
+            rank => Report(family.Members.TakeWhile(member => rank < member.Goal))
+        );
 
     private void Report(IEnumerable<Achievement> earned)
     {
@@ -159,9 +184,12 @@ public sealed partial class GameServices
     }
 
     private void SetAchievementProgress(string id, float progress) =>
-        Errors.Guard("PS122:", () =>
-        {
-            if (Authenticated)
-                Platform.ReportAchievement(id, progress);
-        });
+        Errors.Guard(
+            "PS122:",
+            () =>
+            {
+                if (Authenticated)
+                    Platform.ReportAchievement(id, progress);
+            }
+        );
 }

@@ -12,7 +12,16 @@ public sealed partial class GameServices
 
     /// <summary>The answer arrives later, in <see cref="GameData.DailyRankFastMode"/>.</summary>
     public void GetDailyRank_FastModeLeaderboard() =>
-        Errors.Guard("PS1736:", () => Platform.LoadRank(IdOf(Achievements.LB_FAST_MODE), ScoreCollection.Public, ScoreSpan.Daily, rank => GameData.DailyRankFastMode = rank ?? GameData.DailyRankFastMode));
+        Errors.Guard(
+            "PS1736:",
+            () =>
+                Platform.LoadRank(
+                    IdOf(Achievements.LB_FAST_MODE),
+                    ScoreCollection.Public,
+                    ScoreSpan.Daily,
+                    rank => GameData.DailyRankFastMode = rank ?? GameData.DailyRankFastMode
+                )
+        );
 
     public void ShowLeaderBoardUI() => AfterButtonSound(() => ShowLeaderBoardUI(leaderboardID: null));
 

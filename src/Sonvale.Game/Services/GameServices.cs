@@ -24,11 +24,14 @@ public sealed partial class GameServices(MainScene scene) : MainSceneComponent(s
     public void SignIn() => Run(SingInDelay());
 
     public void SignOut() =>
-        Errors.Guard("PS102:", () =>
-        {
-            if (Authenticated)
-                Platform.SignOut();
-        });
+        Errors.Guard(
+            "PS102:",
+            () =>
+            {
+                if (Authenticated)
+                    Platform.SignOut();
+            }
+        );
 
     /// <summary>The menu's toggle, which has already stored the player's choice.</summary>
     public void OnGameServicesBtnClicked(bool enabled) => Errors.Guard("PS100:", enabled ? SignIn : SignOut);
@@ -50,11 +53,14 @@ public sealed partial class GameServices(MainScene scene) : MainSceneComponent(s
     private IEnumerable<Wait> SingInDelay()
     {
         yield return Wait.EndOfFrame;
-        Errors.Guard("PS101:", () =>
-        {
-            Scene.Animation.ShowSignInAnim();
-            Platform.SignIn(OnSignInAnswer);
-        });
+        Errors.Guard(
+            "PS101:",
+            () =>
+            {
+                Scene.Animation.ShowSignInAnim();
+                Platform.SignIn(OnSignInAnswer);
+            }
+        );
     }
 
     private void OnSignInAnswer(bool isSignedIn)

@@ -37,5 +37,8 @@ public sealed class LaunchServices : SceneObject
 
     /// <summary>What every analytics and attribution event of a run that starts now carries.</summary>
     internal static EventParameter[] DefaultParameters(TimeProvider clock) =>
-        [new("version", SonvaleGame.Version), new("date", clock.GetLocalNow().ToString("d", CultureInfo.CurrentCulture))];
+        [
+            new("version", SonvaleGame.Version),
+            new("date", clock.GetLocalNow().ToString("d", CultureInfo.CurrentCulture)),
+        ];
 }

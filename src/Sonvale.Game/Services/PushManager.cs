@@ -11,9 +11,12 @@ public sealed class PushManager(IPushService service, Settings settings) : Compo
     private const float StartDelay = 5;
 
     public void StartInitialize() =>
-        After(StartDelay, () =>
-        {
-            service.Initialize(settings.GetString("Push.ApplicationId"));
-            ErrorController.DebugLog("The push service is initialized");
-        });
+        After(
+            StartDelay,
+            () =>
+            {
+                service.Initialize(settings.GetString("Push.ApplicationId"));
+                ErrorController.DebugLog("The push service is initialized");
+            }
+        );
 }

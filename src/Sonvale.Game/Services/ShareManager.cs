@@ -55,6 +55,10 @@ public sealed class ShareManager(MainScene scene) : MainSceneComponent(scene)
     }
 
     private void ShowShareSheet() =>
-        Scene.Setup.Services.ShareSheet.Show(ScreenshotPath, Scene.Texts.GetLocalizedValue("KEY_SHARE_TITLE"), Scene.Texts.GetLocalizedValue("KEY_SHARE_BODY"),
-            (result, app) => Runtime.Log.Write($"Share result: {result}, selected app: {app}"));
+        Scene.Setup.Services.ShareSheet.Show(
+            ScreenshotPath,
+            Scene.Texts.GetLocalizedValue("KEY_SHARE_TITLE"),
+            Scene.Texts.GetLocalizedValue("KEY_SHARE_BODY"),
+            (result, app) => Runtime.Log.Write($"Share result: {result}, selected app: {app}")
+        );
 }

@@ -19,7 +19,8 @@ internal static class Waiting
     }
 
     /// <summary>A sequence that acts on the task, on the game thread, once it has ended in any way.</summary>
-    public static IEnumerable<Wait> Then<T>(this T task, Action<T> action) where T : Task
+    public static IEnumerable<Wait> Then<T>(this T task, Action<T> action)
+        where T : Task
     {
         foreach (var wait in For(task))
             yield return wait;

@@ -16,7 +16,11 @@ public sealed class SavedProgress
     private SavedProgress(IEnumerable<int> fields) => this.fields = [.. fields];
 
     public static SavedProgress OfDevice() =>
-        new([GameData.UnlockedWorlds, .. Enumerable.Range(1, Progress.WorldCount).Select(Progress.GetProgressInWorld), GameData.NotesPlayed]);
+        new([
+            GameData.UnlockedWorlds,
+            .. Enumerable.Range(1, Progress.WorldCount).Select(Progress.GetProgressInWorld),
+            GameData.NotesPlayed,
+        ]);
 
     /// <summary>Null when the number of fields is wrong. A field that makes no sense counts as no progress.</summary>
     public static SavedProgress? Parse(byte[] bytes, bool allowExtraFields = false)
@@ -24,7 +28,17 @@ public sealed class SavedProgress
         string[] texts = Encoding.UTF8.GetString(bytes).Split(Separator);
         if (texts.Length < FieldCount || texts.Length > FieldCount && !allowExtraFields)
             return null;
-        return new(texts.Take(FieldCount).Select((text, field) => CheckForCorruption(int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 1, field)));
+        return new(
+            texts
+                .Take(FieldCount)
+                .Select(
+                    (text, field) =>
+                        CheckForCorruption(
+                            int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 1,
+                            field
+                        )
+                )
+        );
     }
 
     /// <summary>The larger of every value.</summary>
@@ -40,7 +54,10 @@ public sealed class SavedProgress
         GameData.NotesPlayed = merged[NotesField];
     }
 
-    public byte[] ToBytes() => Encoding.ASCII.GetBytes(string.Join(Separator, fields.Select(value => value.ToString(CultureInfo.InvariantCulture))));
+    public byte[] ToBytes() =>
+        Encoding.ASCII.GetBytes(
+            string.Join(Separator, fields.Select(value => value.ToString(CultureInfo.InvariantCulture)))
+        );
 
     private static int CheckForCorruption(int value, int field) =>
         field switch

@@ -7,7 +7,14 @@ using Sonvale.Services.Outside;
 namespace Sonvale.Local.Platform;
 
 /// <summary>The game platform as a profile on this computer. The rivals, and friends, are those who share its folder.</summary>
-internal sealed class LocalPlatform(Runtime runtime, Settings settings, Profile profile, Action<Profile> save, SharedFolder folder, Overlays overlays) : IGamePlatform
+internal sealed class LocalPlatform(
+    Runtime runtime,
+    Settings settings,
+    Profile profile,
+    Action<Profile> save,
+    SharedFolder folder,
+    Overlays overlays
+) : IGamePlatform
 {
     private const string ScoresSubject = "Scores";
     private const double Complete = 100;
@@ -16,7 +23,11 @@ internal sealed class LocalPlatform(Runtime runtime, Settings settings, Profile 
 
     private DateOnly Today => DateOnly.FromDateTime(runtime.Clock.GetLocalNow().DateTime);
 
-    private ScoreCard OwnCard => new(settings.GetString("Profile.Name") is { Length: > 0 } name ? name : Environment.MachineName, [.. profile.Scores]);
+    private ScoreCard OwnCard =>
+        new(
+            settings.GetString("Profile.Name") is { Length: > 0 } name ? name : Environment.MachineName,
+            [.. profile.Scores]
+        );
 
     public void SignIn(Action<bool> answer) => runtime.MainThread.Enqueue(() => answer(IsSignedIn = true));
 
@@ -28,7 +39,10 @@ internal sealed class LocalPlatform(Runtime runtime, Settings settings, Profile 
             return;
         save(profile.Copy());
         // Everyone is signed in from the first second on, which is no news.
-        if (Medals().FirstOrDefault(medal => IdOf(medal.Achievement.Setting) == id) is { } earned && earned.Family != Achievements.SignedIn)
+        if (
+            Medals().FirstOrDefault(medal => IdOf(medal.Achievement.Setting) == id) is { } earned
+            && earned.Family != Achievements.SignedIn
+        )
             overlays.Toast.Announce(earned);
     }
 
@@ -50,14 +64,23 @@ internal sealed class LocalPlatform(Runtime runtime, Settings settings, Profile 
     public void ShowLeaderboards(string? boardId = null)
     {
         bool isNotes = boardId == IdOf(Achievements.LB_NOTES_PLAYED);
-        overlays.Show(new LeaderboardsScreen(isNotes ? Achievements.LB_NOTES_PLAYED : Achievements.LB_FAST_MODE, (board, span, answer) => LoadStandings(IdOf(board), span, answer)));
+        overlays.Show(
+            new LeaderboardsScreen(
+                isNotes ? Achievements.LB_NOTES_PLAYED : Achievements.LB_FAST_MODE,
+                (board, span, answer) => LoadStandings(IdOf(board), span, answer)
+            )
+        );
     }
 
     private void LoadStandings(string boardId, ScoreSpan span, Action<List<Standing>> answer) =>
         folder.Read<ScoreCard>(ScoresSubject, (_, others) => answer(OwnCard.Standings(others, boardId, span, Today)));
 
     private IEnumerable<Medal> Medals() =>
-        Achievements.All.SelectMany(family => family.Members.Select((member, tier) => new Medal(family, tier, profile.Achievements.ContainsKey(IdOf(member.Setting)))));
+        Achievements.All.SelectMany(family =>
+            family.Members.Select(
+                (member, tier) => new Medal(family, tier, profile.Achievements.ContainsKey(IdOf(member.Setting)))
+            )
+        );
 
     private string IdOf(string setting) => Achievements.IdOf(setting, settings);
 }

@@ -11,21 +11,29 @@ internal sealed class LocalSavedGames(SharedFolder folder, MainThreadQueue gameT
     private static readonly Encoding Bytes = Encoding.Latin1;
 
     public void Open(string name, ConflictHandler resolve, Action<IOpenedGame?> answer) =>
-        folder.Read<SavedGame>(name, (own, others) =>
-        {
-            var versions = others.Prepend(own).OfType<SavedGame>().DistinctBy(version => version.Data).ToList();
-            byte[] data = versions.Count == 0 ? [] : versions.Select(version => Bytes.GetBytes(version.Data)).Aggregate(resolve.Invoke);
-            if (versions.Count > 1 && Bytes.GetString(data) is var resolved && resolved != own?.Data)
-                folder.Write(name, versions[0] with { Data = resolved });
-            answer(new OpenedGame(folder, gameThread, name, data));
-        });
+        folder.Read<SavedGame>(
+            name,
+            (own, others) =>
+            {
+                var versions = others.Prepend(own).OfType<SavedGame>().DistinctBy(version => version.Data).ToList();
+                byte[] data =
+                    versions.Count == 0
+                        ? []
+                        : versions.Select(version => Bytes.GetBytes(version.Data)).Aggregate(resolve.Invoke);
+                if (versions.Count > 1 && Bytes.GetString(data) is var resolved && resolved != own?.Data)
+                    folder.Write(name, versions[0] with { Data = resolved });
+                answer(new OpenedGame(folder, gameThread, name, data));
+            }
+        );
 
     private sealed record SavedGame(string Description, TimeSpan PlayedTime, string Data);
 
-    private sealed class OpenedGame(SharedFolder folder, MainThreadQueue gameThread, string name, byte[] opened) : IOpenedGame
+    private sealed class OpenedGame(SharedFolder folder, MainThreadQueue gameThread, string name, byte[] opened)
+        : IOpenedGame
     {
         public void Read(Action<byte[]?> answer) => gameThread.Enqueue(() => answer(opened));
 
-        public void Commit(byte[] data, string description, TimeSpan playedTime) => folder.Write(name, new SavedGame(description, playedTime, Bytes.GetString(data)));
+        public void Commit(byte[] data, string description, TimeSpan playedTime) =>
+            folder.Write(name, new SavedGame(description, playedTime, Bytes.GetString(data)));
     }
 }

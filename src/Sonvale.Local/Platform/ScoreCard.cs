@@ -29,9 +29,23 @@ internal sealed record ScoreCard(string Name, List<Score> Scores)
             ScoreSpan.Weekly => today.AddDays(-((today.DayOfWeek - DayOfWeek.Monday + 7) % 7)),
             _ => DateOnly.MinValue,
         };
-        var bests = others.Prepend(this).Select(card => (Card: card, Value: card.BestSince(board, since))).Where(best => best.Value is not null).OrderByDescending(best => best.Value).ToList();
-        return [.. bests.Select(best => new Standing(1 + bests.Count(other => other.Value > best.Value), best.Card.Name, best.Value!.Value, ReferenceEquals(best.Card, this)))];
+        var bests = others
+            .Prepend(this)
+            .Select(card => (Card: card, Value: card.BestSince(board, since)))
+            .Where(best => best.Value is not null)
+            .OrderByDescending(best => best.Value)
+            .ToList();
+        return
+        [
+            .. bests.Select(best => new Standing(
+                1 + bests.Count(other => other.Value > best.Value),
+                best.Card.Name,
+                best.Value!.Value,
+                ReferenceEquals(best.Card, this)
+            )),
+        ];
     }
 
-    private long? BestSince(string board, DateOnly since) => Scores.Where(score => score?.Board == board && score.Day >= since).Max(score => (long?)score.Value);
+    private long? BestSince(string board, DateOnly since) =>
+        Scores.Where(score => score?.Board == board && score.Day >= since).Max(score => (long?)score.Value);
 }

@@ -11,12 +11,16 @@ internal sealed class SharedFolder(string root, Guid deviceId, Worker worker, Ma
     private readonly string ownName = deviceId.ToString("N");
 
     /// <summary>Answers on the game thread with this computer's record, if there is one, and those of the others.</summary>
-    public void Read<T>(string subject, Action<T?, List<T>> answer) where T : class =>
+    public void Read<T>(string subject, Action<T?, List<T>> answer)
+        where T : class =>
         worker.Run(() =>
         {
-            var records = JsonFiles.ReadAll<T>(Path.Combine(root, subject)).ToLookup(file => file.Name == ownName, file => file.Record);
+            var records = JsonFiles
+                .ReadAll<T>(Path.Combine(root, subject))
+                .ToLookup(file => file.Name == ownName, file => file.Record);
             gameThread.Enqueue(() => answer(records[true].FirstOrDefault(), [.. records[false]]));
         });
 
-    public void Write<T>(string subject, T record) => worker.Run(() => JsonFiles.Write(Path.Combine(root, subject, ownName + ".json"), record));
+    public void Write<T>(string subject, T record) =>
+        worker.Run(() => JsonFiles.Write(Path.Combine(root, subject, ownName + ".json"), record));
 }

@@ -10,14 +10,23 @@ internal sealed class EventJournal(DataFolder folder, TimeProvider clock, Worker
 {
     private const int LargestSize = 1 << 20;
 
-    private static readonly JsonSerializerOptions Options = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     private readonly string path = folder.PathOf("events.jsonl");
 
     /// <summary>May be called from any thread.</summary>
     public void Write(string service, string name, params IEnumerable<EventParameter> parameters)
     {
-        var entry = new { time = clock.GetLocalNow(), service, name, parameters = parameters.DistinctBy(item => item.Name).ToDictionary(item => item.Name, item => item.Value) };
+        var entry = new
+        {
+            time = clock.GetLocalNow(),
+            service,
+            name,
+            parameters = parameters.DistinctBy(item => item.Name).ToDictionary(item => item.Name, item => item.Value),
+        };
         worker.Run(() => JsonFiles.TryDisk(() => Append(JsonSerializer.Serialize(entry, Options))));
     }
 

@@ -9,5 +9,6 @@ internal sealed class LocalAdNetwork(EventJournal journal) : IAdNetwork
 
     public void Initialize() => journal.Write(Service, "initialize");
 
-    public void SetDataProcessingOptions(IReadOnlyList<string> options) => journal.Write(Service, "data_processing", new EventParameter("options", string.Join(',', options)));
+    public void SetDataProcessingOptions(IReadOnlyList<string> options) =>
+        journal.Write(Service, "data_processing", new EventParameter("options", string.Join(',', options)));
 }

@@ -9,7 +9,9 @@ internal sealed class LocalAnalytics(EventJournal journal, Worker worker) : IAna
 
     public Task<DependencyStatus> CheckDependenciesAsync() => worker.Run(() => DependencyStatus.Available);
 
-    public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) => journal.Write(Service, name, parameters);
+    public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) =>
+        journal.Write(Service, name, parameters);
 
-    public void SetUserProperty(string name, string value) => journal.Write(Service, "user_property", new EventParameter(name, value));
+    public void SetUserProperty(string name, string value) =>
+        journal.Write(Service, "user_property", new EventParameter(name, value));
 }

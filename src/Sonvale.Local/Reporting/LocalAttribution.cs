@@ -9,11 +9,13 @@ internal sealed class LocalAttribution(EventJournal journal, Worker worker) : IA
 
     public string DeviceId => "";
 
-    public void Start(AttributionConfig config) => journal.Write(Service, "start", new EventParameter("environment", config.Environment));
+    public void Start(AttributionConfig config) =>
+        journal.Write(Service, "start", new EventParameter("environment", config.Environment));
 
     public void RequestAdvertisingId(Action<string> answer) => worker.Run(() => answer(""));
 
     public void SetPushToken(string token) => journal.Write(Service, "set_push_token");
 
-    public void Track(AttributionEvent tracked) => journal.Write(Service, tracked.Key, [.. tracked.PartnerParameters, .. tracked.CallbackParameters]);
+    public void Track(AttributionEvent tracked) =>
+        journal.Write(Service, tracked.Key, [.. tracked.PartnerParameters, .. tracked.CallbackParameters]);
 }

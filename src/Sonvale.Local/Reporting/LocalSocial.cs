@@ -23,5 +23,6 @@ internal sealed class LocalSocial(EventJournal journal, Worker worker) : ISocial
 
     public void ActivateApp() => journal.Write(Service, "activate_app");
 
-    public void SetAutomaticEventLogging(bool isOn) => journal.Write(Service, "automatic_event_logging", new EventParameter("on", isOn));
+    public void SetAutomaticEventLogging(bool isOn) =>
+        journal.Write(Service, "automatic_event_logging", new EventParameter("on", isOn));
 }

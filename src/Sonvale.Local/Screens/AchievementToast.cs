@@ -36,9 +36,20 @@ internal sealed class AchievementToast : Canvas
     private void Step(FrameTime time)
     {
         // In fast mode it would hide the clock and the score.
-        if (card is null && Runtime!.Scene is MainScene { FastMode.Enabled: false } && waiting.TryDequeue(out var medal))
+        if (
+            card is null
+            && Runtime!.Scene is MainScene { FastMode.Enabled: false }
+            && waiting.TryDequeue(out var medal)
+        )
         {
-            card = Add(new MedalRow(medal, Width) { Anchors = Anchors.Top, Color = Theme.Card, UniformScale = 0.85f });
+            card = Add(
+                new MedalRow(medal, Width)
+                {
+                    Anchors = Anchors.Top,
+                    Color = Theme.Card,
+                    UniformScale = 0.85f,
+                }
+            );
             age = 0;
         }
         if (card is null)

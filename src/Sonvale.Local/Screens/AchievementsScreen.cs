@@ -14,14 +14,40 @@ public sealed class AchievementsScreen : OverlayScreen
     {
         int unlocked = medals.Count(medal => medal.IsUnlocked);
         AddTitle("ACHIEVEMENTS_TITLE");
-        Add(new Label { Text = $"{unlocked}/{medals.Count}", Anchors = Anchors.Top, AnchoredPosition = new(0, -226), Size = new(400, 60), FontSize = 40, Color = Theme.SoftText });
-        Add(new RoundedBox
-        {
-            Anchors = Anchors.Top, AnchoredPosition = new(0, -284), Size = new(BarWidth, BarHeight), Color = Theme.Hairline,
-            Children = { new RoundedBox { Anchors = Anchors.Left, Pivot = new(0, 0.5f), Size = new(BarWidth * unlocked / medals.Count, BarHeight), Color = Theme.Accent } },
-        });
+        Add(
+            new Label
+            {
+                Text = $"{unlocked}/{medals.Count}",
+                Anchors = Anchors.Top,
+                AnchoredPosition = new(0, -226),
+                Size = new(400, 60),
+                FontSize = 40,
+                Color = Theme.SoftText,
+            }
+        );
+        Add(
+            new RoundedBox
+            {
+                Anchors = Anchors.Top,
+                AnchoredPosition = new(0, -284),
+                Size = new(BarWidth, BarHeight),
+                Color = Theme.Hairline,
+                Children =
+                {
+                    new RoundedBox
+                    {
+                        Anchors = Anchors.Left,
+                        Pivot = new(0, 0.5f),
+                        Size = new(BarWidth * unlocked / medals.Count, BarHeight),
+                        Color = Theme.Accent,
+                    },
+                },
+            }
+        );
 
-        var ordered = medals.OrderBy(medal => !medal.IsUnlocked).ThenByDescending(medal => medal.IsUnlocked ? 0 : (float)(medal.Count ?? 0) / medal.Achievement.Goal);
+        var ordered = medals
+            .OrderBy(medal => !medal.IsUnlocked)
+            .ThenByDescending(medal => medal.IsUnlocked ? 0 : (float)(medal.Count ?? 0) / medal.Achievement.Goal);
         Add(new RowList(headerHeight: 350)).Show(ordered.Select(medal => new MedalRow(medal, ContentWidth)));
     }
 }

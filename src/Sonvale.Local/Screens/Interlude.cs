@@ -18,12 +18,41 @@ public sealed class Interlude : OverlayScreen
     private static readonly Color Mint = Color.Hex(0x7ff0c8);
 
     /// <summary>Half of the heart in the order of its drawing: the column counted from the mirror, and the row.</summary>
-    private static readonly (int Column, int Row)[] Figure = [(0, -2), (0, -1), (1, -1), (0, 0), (1, 0), (2, 0), (2, 1), (1, 1), (0, 1), (1, 2)];
+    private static readonly (int Column, int Row)[] Figure =
+    [
+        (0, -2),
+        (0, -1),
+        (1, -1),
+        (0, 0),
+        (1, 0),
+        (2, 0),
+        (2, 1),
+        (1, 1),
+        (0, 1),
+        (1, 2),
+    ];
 
     private readonly Action watched;
-    private readonly Ring ring = new() { Size = new(RingSize), Thickness = 9, FillAmount = 0, Color = Theme.Accent };
-    private readonly Image glow = new() { Picture = Shapes.Glow, Size = new(1300), Color = Mint };
-    private readonly Label count = new() { AnchoredPosition = new(0, -430), Size = new(300, 150), FontSize = 110, Font = Font.Light };
+    private readonly Ring ring = new()
+    {
+        Size = new(RingSize),
+        Thickness = 9,
+        FillAmount = 0,
+        Color = Theme.Accent,
+    };
+    private readonly Image glow = new()
+    {
+        Picture = Shapes.Glow,
+        Size = new(1300),
+        Color = Mint,
+    };
+    private readonly Label count = new()
+    {
+        AnchoredPosition = new(0, -430),
+        Size = new(300, 150),
+        FontSize = 110,
+        Font = Font.Light,
+    };
     private readonly List<Widget> reflections = [];
     private float elapsed;
     private int secondsShown;
@@ -32,20 +61,60 @@ public sealed class Interlude : OverlayScreen
         : base("Interlude", CanvasOrder.Interlude)
     {
         this.watched = watched;
-        var picture = Add(new Widget { AnchoredPosition = new(0, 110), Children = { glow, new Ring { Size = new(RingSize), Thickness = 9, Color = Theme.Hairline }, ring } });
+        var picture = Add(
+            new Widget
+            {
+                AnchoredPosition = new(0, 110),
+                Children =
+                {
+                    glow,
+                    new Ring
+                    {
+                        Size = new(RingSize),
+                        Thickness = 9,
+                        Color = Theme.Hairline,
+                    },
+                    ring,
+                },
+            }
+        );
         foreach (var (column, row) in Figure)
         {
             var place = new Vector2((column + 0.5f) * CellPitch + 6, row * CellPitch - 14);
             picture.Add(Block(place with { X = -place.X }, Mint));
             picture.Add(Block(place, Color.White.WithAlpha(0.1f)));
             reflections.Add(picture.Add(Block(place, Mint)));
-            reflections[^1].Add(new RoundedBox { Size = new(38), CornerRadius = 8, Color = Color.White.WithAlpha(0.55f) });
+            reflections[^1]
+                .Add(
+                    new RoundedBox
+                    {
+                        Size = new(38),
+                        CornerRadius = 8,
+                        Color = Color.White.WithAlpha(0.55f),
+                    }
+                );
         }
         picture.Add(new RoundedBox("Mirror") { AnchoredPosition = new(0, -14), Size = new(6, 5.4f * CellPitch) });
 
-        Add(new LocalizedLabel("INTERLUDE_TITLE") { AnchoredPosition = new(0, 640), Size = new(ContentWidth, 130), FontSize = Theme.TitleSize, Font = Font.Light });
+        Add(
+            new LocalizedLabel("INTERLUDE_TITLE")
+            {
+                AnchoredPosition = new(0, 640),
+                Size = new(ContentWidth, 130),
+                FontSize = Theme.TitleSize,
+                Font = Font.Light,
+            }
+        );
         Add(count);
-        Add(new LocalizedLabel("INTERLUDE_LINE") { AnchoredPosition = new(0, -590), Size = new(ContentWidth, 130), FontSize = 44, Color = Theme.SoftText });
+        Add(
+            new LocalizedLabel("INTERLUDE_LINE")
+            {
+                AnchoredPosition = new(0, -590),
+                Size = new(ContentWidth, 130),
+                FontSize = 44,
+                Color = Theme.SoftText,
+            }
+        );
         Show();
     }
 
@@ -63,7 +132,14 @@ public sealed class Interlude : OverlayScreen
         Show();
     }
 
-    private static RoundedBox Block(Vector2 place, Color color) => new() { AnchoredPosition = place, Size = new(72), CornerRadius = 14, Color = color };
+    private static RoundedBox Block(Vector2 place, Color color) =>
+        new()
+        {
+            AnchoredPosition = place,
+            Size = new(72),
+            CornerRadius = 14,
+            Color = color,
+        };
 
     private void Show()
     {

@@ -16,10 +16,20 @@ internal sealed record Medal(AchievementFamily Family, int Tier, bool IsUnlocked
 
     /// <summary>The family's line with the goal filled in, unless the achievement has a line of its own.</summary>
     public string Line =>
-        Text(Achievement.Setting + "_LINE") is var own && own != LocalizationManager.missingTextString ? Filled(own) : Filled(Text(Family.Name + "_LINE"));
+        Text(Achievement.Setting + "_LINE") is var own && own != LocalizationManager.missingTextString
+            ? Filled(own)
+            : Filled(Text(Family.Name + "_LINE"));
 
     /// <summary>Each family has its picture; the ranks share one.</summary>
-    public Picture Icon => new("Pictures/Medals/" + (Family.Name.StartsWith("ACH_RANK", StringComparison.Ordinal) ? "rank" : Family.Name["ACH_".Length..].ToLowerInvariant()));
+    public Picture Icon =>
+        new(
+            "Pictures/Medals/"
+                + (
+                    Family.Name.StartsWith("ACH_RANK", StringComparison.Ordinal)
+                        ? "rank"
+                        : Family.Name["ACH_".Length..].ToLowerInvariant()
+                )
+        );
 
     /// <summary>How far the count has come, for an achievement that counts.</summary>
     public int? Count => Family.Counter is { } counter ? Math.Clamp(counter(), 0, Achievement.Goal) : null;

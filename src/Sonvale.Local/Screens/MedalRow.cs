@@ -26,24 +26,72 @@ internal sealed class MedalRow : RoundedBox
         var badge = Add(new Widget { Anchors = Anchors.Left, AnchoredPosition = new(92, 0) });
         if (medal.IsUnlocked)
         {
-            badge.Add(new Image { Picture = Shapes.Glow, Size = new(1.9f * BadgeSize), Color = Theme.Accent.WithAlpha(0.35f) });
+            badge.Add(
+                new Image
+                {
+                    Picture = Shapes.Glow,
+                    Size = new(1.9f * BadgeSize),
+                    Color = Theme.Accent.WithAlpha(0.35f),
+                }
+            );
             badge.Add(new RoundedBox { Size = new(BadgeSize), Color = Theme.Accent });
         }
         else
         {
-            badge.Add(new Ring { Size = new(BadgeSize), Thickness = 5, Color = Theme.Hairline });
-            badge.Add(new Ring { Size = new(BadgeSize), Thickness = 5, Color = Theme.Accent, FillAmount = (float)(medal.Count ?? 0) / medal.Achievement.Goal });
+            badge.Add(
+                new Ring
+                {
+                    Size = new(BadgeSize),
+                    Thickness = 5,
+                    Color = Theme.Hairline,
+                }
+            );
+            badge.Add(
+                new Ring
+                {
+                    Size = new(BadgeSize),
+                    Thickness = 5,
+                    Color = Theme.Accent,
+                    FillAmount = (float)(medal.Count ?? 0) / medal.Achievement.Goal,
+                }
+            );
         }
-        badge.Add(new Image { Picture = medal.Icon, Size = new(76), Color = medal.IsUnlocked ? Theme.Night : Color.White.WithAlpha(0.6f) });
+        badge.Add(
+            new Image
+            {
+                Picture = medal.Icon,
+                Size = new(76),
+                Color = medal.IsUnlocked ? Theme.Night : Color.White.WithAlpha(0.6f),
+            }
+        );
 
         float textWidth = width - TextLeft - 36;
         bool showsCount = !medal.IsUnlocked && medal.Count > 0;
-        Add(Text(medal.Title, 32, new(textWidth - (showsCount ? CountWidth : 0), 64), 44, medal.IsUnlocked ? Color.White : Theme.SoftText)).Font = Font.Medium;
+        Add(
+            Text(
+                medal.Title,
+                32,
+                new(textWidth - (showsCount ? CountWidth : 0), 64),
+                44,
+                medal.IsUnlocked ? Color.White : Theme.SoftText
+            )
+        ).Font = Font.Medium;
         Add(Text(medal.Line, -32, new(textWidth, 72), 34, Color.White.WithAlpha(medal.IsUnlocked ? 0.8f : 0.6f)));
         if (showsCount)
-            Add(Text($"{medal.Count}/{medal.Achievement.Goal}", 32, new(textWidth, 64), 32, Theme.Accent)).Alignment = TextAnchor.MiddleRight;
+            Add(Text($"{medal.Count}/{medal.Achievement.Goal}", 32, new(textWidth, 64), 32, Theme.Accent)).Alignment =
+                TextAnchor.MiddleRight;
     }
 
     private static Label Text(string text, float y, Vector2 size, float fontSize, Color color) =>
-        new() { Text = text, Anchors = Anchors.Left, Pivot = new(0, 0.5f), AnchoredPosition = new(TextLeft, y), Size = size, FontSize = fontSize, Color = color, Alignment = TextAnchor.MiddleLeft };
+        new()
+        {
+            Text = text,
+            Anchors = Anchors.Left,
+            Pivot = new(0, 0.5f),
+            AnchoredPosition = new(TextLeft, y),
+            Size = size,
+            FontSize = fontSize,
+            Color = color,
+            Alignment = TextAnchor.MiddleLeft,
+        };
 }

@@ -20,8 +20,21 @@ public abstract class OverlayScreen : Canvas
     {
         Order = order;
         Alpha = 0;
-        Add(new Image("Sky") { Anchors = Anchors.Stretch, Material = new Material("Shaders/quiet-sky"), TakesPointer = true });
-        CloseButton = Add(new RoundButton(Icons.Close, CloseWithSound, diameter: 112) { Anchors = Anchors.TopRight, AnchoredPosition = new(-126, HeaderMiddle) });
+        Add(
+            new Image("Sky")
+            {
+                Anchors = Anchors.Stretch,
+                Material = new Material("Shaders/quiet-sky"),
+                TakesPointer = true,
+            }
+        );
+        CloseButton = Add(
+            new RoundButton(Icons.Close, CloseWithSound, diameter: 112)
+            {
+                Anchors = Anchors.TopRight,
+                AnchoredPosition = new(-126, HeaderMiddle),
+            }
+        );
     }
 
     public Widget CloseButton { get; }
@@ -42,7 +55,17 @@ public abstract class OverlayScreen : Canvas
     }
 
     private protected void AddTitle(string key) =>
-        Add(new LocalizedLabel(key) { Anchors = Anchors.Top, AnchoredPosition = new(0, HeaderMiddle), Size = new(680, 120), FontSize = Theme.TitleSize, Font = Font.Medium, Wrap = false });
+        Add(
+            new LocalizedLabel(key)
+            {
+                Anchors = Anchors.Top,
+                AnchoredPosition = new(0, HeaderMiddle),
+                Size = new(680, 120),
+                FontSize = Theme.TitleSize,
+                Font = Font.Medium,
+                Wrap = false,
+            }
+        );
 
     private protected void PlayButtonSound() => (Runtime!.Scene as MainScene)?.Sfx.PlaySFX(SFX.ButtonSoft, 1);
 

@@ -12,7 +12,12 @@ internal sealed class RowList : ScrollView
     private const float Gap = 20;
     private const float Margin = 36;
 
-    private readonly RoundedBox thumb = new() { Anchors = Anchors.TopRight, Pivot = new(0.5f, 1), Color = Color.White.WithAlpha(0.35f) };
+    private readonly RoundedBox thumb = new()
+    {
+        Anchors = Anchors.TopRight,
+        Pivot = new(0.5f, 1),
+        Color = Color.White.WithAlpha(0.35f),
+    };
     private Widget[] rows = [];
 
     [SetsRequiredMembers]
@@ -24,7 +29,15 @@ internal sealed class RowList : ScrollView
         Size = new(0, -headerHeight);
         Vertical = true;
         Content = new Widget { Anchors = Anchors.Top, Pivot = new(0.5f, 1) };
-        Add(new Image("Rule") { Anchors = new(new(0, 1), Vector2.One), Pivot = new(0.5f, 1), Size = new(0, 2), Color = Theme.Hairline });
+        Add(
+            new Image("Rule")
+            {
+                Anchors = new(new(0, 1), Vector2.One),
+                Pivot = new(0.5f, 1),
+                Size = new(0, 2),
+                Color = Theme.Hairline,
+            }
+        );
         Add(thumb);
         AddComponent(new EveryStep(_ => FollowScrolling()));
     }
@@ -49,7 +62,9 @@ internal sealed class RowList : ScrollView
 
     private void FollowScrolling()
     {
-        float view = Rect.Size.Y, whole = Content.Size.Y, scrolled = Content.AnchoredPosition.Y;
+        float view = Rect.Size.Y,
+            whole = Content.Size.Y,
+            scrolled = Content.AnchoredPosition.Y;
         foreach (var row in rows)
             row.IsActive = MathF.Abs(row.AnchoredPosition.Y + scrolled + view / 2) < (view + row.Size.Y) / 2;
 

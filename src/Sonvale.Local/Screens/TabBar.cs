@@ -21,18 +21,26 @@ internal sealed class TabBar<T> : RoundedBox
         light = Add(new RoundedBox { Size = tabSize, Color = lit });
         foreach (var (choice, key) in choices)
         {
-            var caption = new LocalizedLabel(key) { Size = tabSize - new Vector2(32, 0), FontSize = size.Y * 0.4f, Font = Font.Medium, Wrap = false };
-            var tab = Add(new Button(key)
+            var caption = new LocalizedLabel(key)
             {
-                Size = tabSize,
-                AnchoredPosition = new((tabs.Count - (choices.Length - 1) / 2f) * tabSize.X, 0),
-                Children = { caption },
-                Clicked = () =>
+                Size = tabSize - new Vector2(32, 0),
+                FontSize = size.Y * 0.4f,
+                Font = Font.Medium,
+                Wrap = false,
+            };
+            var tab = Add(
+                new Button(key)
                 {
-                    Select(choice);
-                    Changed?.Invoke();
-                },
-            });
+                    Size = tabSize,
+                    AnchoredPosition = new((tabs.Count - (choices.Length - 1) / 2f) * tabSize.X, 0),
+                    Children = { caption },
+                    Clicked = () =>
+                    {
+                        Select(choice);
+                        Changed?.Invoke();
+                    },
+                }
+            );
             tabs.Add((choice, tab, caption));
         }
         Select(first);

@@ -6,10 +6,12 @@ namespace Sonvale.Local.Web;
 public sealed class Downloads(TimeSpan timeLimit, int sizeLimit) : IDownloads
 {
     /// <summary>The address, if it is one of the web's.</summary>
-    public static Uri? WebAddress(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+    public static Uri? WebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
 
     // Even making a client and finding the proxy take too long for the game thread.
-    public Task<byte[]?> GetAsync(string address) => WebAddress(address) is { } uri ? Task.Run(() => Get(uri)) : Task.FromResult<byte[]?>(null);
+    public Task<byte[]?> GetAsync(string address) =>
+        WebAddress(address) is { } uri ? Task.Run(() => Get(uri)) : Task.FromResult<byte[]?>(null);
 
     private async Task<byte[]?> Get(Uri uri)
     {
@@ -19,7 +21,8 @@ public sealed class Downloads(TimeSpan timeLimit, int sizeLimit) : IDownloads
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseContentRead);
             return response.IsSuccessStatusCode ? await response.Content.ReadAsByteArrayAsync() : null;
         }
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException or UriFormatException)
+        catch (Exception failure)
+            when (failure is HttpRequestException or OperationCanceledException or IOException or UriFormatException)
         {
             return null;
         }

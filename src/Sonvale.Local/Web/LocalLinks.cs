@@ -23,5 +23,6 @@ internal sealed class LocalLinks(Settings settings, ContentFiles content, Func<s
         };
 
     private Uri Page(string pathOnSite, string shipped) =>
-        Downloads.WebAddress(settings.GetString("Links.Site").TrimEnd('/') + pathOnSite) ?? new Uri(content.FullPath(shipped));
+        Downloads.WebAddress(settings.GetString("Links.Site").TrimEnd('/') + pathOnSite)
+        ?? new Uri(content.FullPath(shipped));
 }

@@ -6,7 +6,13 @@ using Sonvale.Services.Outside;
 namespace Sonvale.Local.Web;
 
 /// <summary>Remote configuration from a JSON object at a web address, or in a file of the data folder or of the content.</summary>
-internal sealed class LocalRemoteConfig(string source, Runtime runtime, DataFolder folder, IDownloads downloads, Worker worker) : IRemoteConfig
+internal sealed class LocalRemoteConfig(
+    string source,
+    Runtime runtime,
+    DataFolder folder,
+    IDownloads downloads,
+    Worker worker
+) : IRemoteConfig
 {
     private readonly string activePath = folder.PathOf("remote-config.active.json");
     private volatile Dictionary<string, string> active = [];
@@ -16,10 +22,17 @@ internal sealed class LocalRemoteConfig(string source, Runtime runtime, DataFold
 
     public async Task<FetchResult> FetchAsync()
     {
-        await worker.Run(() => active = JsonFiles.Read<Dictionary<string, string>>(activePath) ?? []).ConfigureAwait(false);
-        byte[]? body = await (Downloads.WebAddress(source) is null ? worker.Run(ReadFile) : downloads.GetAsync(source)).ConfigureAwait(false);
+        await worker
+            .Run(() => active = JsonFiles.Read<Dictionary<string, string>>(activePath) ?? [])
+            .ConfigureAwait(false);
+        byte[]? body = await (
+            Downloads.WebAddress(source) is null ? worker.Run(ReadFile) : downloads.GetAsync(source)
+        ).ConfigureAwait(false);
         fetched = body is null ? null : Parse(body);
-        var status = body is null ? FetchStatus.Error : fetched is null ? FetchStatus.Invalid : FetchStatus.Success;
+        var status =
+            body is null ? FetchStatus.Error
+            : fetched is null ? FetchStatus.Invalid
+            : FetchStatus.Success;
         return new FetchResult(status, runtime.Clock.GetLocalNow());
     }
 
@@ -46,7 +59,9 @@ internal sealed class LocalRemoteConfig(string source, Runtime runtime, DataFold
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(new MemoryStream(body))?.ToDictionary(item => item.Key, item => item.Value.ToString());
+            return JsonSerializer
+                .Deserialize<Dictionary<string, JsonElement>>(new MemoryStream(body))
+                ?.ToDictionary(item => item.Key, item => item.Value.ToString());
         }
         catch (JsonException)
         {

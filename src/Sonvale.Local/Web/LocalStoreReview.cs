@@ -6,7 +6,9 @@ namespace Sonvale.Local.Web;
 internal sealed class LocalStoreReview(ILinks links, Worker worker) : IStoreReview
 {
     public Task<ReviewTicket> RequestAsync() =>
-        links.Has(Link.Rating) ? worker.Run(() => new ReviewTicket()) : Task.FromException<ReviewTicket>(new NotSupportedException("There is no rating link."));
+        links.Has(Link.Rating)
+            ? worker.Run(() => new ReviewTicket())
+            : Task.FromException<ReviewTicket>(new NotSupportedException("There is no rating link."));
 
     public Task LaunchAsync(ReviewTicket ticket)
     {

@@ -4,10 +4,10 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Engine.UI;
 using Sonvale.Local;
-using Sonvale.Services.Remote;
 using Sonvale.Presentation;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
+using Sonvale.Services.Remote;
 using Sonvale.State;
 
 namespace Sonvale.Dev.Playing;
@@ -43,7 +43,7 @@ public partial class WindowlessGame : IDisposable
             {
                 GameData.SessionCount = Math.Max(1, GameData.SessionCount);
                 GameData.IsGDPR = true;
-GameData.Preferences.SetInt(RemoteConfigSetter.HapticDefaultKey, 1);
+                GameData.Preferences.SetInt(RemoteConfigSetter.HapticDefaultKey, 1);
                 prepare?.Invoke();
             }
         );
@@ -179,7 +179,9 @@ GameData.Preferences.SetInt(RemoteConfigSetter.HapticDefaultKey, 1);
         var settings = Settings.Load(Runtime.Content, dataFolder);
         var setup = new GameSetup
         {
-            Services = Device.AdaptServices(LocalServices.Create(Runtime, settings, dataFolder, Device.Open, useThreads: false)),
+            Services = Device.AdaptServices(
+                LocalServices.Create(Runtime, settings, dataFolder, Device.Open, useThreads: false)
+            ),
             Settings = settings,
             Preferences = Device.Preferences,
             DataFolder = dataFolder,

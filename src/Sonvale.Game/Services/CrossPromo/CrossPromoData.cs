@@ -1,7 +1,10 @@
 namespace Sonvale.Services.CrossPromo;
 
 /// <summary>The index file: where each promoted app's data lies, and how much each app wants to promote the others.</summary>
-internal sealed record CrossPromoDataGlobal(CrossPromoDataGlobal.CrossPromoContent[]? crossPromoContent, CrossPromoDataGlobal.PriorityMatrix[]? priorityMatrix)
+internal sealed record CrossPromoDataGlobal(
+    CrossPromoDataGlobal.CrossPromoContent[]? crossPromoContent,
+    CrossPromoDataGlobal.PriorityMatrix[]? priorityMatrix
+)
 {
     public sealed record CrossPromoContent(string bundleID, string? bundleData);
 
@@ -11,7 +14,12 @@ internal sealed record CrossPromoDataGlobal(CrossPromoDataGlobal.CrossPromoConte
 }
 
 /// <summary>One promoted app's data file: the addresses of its pictures, and its link for each app that promotes it.</summary>
-internal sealed record CrossPromoData(string? image_large, string? image_small, string? image_icon, CrossPromoData.URL[]? urls)
+internal sealed record CrossPromoData(
+    string? image_large,
+    string? image_small,
+    string? image_icon,
+    CrossPromoData.URL[]? urls
+)
 {
     public sealed record URL(string bundleID, string? url);
 }

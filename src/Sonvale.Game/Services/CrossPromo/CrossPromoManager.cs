@@ -20,7 +20,8 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
     public IReadOnlyDictionary<string, RemoteImages> crossPromoImages => records;
     public bool IsDownloading => downloads > 0;
 
-    public void DownloadCrossPromoAppsData() => DownloadJson<CrossPromoDataGlobal>(setup.Services.RemoteConfig.GetValue("crosspromo"), ReadIndex);
+    public void DownloadCrossPromoAppsData() =>
+        DownloadJson<CrossPromoDataGlobal>(setup.Services.RemoteConfig.GetValue("crosspromo"), ReadIndex);
 
     protected override void Wake() => records = RemoteImages.FromCacheText(GameData.CrossPromo_CachedData);
 
@@ -37,7 +38,9 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
             LogError("json parse error: this app's bundle ID was not found in priority matrix @ " + url);
             return;
         }
-        foreach (var (id, priority) in (ownRow.priorityList ?? []).ToDictionary(app => app.bundleID, app => app.priority))
+        foreach (
+            var (id, priority) in (ownRow.priorityList ?? []).ToDictionary(app => app.bundleID, app => app.priority)
+        )
         {
             LogDebug($"{bundleID}: priority found for {id}: {priority}");
             if (content.TryGetValue(id, out string? address))
@@ -47,7 +50,12 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
 
     private void ReadBundleData(CrossPromoData data, string url, string id, int priority)
     {
-        (string Kind, string? Address)[] pictures = [("icon", data.image_icon), ("small", data.image_small), ("large", data.image_large)];
+        (string Kind, string? Address)[] pictures =
+        [
+            ("icon", data.image_icon),
+            ("small", data.image_small),
+            ("large", data.image_large),
+        ];
         foreach (var (kind, _) in pictures.Where(picture => picture.Address is null))
             LogError($"json parse error: no bundle ID {id} {kind} image found @ {url}");
         if (data.urls is null or [])
@@ -59,10 +67,26 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
         if ((links.GetValueOrDefault(bundleID) ?? links.GetValueOrDefault("default")) is not { } appUrl)
             Runtime.Log.Write($"json parse error: no default crosspromo url was found for {id} @ {url}");
         else if (data is { image_icon: { } icon, image_small: { } small, image_large: { } large })
-            Download(DownloadAndCacheImages(icon, small, large, RemoteImages.Escape(id), RemoteImages.Escape(appUrl), priority));
+            Download(
+                DownloadAndCacheImages(
+                    icon,
+                    small,
+                    large,
+                    RemoteImages.Escape(id),
+                    RemoteImages.Escape(appUrl),
+                    priority
+                )
+            );
     }
 
-    private IEnumerable<Wait> DownloadAndCacheImages(string icon, string small, string large, string id, string appUrl, int priority)
+    private IEnumerable<Wait> DownloadAndCacheImages(
+        string icon,
+        string small,
+        string large,
+        string id,
+        string appUrl,
+        int priority
+    )
     {
         if (records.TryGetValue(id, out var known))
             LogDebug($"crosspromo content already found for bundle id: {id}, checking if new files exist");
@@ -76,7 +100,14 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
             yield return wait;
 
         LogDebug("caching textures for bundle ID: " + id);
-        records[id] = new(ImageFiles.BaseName(large), ImageFiles.BaseName(small), ImageFiles.BaseName(icon), id, appUrl, priority);
+        records[id] = new(
+            ImageFiles.BaseName(large),
+            ImageFiles.BaseName(small),
+            ImageFiles.BaseName(icon),
+            id,
+            appUrl,
+            priority
+        );
         GameData.CrossPromo_CachedData = RemoteImages.ToCacheText(records.Values);
     }
 
@@ -94,7 +125,9 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
             yield break;
         }
         LogDebug($"{kind} download start @ {address}");
-        var storing = Task.Run(async () => await setup.Services.Downloads.GetAsync(address) is { } body && images.TryStore(name, body));
+        var storing = Task.Run(async () =>
+            await setup.Services.Downloads.GetAsync(address) is { } body && images.TryStore(name, body)
+        );
         foreach (var wait in Waiting.For(storing))
             yield return wait;
         if (storing is { IsCompletedSuccessfully: true, Result: true })
@@ -111,14 +144,23 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
             return;
         }
         LogDebug("json download start @ " + url);
-        Download(setup.Services.Downloads.GetAsync(url).Then(request =>
-        {
-            // Bad JSON and a missing or repeated identifier all end the reading without a word.
-            if (request is { IsCompletedSuccessfully: true, Result: { } body })
-                ServiceGuard.Quietly(() => read(JsonSerializer.Deserialize<T>(new MemoryStream(body)) ?? throw new JsonException(), url));
-            else
-                LogError("json download error @ " + url);
-        }));
+        Download(
+            setup
+                .Services.Downloads.GetAsync(url)
+                .Then(request =>
+                {
+                    // Bad JSON and a missing or repeated identifier all end the reading without a word.
+                    if (request is { IsCompletedSuccessfully: true, Result: { } body })
+                        ServiceGuard.Quietly(() =>
+                            read(
+                                JsonSerializer.Deserialize<T>(new MemoryStream(body)) ?? throw new JsonException(),
+                                url
+                            )
+                        );
+                    else
+                        LogError("json download error @ " + url);
+                })
+        );
     }
 
     private void Download(IEnumerable<Wait> steps)

@@ -21,7 +21,9 @@ internal sealed partial class ImageFiles(DataFolder folder)
     {
         string name = RemoveSpecialCharacters(address);
         byte[] bytes = Encoding.UTF8.GetBytes(name);
-        return bytes.Length <= LongestNameBytes ? name : name[..KeptCharacters] + Convert.ToHexStringLower(SHA256.HashData(bytes));
+        return bytes.Length <= LongestNameBytes
+            ? name
+            : name[..KeptCharacters] + Convert.ToHexStringLower(SHA256.HashData(bytes));
     }
 
     public bool Has(string baseName) => File.Exists(PathOf(baseName));

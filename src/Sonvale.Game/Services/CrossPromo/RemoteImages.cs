@@ -3,7 +3,14 @@ using System.Globalization;
 namespace Sonvale.Services.CrossPromo;
 
 /// <summary>What is kept of one promoted app. The images are the base names of their files.</summary>
-public sealed record RemoteImages(string image_large, string image_small, string image_icon, string bundleID, string url, int priority)
+public sealed record RemoteImages(
+    string image_large,
+    string image_small,
+    string image_icon,
+    string bundleID,
+    string url,
+    int priority
+)
 {
     private const char RecordMark = '<';
     private const char FieldMark = '>';
@@ -12,7 +19,20 @@ public sealed record RemoteImages(string image_large, string image_small, string
     internal static string Escape(string field) => field.Replace("<", "%3C").Replace(">", "%3E");
 
     internal static string ToCacheText(IEnumerable<RemoteImages> records) =>
-        string.Concat(records.Select(app => RecordMark + string.Join(FieldMark, app.bundleID, app.url, app.priority.ToString(CultureInfo.InvariantCulture), app.image_large, app.image_small, app.image_icon)));
+        string.Concat(
+            records.Select(app =>
+                RecordMark
+                + string.Join(
+                    FieldMark,
+                    app.bundleID,
+                    app.url,
+                    app.priority.ToString(CultureInfo.InvariantCulture),
+                    app.image_large,
+                    app.image_small,
+                    app.image_icon
+                )
+            )
+        );
 
     internal static Dictionary<string, RemoteImages> FromCacheText(string text)
     {
@@ -21,7 +41,10 @@ public sealed record RemoteImages(string image_large, string image_small, string
         {
             if (piece.Split(FieldMark) is not [var id, var url, var priorityText, var large, var small, var icon])
                 continue;
-            if (!int.TryParse(priorityText, CultureInfo.InvariantCulture, out int priority) || !records.TryAdd(id, new(large, small, icon, id, url, priority)))
+            if (
+                !int.TryParse(priorityText, CultureInfo.InvariantCulture, out int priority)
+                || !records.TryAdd(id, new(large, small, icon, id, url, priority))
+            )
                 break;
         }
         return records;

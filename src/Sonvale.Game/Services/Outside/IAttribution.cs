@@ -12,7 +12,12 @@ public sealed class AttributionConfig
 }
 
 /// <summary>An event under the game's name for it and the service's token.</summary>
-public sealed record AttributionEvent(string Key, string Token, IReadOnlyList<EventParameter> PartnerParameters, IReadOnlyList<EventParameter> CallbackParameters);
+public sealed record AttributionEvent(
+    string Key,
+    string Token,
+    IReadOnlyList<EventParameter> PartnerParameters,
+    IReadOnlyList<EventParameter> CallbackParameters
+);
 
 /// <summary>Learns where players come from and whether they return. It takes events from any thread.</summary>
 public interface IAttribution

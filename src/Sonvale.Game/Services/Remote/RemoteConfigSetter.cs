@@ -42,7 +42,9 @@ public sealed class RemoteConfigSetter : Component
             return;
         ErrorController.DebugLog("####*#### REMOTE CONFIGS DATA:");
         ErrorController.DebugLog(" test value: " + GameData.RemoteConfig_Test_Int);
-        ErrorController.DebugLog(string.Join('\n', RemoteConfigs.All.Select(value => $"{value.Key} - {(float)value.Value}")));
+        ErrorController.DebugLog(
+            string.Join('\n', RemoteConfigs.All.Select(value => $"{value.Key} - {(float)value.Value}"))
+        );
     }
 
     private static void SetHapticDefault()

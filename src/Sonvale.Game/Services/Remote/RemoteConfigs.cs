@@ -6,7 +6,8 @@ namespace Sonvale.Services.Remote;
 /// <summary>The remote values of this run. The rest of the game reads only their stored copies.</summary>
 public static class RemoteConfigs
 {
-    public static RemoteValue RemoteConfig_Haptic { get; } = Integer("default_haptic", value => GameData.RemoteConfig_DefaultHaptic = value);
+    public static RemoteValue RemoteConfig_Haptic { get; } =
+        Integer("default_haptic", value => GameData.RemoteConfig_DefaultHaptic = value);
 
     /// <summary>In the order in which they are read: the first that is not a number of its kind ends the reading.</summary>
     public static IReadOnlyList<RemoteValue> All { get; } =
@@ -42,9 +43,18 @@ public static class RemoteConfigs
         Integer("rate_nothanks", value => GameData.RemoteConfig_Rate_NoThanks = value),
         Integer("cross_promo_freq_hour", value => GameData.RemoteConfig_CrossPromo_Freq = value),
         Integer("ads_ratio_fast", value => GameData.RemoteConfig_Ads_Ratio_FastMode = value),
-        Percent("notif_type_3_big_reward_possibility_percent", value => GameData.Preferences.SetFloat("RM_BigRewardType3LaterPossibility", value)),
-        Percent("notif_type_2_big_reward_possibility_percent", value => GameData.Preferences.SetFloat("RM_BigRewardType2LaterPossibility", value)),
-        Percent("notif_type_1_big_reward_possibility_percent", value => GameData.Preferences.SetFloat("RM_BigRewardType1LaterPossibility", value)),
+        Percent(
+            "notif_type_3_big_reward_possibility_percent",
+            value => GameData.Preferences.SetFloat("RM_BigRewardType3LaterPossibility", value)
+        ),
+        Percent(
+            "notif_type_2_big_reward_possibility_percent",
+            value => GameData.Preferences.SetFloat("RM_BigRewardType2LaterPossibility", value)
+        ),
+        Percent(
+            "notif_type_1_big_reward_possibility_percent",
+            value => GameData.Preferences.SetFloat("RM_BigRewardType1LaterPossibility", value)
+        ),
         Integer("notif_big_reward_count_int", value => GameData.Preferences.SetInt("RM_NotifBigRewardCount", value)),
         Integer("type1_Notif_Hour", value => GameData.Preferences.SetInt("RM_type1NotifHour", value)),
         Integer("type2_Notif_Hour", value => GameData.Preferences.SetInt("RM_type2NotifHour", value)),

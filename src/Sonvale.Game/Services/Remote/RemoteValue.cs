@@ -13,7 +13,8 @@ public sealed class RemoteValue
     // Written by the fetch's worker and read by the game thread. A double holds every int and float exactly.
     private double value = NotFetched;
 
-    private RemoteValue(string key, Func<string, double?> parse, Action<double> store) => (Key, this.parse, this.store) = (key, parse, store);
+    private RemoteValue(string key, Func<string, double?> parse, Action<double> store) =>
+        (Key, this.parse, this.store) = (key, parse, store);
 
     public string Key { get; }
 
@@ -23,11 +24,14 @@ public sealed class RemoteValue
         internal set => Volatile.Write(ref this.value, value);
     }
 
-    internal static RemoteValue Integer(string key, Action<int> store) => new(key, text => ParseInteger(text), number => store((int)number));
+    internal static RemoteValue Integer(string key, Action<int> store) =>
+        new(key, text => ParseInteger(text), number => store((int)number));
 
-    internal static RemoteValue Decimal(string key, Action<float> store) => new(key, text => ParseDecimal(text), number => store((float)number));
+    internal static RemoteValue Decimal(string key, Action<float> store) =>
+        new(key, text => ParseDecimal(text), number => store((float)number));
 
-    internal static RemoteValue Percent(string key, Action<float> store) => new(key, text => ParseInteger(text) / 100f, number => store((float)number));
+    internal static RemoteValue Percent(string key, Action<float> store) =>
+        new(key, text => ParseInteger(text) / 100f, number => store((float)number));
 
     internal bool TryRead(string text)
     {
@@ -43,8 +47,11 @@ public sealed class RemoteValue
             store(fetched);
     }
 
-    private static int? ParseInteger(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
+    private static int? ParseInteger(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
 
     private static float? ParseDecimal(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out float number) && !float.IsInfinity(number) ? number : null;
+        float.TryParse(text, CultureInfo.InvariantCulture, out float number) && !float.IsInfinity(number)
+            ? number
+            : null;
 }
