@@ -1,0 +1,32 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+
+namespace Sonvale.Presentation.Background.Behaviours;
+
+/// <summary>A drop that sways down one side of the screen and draws an amber trail.</summary>
+public sealed class ParticleOrangeRiver : Component
+{
+    private const float initialY = 60;
+    private const float EndTime = 50;
+    private static readonly Color Amber = Color.Hex(0xFEB62C, 0);
+
+    private float time;
+    private float timePhase;
+    private float initialX;
+
+    protected override void Wake()
+    {
+        timePhase = Random.Range(0, 5);
+        initialX = Random.Range(0, 2) == 1 ? Random.Range(15, 35) : Random.Range(-35, -15);
+        Object.Position = new(initialX, initialY);
+        ((Trail)Object).Gradient = new(Amber, Amber.WithAlpha(Random.Range(0.2f, 0.3f)), Amber);
+    }
+
+    protected override void Step()
+    {
+        time += 3 * Time.Delta;
+        Object.Position = new(initialX + 3 * MathF.Sin(time + timePhase), initialY - 7 * time);
+        if (time > EndTime)
+            Object.Destroy();
+    }
+}

@@ -1,0 +1,66 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+
+namespace Sonvale.Presentation.Background.Behaviours;
+
+/// <summary>
+/// Swims to a point in strokes of four seconds: the body draws in, then stretches and darts. Small swimmers are fast and faint.
+/// </summary>
+public sealed class SwimSim : Component
+{
+    private const float StrokeSeconds = 4;
+    private const float DartBegins = 2;
+    private const float DartEnds = 2.3f;
+    private const float ArrivalDistance = 5;
+
+    private float size;
+    private float delay;
+    private float delayTime;
+    private float time;
+
+    public Vector2 targetPosition { get; set; }
+    public Trail? tr { get; init; }
+
+    public void StartAnim()
+    {
+        delay = Random.Range(0, 0.5f);
+        size = Object.UniformScale = Random.Range(0.6f, 1);
+        var heading = targetPosition - Object.LocalPosition;
+        Object.Rotation = float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X));
+        var body = (Sprite)Object;
+        body.Color = Color.White.WithAlpha(body.Color.A * size * size);
+        if (tr is null)
+            return;
+        tr.StartWidth = 3 * size;
+        tr.EndWidth = size;
+        tr.Color = Color.White.WithAlpha(tr.Color.A * size * size);
+    }
+
+    protected override void Step()
+    {
+        delayTime += Time.Delta;
+        if (delayTime <= delay)
+            return;
+        time += Time.Delta;
+        Advance(0.07f);
+        if (time > StrokeSeconds)
+        {
+            Object.UniformScale = size;
+            time = 0;
+        }
+        else if (time > DartBegins)
+        {
+            Stretch(0.005f);
+            Advance(time > DartEnds ? 0.1f : 0.2f);
+        }
+        else
+            Stretch(-0.005f);
+
+        if (Vector2.Distance(Object.LocalPosition, targetPosition) < ArrivalDistance)
+            Object.Destroy();
+    }
+
+    private void Advance(float pace) => Object.LocalPosition = Glide.Toward(Object.LocalPosition, targetPosition, pace / size);
+
+    private void Stretch(float share) => Object.Scale += new Vector2(share * size, 0);
+}

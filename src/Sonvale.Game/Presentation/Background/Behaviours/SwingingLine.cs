@@ -1,0 +1,41 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+
+namespace Sonvale.Presentation.Background.Behaviours;
+
+/// <summary>A line that is rooted at one end and curls to one side and the other in turn.</summary>
+public abstract class SwingingLine(int lrCount) : Component
+{
+    private bool isOutward = true;
+
+    /// <summary>The bend at either end of a swing.</summary>
+    public required float degree { get; init; }
+
+    /// <summary>The distance between neighbouring points.</summary>
+    public float scaler { get; set; }
+
+    public Vector2 center { get; set; }
+
+    /// <summary>How far the swing has come, from 0 to 1.</summary>
+    public float time { get; set; }
+
+    /// <summary>Goes on with the swing. The step in which it turns round leaves the line as it was.</summary>
+    protected void Swing(float outwardSeconds, float backSeconds, float restDegree, bool isMirrored = false)
+    {
+        time += isOutward ? Time.Delta / outwardSeconds : -Time.Delta / backSeconds;
+        if (isOutward ? time >= 1 : time <= 0)
+        {
+            time = isOutward ? 1 : 0;
+            isOutward = !isOutward;
+            return;
+        }
+
+        var points = ((Line)Object).Points;
+        points.Clear();
+        for (int i = 0; i < lrCount; i++)
+        {
+            var point = UtilitiesCurves.GetCircle(center.X, center.Y, scaler * i, restDegree + degree * (1 - 2 * time) * i / lrCount);
+            points.Add(isMirrored ? point with { X = 2 * center.X - point.X } : point);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using SkiaSharp;
+using Sonvale.Engine.Drawing;
+
+namespace Sonvale.Presentation.Background;
+
+/// <summary>
+/// A picture on a waving grid. Before scaling its longer side is 1; it is centred across and stands on its origin.
+/// </summary>
+public sealed class WavySprite : Drawable
+{
+    /// <summary>All wave sprites share one sorting order; their depths and the tree's order arrange them.</summary>
+    public const int orderInLayer = 4;
+
+    private SKPoint[] vertices = [];
+    private SKPoint[] uvs = [];
+    private ushort[] triangles = [];
+    private (int X, int Y) meshDivisions = (-1, -1);
+
+    public WavySprite(string name = "")
+        : base(name) => SortingOrder = orderInLayer;
+
+    public enum waveDirections
+    {
+        Vertical,
+        Horizontal,
+    }
+
+    public enum objSides
+    {
+        Top,
+        Right,
+        Bottom,
+        Left,
+        None,
+    }
+
+    public Picture? texture { get; set; }
+    public Color tint { get => Color; set => Color = value; }
+
+    /// <summary>Inner grid lines.</summary>
+    public int divisionsX { get; set; } = 10;
+    public int divisionsY { get; set; } = 10;
+
+    /// <summary>The axis along which points swing; the wave travels along the other one.</summary>
+    public waveDirections waveDirection { get; set; }
+    public objSides staticSide { get; set; } = objSides.Bottom;
+
+    /// <summary>Radians from one end of the picture to the other.</summary>
+    public float waveFrequency { get; set; } = 10;
+
+    /// <summary>The widest swing, as a share of the longer side.</summary>
+    public float waveForce { get; set; } = 0.03f;
+
+    /// <summary>Radians a second.</summary>
+    public float waveSpeed { get; set; } = 1;
+
+    /// <summary>Radians; keeps like sprites out of step.</summary>
+    public float wavePhase { get; set; }
+
+    /// <summary>How far the point at <paramref name="place"/> (0 to 1 from the bottom left) is from its rest.</summary>
+    public Vector2 SwingAt(Vector2 place, double seconds)
+    {
+        float freedom = staticSide switch
+        {
+            objSides.Top => 1 - place.Y,
+            objSides.Right => 1 - place.X,
+            objSides.Bottom => place.Y,
+            objSides.Left => place.X,
+            _ => 1,
+        };
+        var (along, axis) = waveDirection == waveDirections.Vertical ? (place.X, Vector2.UnitY) : (place.Y, Vector2.UnitX);
+        return axis * (waveForce * freedom * (float)Math.Sin(waveFrequency * along + waveSpeed * seconds + wavePhase));
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (meshDivisions != (divisionsX, divisionsY))
+            GenerateMesh();
+        var size = texture is null ? Vector2.One : painter.SizeOf(texture);
+        size /= MathF.Max(size.X, size.Y);
+        for (int i = 0; i < uvs.Length; i++)
+        {
+            var place = new Vector2(uvs[i].X, 1 - uvs[i].Y);
+            var point = (place - new Vector2(0.5f, 0)) * size + SwingAt(place, Runtime!.Time.Total);
+            vertices[i] = new(point.X, point.Y);
+        }
+        painter.DrawMesh(texture, size, vertices, uvs, triangles, Color, IsAdditive);
+    }
+
+    private void GenerateMesh()
+    {
+        meshDivisions = (divisionsX, divisionsY);
+        int columns = divisionsX + 2;
+        int rows = divisionsY + 2;
+        vertices = new SKPoint[columns * rows];
+        uvs = new SKPoint[vertices.Length];
+        var corners = new List<ushort>();
+        ReadOnlySpan<int> quad = [-columns - 1, -1, 0, 0, -columns, -columns - 1];
+        for (int i = 0; i < uvs.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, columns);
+            uvs[i] = new(x / (columns - 1f), 1 - y / (rows - 1f));
+            if (x > 0 && y > 0)
+                foreach (int offset in quad)
+                    corners.Add((ushort)(i + offset));
+        }
+        triangles = [.. corners];
+    }
+}
