@@ -83,6 +83,20 @@ public sealed class Painter : IDisposable
         Canvas.Restore();
     }
 
+    /// <summary>Draws triangles cut from a picture, or of the plain colour.</summary>
+    /// <param name="size">About how large the whole picture is shown.</param>
+    /// <param name="uvs">Each corner's place in the picture, from (0, 0) at the top left to (1, 1).</param>
+    public void DrawMesh(Picture? picture, Vector2 size, SKPoint[] corners, SKPoint[] uvs, ushort[] triangles, Color tint, bool additive)
+    {
+        var image = picture is null ? null : Pictures.ImageOf(picture, size * PixelsPerUnit);
+        using var texture = image is null ? null : UnitShader(image);
+        Fill(tint, additive).Shader = texture;
+        if (image is not null)
+            TintImage(image, tint);
+        Canvas.DrawVertices(SKVertexMode.Triangles, corners, uvs, null, SKBlendMode.Modulate, triangles, paint);
+        paint.Shader = null;
+    }
+
     public void Dispose()
     {
         foreach (var program in programs.Values)
@@ -108,10 +122,18 @@ public sealed class Painter : IDisposable
         return true;
     }
 
-    private void DrawImage(SKImage image, Color tint)
+    private static SKShader UnitShader(SKImage image) =>
+        image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+
+    private void TintImage(SKImage image, Color tint)
     {
         if (!image.IsAlphaOnly && tint is not { R: >= 1, G: >= 1, B: >= 1 })
             paint.ColorFilter = TintFilter(tint.WithAlpha(1).ToSkia());
+    }
+
+    private void DrawImage(SKImage image, Color tint)
+    {
+        TintImage(image, tint);
         Canvas.DrawImage(image, SKRect.Create(1, 1), Smooth, paint);
     }
 
@@ -119,14 +141,7 @@ public sealed class Painter : IDisposable
     {
         if (!programs.TryGetValue(material.Path, out var program))
             programs[material.Path] = program = new(material.Path, runtime.Content.ReadText(material.Path + ".sksl"));
-        using var texture = program.ReadsPicture
-            ? image?.ToShader(
-                SKShaderTileMode.Clamp,
-                SKShaderTileMode.Clamp,
-                Smooth,
-                SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)
-            )
-            : null;
+        using var texture = program.ReadsPicture && image is not null ? UnitShader(image) : null;
         // Inside a shader a coverage-only picture reads as black, but it stands for a white one.
         using var whitened = image is { IsAlphaOnly: true } ? texture?.WithColorFilter(Whiten) : null;
         using var shader = program.Instantiate(material, whitened ?? texture, tint, size, (float)runtime.Time.Total);

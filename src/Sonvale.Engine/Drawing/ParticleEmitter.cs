@@ -49,6 +49,15 @@ public sealed class ParticleEmitter : Drawable
     /// <summary>The rate, per second, at which speed dies away.</summary>
     public float Drag { get; set; }
 
+    /// <summary>How far a particle swings to either side of its course.</summary>
+    public Vector2 Sway { get; set; }
+
+    /// <summary>Particles start at any angle and turn over as they sway, like falling leaves.</summary>
+    public bool Tumbles { get; set; }
+
+    /// <summary>Seconds that the emitter runs through in its next step, so that it seems to have been going all along.</summary>
+    public float HeadStart { get; set; }
+
     public int ParticleCount => particles.Count;
 
     /// <summary>Particles are on screen or still to come.</summary>
@@ -64,8 +73,12 @@ public sealed class ParticleEmitter : Drawable
             var tint = Color * particle.Color * ColorOverLife.At(life);
             var box = Box.Centered(new(particle.Size * float.Lerp(1, EndScale, life)));
             painter.Canvas.Save();
-            painter.Canvas.Translate(particle.Position.X, particle.Position.Y);
-            painter.Canvas.RotateDegrees(particle.Spin * particle.Age);
+            float swing = particle.Phase + particle.Age * (0.8f + 0.1f * particle.Phase);
+            var (sin, cos) = MathF.SinCos(swing);
+            painter.Canvas.Translate(particle.Position.X + Sway.X * sin, particle.Position.Y + Sway.Y * cos);
+            painter.Canvas.RotateDegrees(particle.Spin * particle.Age + (Tumbles ? float.RadiansToDegrees(particle.Phase) : 0));
+            if (Tumbles)
+                painter.Canvas.Scale(0.65f + 0.35f * sin * sin, 0.6f + 0.4f * cos);
             painter.DrawPicture(Picture, box, tint, additive: IsAdditive);
             painter.Canvas.Restore();
         }
@@ -73,16 +86,23 @@ public sealed class ParticleEmitter : Drawable
 
     private void Step(FrameTime time)
     {
-        float slowing = MathF.Exp(-Drag * time.Delta);
+        for (; HeadStart > 0; HeadStart -= FrameTime.LongStep)
+            Advance(FrameTime.LongStep);
+        Advance(time.Delta);
+    }
+
+    private void Advance(float seconds)
+    {
+        float slowing = MathF.Exp(-Drag * seconds);
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
-            particle.Age += time.Delta;
-            particle.Velocity = particle.Velocity * slowing + Gravity * time.Delta;
-            particle.Position += particle.Velocity * time.Delta;
+            particle.Age += seconds;
+            particle.Velocity = particle.Velocity * slowing + Gravity * seconds;
+            particle.Position += particle.Velocity * seconds;
         }
         particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
 
-        owed += Rate * time.Delta + Burst;
+        owed += Rate * seconds + Burst;
         Burst = 0;
         for (int due = (int)owed; due > 0 && particles.Count < MaxParticles; due--)
             particles.Add(NewParticle(Runtime!.Random));
@@ -101,6 +121,7 @@ public sealed class ParticleEmitter : Drawable
             Size = Draw(Size),
             Spin = Draw(Spin),
             Color = Color.Lerp(StartColor.Item1, StartColor.Item2, random.NextSingle()),
+            Phase = Tumbles || Sway != Vector2.Zero ? Draw((0, MathF.Tau)) : 0,
         };
 
         float Draw((float From, float To) range) => random.Range(range.From, range.To);
@@ -113,6 +134,6 @@ public sealed class ParticleEmitter : Drawable
         float Lifetime,
         float Size,
         float Spin,
-        Color Color
+        Color Color, float Phase
     );
 }

@@ -49,6 +49,7 @@ public sealed partial class AnimationController : MainSceneComponent
             () =>
             {
                 Scene.Cameras.ChooseForScreen();
+                worldChangeAnimation();
             }
         );
 

@@ -1,16 +1,34 @@
 using Sonvale.Engine.Scenes;
+using Sonvale.Presentation.Background;
 
 namespace Sonvale.Scenes;
 
 /// <summary>The layers behind every screen. A board moves them along with the camera.</summary>
 public sealed class BackgroundLayers : SceneObject
 {
-    public BackgroundLayers()
-        : base("Background") => Children.Add([BGLayer1, BGLayer2, BGLayer3, BGLayer4, BGFast]);
+    public BackgroundLayers(MainScene scene)
+        : base("Background")
+    {
+        Children.Add([BGLayer1, BGLayer2, BGLayer3, BGLayer4, BGFast]);
+        Lights = BGLayer2.AddComponent(new LightGenerator());
+        Particles = BGLayer4.AddComponent(new ParticleGenerator(scene.Errors));
+        var veil = BGLayer3.Add(new BoardVeil());
+        BGLayer3.AddComponent(new EveryStep(_ => veil.IsActive = scene.Level.Enabled));
+    }
 
-    public SceneObject BGLayer1 { get; } = new();
-    public SceneObject BGLayer2 { get; } = new();
-    public SceneObject BGLayer3 { get; } = new();
-    public SceneObject BGLayer4 { get; } = new();
+    public Backdrop BGLayer1 { get; } = new();
+    public SceneObject BGLayer2 { get; } = new("Light beams");
+    public SceneObject BGLayer3 { get; } = new("Shade");
+    public SceneObject BGLayer4 { get; } = new("Effects");
     public SceneObject BGFast { get; } = new() { IsActive = false };
+
+    public LightGenerator Lights { get; }
+    public ParticleGenerator Particles { get; }
+
+    /// <summary>Shows either fast mode's background or the four layers of the world.</summary>
+    public void ShowFast(bool isFast)
+    {
+        BGFast.IsActive = isFast;
+        BGLayer1.IsActive = BGLayer2.IsActive = BGLayer3.IsActive = BGLayer4.IsActive = !isFast;
+    }
 }

@@ -31,7 +31,7 @@ public sealed class MainScene : SceneObject
 
         // What is seen.
         Cameras = Add(new Cameras());
-        Background = Add(new BackgroundLayers());
+        Background = Add(new BackgroundLayers(this));
         Covers = Add(new FadeCovers());
 
         // Sound comes first: the interface sounds are piano notes, and any controller may play one as it starts.

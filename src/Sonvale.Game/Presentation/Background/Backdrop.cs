@@ -1,0 +1,92 @@
+using SkiaSharp;
+using Sonvale.Engine.Drawing;
+
+namespace Sonvale.Presentation.Background;
+
+/// <summary>
+/// The still part of a world. It is painted once at the screen's resolution, on a worker thread so that no frame waits
+/// for it, and then takes the place of the last one in a short dissolve.
+/// </summary>
+public sealed class Backdrop() : Drawable("Backdrop")
+{
+    private const float DissolveSeconds = 0.2f;
+    private const int MostPixels = 2560;
+
+    /// <summary>A little more than the view, for the camera shakes.</summary>
+    public static readonly Vector2 Size = new(72, 128);
+
+    private Painted? shown;
+    private Painted? previous;
+    private double shownAt;
+    private Task<Painted>? painting;
+
+    public WorldArt? Art { get; private set; }
+
+    public void Show(WorldArt art)
+    {
+        Art = art;
+        DestroyChildren();
+        if (art.Air is not null)
+            Add(art.Air());
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Art is null)
+            return;
+        int height = Math.Clamp((int)MathF.Round(Size.Y * painter.PixelsPerUnit.Y), 2, MostPixels);
+        if (shown?.Art != Art || shown.Image.Height != height || painting is not null)
+            Repaint(Art, height, isLive: painter.Canvas.Context is not null);
+
+        float dissolved = (float)(Runtime!.Time.Total - shownAt) / DissolveSeconds;
+        if (dissolved >= 1)
+            DropPrevious();
+        previous?.Draw(painter, 1);
+        shown!.Draw(painter, previous is null ? 1 : dissolved);
+    }
+
+    protected override void Release()
+    {
+        DropPrevious();
+        shown?.Image.Dispose();
+    }
+
+    // A still picture of the game, and the first frame, cannot make do with the last world, so they wait.
+    private void Repaint(WorldArt art, int height, bool isLive)
+    {
+        bool mustWait;
+        do
+        {
+            mustWait = shown is null || (!isLive && shown.Art != art);
+            painting ??= StartPainting(art, height);
+            if (!painting.IsCompleted && !mustWait)
+                return;
+            var finished = painting.GetAwaiter().GetResult();
+            painting = null;
+            DropPrevious();
+            (previous, shown) = (shown, finished);
+            shownAt = mustWait ? double.NegativeInfinity : Runtime!.Time.Total;
+        } while (mustWait && shown.Art != art);
+    }
+
+    private Task<Painted> StartPainting(WorldArt art, int height)
+    {
+        var content = Runtime!.Content;
+        int width = (int)MathF.Round(height * Size.X / Size.Y);
+        return Task.Run(() => new Painted(art, DitheredPainting.Paint(content.ReadText(art.FileName), width, height)));
+    }
+
+    private void DropPrevious()
+    {
+        previous?.Image.Dispose();
+        previous = null;
+    }
+
+    private sealed record Painted(WorldArt Art, SKImage Image)
+    {
+        private readonly Picture picture = new(Image);
+
+        public void Draw(Painter painter, float alpha) =>
+            painter.DrawPicture(picture, Box.Centered(Size), Art.Tint.WithAlpha(alpha), Art.Material);
+    }
+}

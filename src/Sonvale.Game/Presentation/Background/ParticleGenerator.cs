@@ -1,0 +1,228 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+using Sonvale.Presentation.Background.Behaviours;
+using Sonvale.Screens.Errors;
+
+namespace Sonvale.Presentation.Background;
+
+/// <summary>Makes the moving things of the selected art as its own children, and keeps adding to some of them.</summary>
+public sealed class ParticleGenerator(ErrorController errorController) : Component
+{
+    private const int jellyCount = 5;
+    private const float RiverSeconds = 20;
+    private const float JellySeconds = 15;
+
+    private static readonly (float X, float Scaler)[] Stalks =
+        [(-33, 5), (-19, 6), (-3, 7), (13, 6), (27, 5), (-26, 5), (-11, 6), (5, 7), (20, 6), (33, 5)];
+
+    private static readonly BallLayout[] BallLayouts =
+    [
+        new(Groups: 1, Spacing: 0, Reach: 25, (-35, 35), _ => 10),
+        new(Groups: 2, Spacing: 40, Reach: 30, (-40, -20), random => random.Range(6, 8)),
+        new(Groups: 4, Spacing: 30, Reach: 30, (-40, -30), random => random.Range(4, 6)),
+        new(Groups: 7, Spacing: 15, Reach: 30, (-50, -40), random => random.Range(1.5f, 2.5f)),
+    ];
+
+    // Each clock runs only while its art is shown.
+    private float part4Time;
+    private float jellyTime;
+    private float birdTime;
+    private float birdMaxTime = 10;
+    private float fishTime;
+    private float fishMaxTime = 4;
+
+    public int artSelector { get; private set; }
+
+    public void ChangeArt(int artNo) =>
+        errorController.Guard(
+            "GPG100:",
+            () =>
+            {
+                artSelector = artNo;
+                StopSequences();
+                Object.DestroyChildren();
+                CreateArt();
+            }
+        );
+
+    protected override void Step() => errorController.Guard("GPG101:", this, static self => self.SpawnWhatIsDue());
+
+    private void CreateArt()
+    {
+        switch (artSelector)
+        {
+            case 1:
+                for (int i = 0; i < 4; i++)
+                    Object.Add(Creatures.partObject1());
+                break;
+            case 3:
+                AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, -40, -30));
+                AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 15, -10, 10));
+                AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, 30, 40));
+                Object.Add(Creatures.partObject3());
+                part4Time = 0;
+                break;
+            case 4:
+                AtEndOfFrame(() => CreateParticleWAurora(-85, -45));
+                AtEndOfFrame(() => CreateParticleWAurora(0, 45));
+                break;
+            case 5:
+                Object.Children.Add([Weather.partDust(), Weather.partWind()]);
+                break;
+            case 8:
+                CreateSwimmers();
+                break;
+            case 9 or 16 or 21:
+                AtEndOfFrame(CreateScenery);
+                break;
+            case 13:
+                Object.Add(Scenery.partPeach()).GetComponent<Fractal>()!.StartFractal(Object);
+                break;
+            case 15:
+                CreateBird();
+                break;
+            case 17:
+                CreateDancingBalls();
+                break;
+            case 18:
+                CreateStalks();
+                Object.Add(Weather.partNazona2());
+                break;
+            default:
+                CreateScenery();
+                break;
+        }
+    }
+
+    private void CreateScenery()
+    {
+        var scenery = artSelector switch
+        {
+            2 => Weather.partObject2(),
+            6 => Scenery.partJungle(),
+            7 => Scenery.partMist(),
+            9 => Scenery.partAlgeriaHills(),
+            10 => Weather.partAstronomyNight(),
+            11 => Scenery.partSmokingGrass(),
+            12 => Scenery.partTornado(),
+            14 => Weather.partIce(),
+            16 => Scenery.partWave(),
+            19 => Weather.partPapel(),
+            20 => Weather.partAutumn(),
+            21 => Scenery.partGeo(),
+            22 => Scenery.partGrain(),
+            23 => Scenery.partStraw(),
+            24 => Scenery.partEclipse(),
+            _ => null,
+        };
+        if (scenery is not null)
+            Object.Add(scenery);
+    }
+
+    private void SpawnWhatIsDue()
+    {
+        switch (artSelector)
+        {
+            case 3 when IsDue(ref part4Time, RiverSeconds):
+                Object.Add(Creatures.partObject3());
+                break;
+            case 8 when IsDue(ref jellyTime, JellySeconds):
+                CreateSwimmers();
+                break;
+            case 15 when IsDue(ref birdTime, birdMaxTime):
+                birdMaxTime = Random.Range(7, 40);
+                CreateBird();
+                break;
+            case 16 when IsDue(ref fishTime, fishMaxTime):
+                fishMaxTime = Random.Range(10, 20);
+                CreateFishSchool();
+                break;
+            case 17 when Object.Children.Count == 0:
+                CreateDancingBalls();
+                break;
+        }
+    }
+
+    private bool IsDue(ref float clock, float seconds)
+    {
+        clock += Time.Delta;
+        if (clock <= seconds)
+            return false;
+        clock = 0;
+        return true;
+    }
+
+    private void AtEndOfFrame(Action create)
+    {
+        Run(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.EndOfFrame;
+            create();
+        }
+    }
+
+    private void CreateParticleWOrangeRiver(int reach, int lowest, int highest)
+    {
+        var band = Object.Add(Creatures.partObject4());
+        band.LocalPosition = new(Random.Range(-reach, reach), Random.Range(lowest, highest));
+        band.UniformScale = Random.Range(10, 15);
+        band.tint = Color.Black.WithAlpha(Random.Range(0.05f, 0.1f));
+        band.wavePhase = band.LocalX;
+    }
+
+    private void CreateParticleWAurora(int lowest, int highest)
+    {
+        var band = Object.Add(Scenery.partObjectAurora());
+        band.Position = new(Random.Range(-35, 35), Random.Range(lowest, highest));
+        band.waveFrequency = Random.Range(2f, 4f);
+    }
+
+    private void CreateSwimmers()
+    {
+        for (int i = 0; i < jellyCount; i++)
+        {
+            var swimmer = Object.Add(Creatures.partJelly()).GetComponent<SwimSim>()!;
+            int heading = Random.Range(0, 2) == 0 ? 1 : -1;
+            swimmer.Object.Position = new(-50 * heading, Random.Range(-70, 70));
+            swimmer.targetPosition = new(60 * heading, Random.Range(-70, 70));
+            swimmer.StartAnim();
+        }
+    }
+
+    private void CreateBird()
+    {
+        var center = new Vector2(-Random.Range(30, 40), Random.Range(15, 30));
+        var target = new Vector2(Random.Range(60, 65), Random.Range(20, 50));
+        Object.Add(Creatures.partBird(center, target));
+    }
+
+    private void CreateFishSchool()
+    {
+        var school = Object.Add(Creatures.partFish());
+        int row = Random.Range(0, Scenery.WaveRows.Count);
+        school.Position = new(Random.Range(-28, -15), Scenery.WaveRows[row]);
+        school.Depth = row;
+        school.MaxParticles = Random.Range(2, 6);
+    }
+
+    private void CreateDancingBalls()
+    {
+        var layout = BallLayouts[Random.Range(0, BallLayouts.Length)];
+        for (int k = 0; k < layout.Groups; k++)
+        {
+            var group = Object.Add(Creatures.partBalls());
+            group.Position = new(Random.Range(-layout.Reach, layout.Reach), layout.Spacing * k + Random.Range(layout.Offset.From, layout.Offset.To));
+            group.GetComponent<DancingBalls>()!.StartDancing(layout.Scale(Random));
+        }
+    }
+
+    private void CreateStalks()
+    {
+        for (int i = 0; i < Stalks.Length; i++)
+            Object.Add(Scenery.partNazona1(new(Stalks[i].X, -70), Stalks[i].Scaler, time: i < Stalks.Length / 2 ? 0 : 1));
+    }
+
+    private sealed record BallLayout(int Groups, int Spacing, int Reach, (int From, int To) Offset, Func<Random, float> Scale);
+}

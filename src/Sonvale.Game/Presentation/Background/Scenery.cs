@@ -1,0 +1,215 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+using Sonvale.Presentation.Background.Behaviours;
+using Sonvale.Scenes.Look;
+
+namespace Sonvale.Presentation.Background;
+
+/// <summary>Templates of the parts of a landscape that move. Their places match the paintings under them.</summary>
+internal static class Scenery
+{
+    private const int Order = BackgroundOrder.Effects;
+
+    /// <summary>The heights from which fish leap, nearest first. A wave's crest stands just above each.</summary>
+    public static IReadOnlyList<float> WaveRows { get; } = [-45, -25, 0];
+
+    public static Picture Named(string name) => new("Worlds/Effects/" + name);
+
+    public static SceneObject Group(params SceneObject[] parts) => new() { Children = { parts } };
+
+    public static WavySprite partObjectAurora() =>
+        new()
+        {
+            texture = Named("aurora"),
+            UniformScale = 130,
+            tint = Color.White.WithAlpha(0.3f),
+            divisionsX = 30,
+            divisionsY = 0,
+            staticSide = WavySprite.objSides.None,
+            waveForce = 0.045f,
+            waveSpeed = 0.35f,
+        };
+
+    /// <summary>Vines that dip out of the canopy, and spores in the light.</summary>
+    public static SceneObject partJungle()
+    {
+        return Group(
+            Vines(x: -25, y: 41, rising: true, 0x0B3A2C),
+            Vines(x: 27, y: 46, rising: false, 0x05231B),
+            Weather.Field(Shapes.Glow, 26, 9, (0.5f, 1.2f), 0xF0FFB0, 0xB0FFD0, 0.7f).Blown(250, 0.8f, 1.5f)
+        );
+
+        static Sprite Vines(float x, float y, bool rising, int color) =>
+            new()
+            {
+                Picture = Named("vines"),
+                Size = new(20, 56),
+                Scale = new(MathF.Sign(x), 1),
+                LocalPosition = new(x, y),
+                Color = Color.Hex(color),
+                SortingOrder = Order,
+                Components = { new PartJungle { direction = rising } },
+            };
+    }
+
+    public static SceneObject partMist() =>
+        Group(
+            Weather.Field(Named("cloud"), 4, 30, (20, 32), 0xFFB8DC, 0xC8B4FF, 0.3f).Blown(0, 0.9f).Within(4, 70),
+            Weather.Field(Shapes.Spark, 18, 3.5f, (0.8f, 2), 0xFFFFFF, 0xFFD0F0, 0.9f).Blown(90, 0.5f)
+        );
+
+    /// <summary>The moon, whose oval is shrunk until its slow arc just spans the sky, and sand in the wind.</summary>
+    public static SceneObject partAlgeriaHills() =>
+        Group(
+            new SceneObject
+            {
+                LocalY = 16,
+                UniformScale = 0.62f,
+                Children = { new Sprite { Picture = Named("moon"), Size = new(46), SortingOrder = Order, Components = { new Moon() } } },
+            },
+            Weather.Field(Shapes.Glow, 30, 4, (0.3f, 0.7f), 0xFFE4C0, 0xD8D0FF, 0.7f).Blown(175, 8, 0.8f).Within(-34, 30)
+        );
+
+    public static SceneObject partSmokingGrass()
+    {
+        return Group(Smoke(-19.6f, -21.4f, 1), Smoke(21.8f, -19.6f, 0.7f), Swaying("grass", y: -62, width: 78, force: 0.012f, speed: 1.1f));
+
+        static ParticleEmitter Smoke(float x, float y, float scale)
+        {
+            var smoke = Weather.Field(Shapes.Glow, 30, 12, (1.4f, 2), 0xE8F0E4, 0xD0DCE0, 0.3f, new(Color.White, Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0)));
+            smoke.LocalPosition = new(x, y);
+            smoke.UniformScale = scale;
+            smoke.Area = Vector2.Zero;
+            smoke.Gravity = new(0.12f, 0);
+            smoke.EndScale = 10;
+            return smoke.Blown(90, 3, 0.3f);
+        }
+    }
+
+    public static SceneObject partTornado()
+    {
+        var funnel = Swaying("funnel", y: -30, width: 72, force: 0.035f, speed: 0.9f);
+        funnel.LocalX = 14;
+        funnel.staticSide = WavySprite.objSides.Top;
+        funnel.waveFrequency = 6;
+        funnel.divisionsY = 30;
+        var debris = Weather.Field(Named("confetti"), 34, 5, (0.3f, 0.8f), 0x10181C, 0x2A3430).Blown(90, 5).Tumbling(300).Within(-26, 6);
+        debris.LocalX = funnel.LocalX;
+        debris.Area = new(4, 6);
+        debris.Sway = new(8, 1);
+        return Group(funnel, debris, Weather.Field(Named("rain"), 36, 0.9f, (4, 7), 0xD0E4E4, 0xFFFFFF, 0.3f).Blown(250, 52));
+    }
+
+    public static SceneObject partPeach()
+    {
+        const int depth = 4;
+        return new()
+        {
+            LocalY = -17,
+            Components = { new Fractal { line = Branch, brachNo = 3, brachDepth = depth, radius = 14, tree = true, maxThreshold = 140 } },
+        };
+
+        static Line Branch(int level)
+        {
+            var branch = new Line { StartWidth = Width(level), EndWidth = Width(level + 1), Color = Color.Hex(0x3A1638, 1.12f - 0.12f * level), SortingOrder = Order };
+            if (level > depth)
+                branch.Add(new Sprite { Picture = Named("blossom"), Size = new(3), Color = Color.Hex(0xFFA8B4, 0.42f), SortingOrder = Order, Depth = -1 });
+            return branch;
+        }
+
+        static float Width(int level) => 1.7f * MathF.Pow(0.56f, level - 1);
+    }
+
+    public static SceneObject partWave()
+    {
+        return Group(
+            Wave(y: WaveRows[2], width: 84, depth: 1.5f, 0x78A8D0, speed: 0.6f),
+            Wave(y: -13, width: 98, depth: 1.2f, 0x6CB0D0, speed: -0.7f),
+            Wave(y: WaveRows[1], width: 112, depth: 0.5f, 0x5CA4C4, speed: 0.8f),
+            Wave(y: WaveRows[0], width: 136, depth: -0.5f, 0x34648C, speed: -0.9f)
+        );
+
+        static WavySprite Wave(float y, float width, float depth, int color, float speed) =>
+            new()
+            {
+                texture = Named("wave"),
+                UniformScale = width,
+                LocalPosition = new(speed * (width - 76) / 2, y + 7 - width / 4),
+                Depth = depth,
+                tint = Color.Hex(color),
+                divisionsX = 40,
+                divisionsY = 0,
+                waveFrequency = 13,
+                waveForce = 0.016f,
+                waveSpeed = speed,
+                wavePhase = y,
+            };
+    }
+
+    /// <summary>A stalk of the firefly wood, which is lost in the dark as it rises.</summary>
+    public static Line partNazona1(Vector2 center, float scaler, float time) =>
+        new()
+        {
+            StartWidth = 6,
+            EndWidth = 2.4f,
+            Color = Color.Hex(0x021416, 1.25f - 0.155f * scaler),
+            Gradient = new(Color.White, Color.White, Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0)),
+            SortingOrder = Order,
+            Components = { new Nazona1 { center = center, scaler = scaler, time = time, degree = 3.5f, speed = 9 } },
+        };
+
+    public static SceneObject partGeo() =>
+        Group(
+            Turning("polygons", new(0, 8.75f), 76, 0x9CE8FF, alpha: 0.22f, speed: 0.02f),
+            Weather.Field(Named("triangle"), 12, 14, (1.6f, 4), 0x86F0F0, 0xFF9CE0, 0.55f).Blown(90, 1.6f, 0.5f).Tumbling(25)
+        );
+
+    public static SceneObject partGrain() =>
+        Group(
+            Swaying("wheat", y: -50, width: 76, force: 0.012f, speed: 1.2f, 0x8A5218),
+            Swaying("wheat", y: -66, width: 112, force: 0.014f, speed: 0.9f, 0x38200E),
+            Weather.Field(Shapes.Glow, 26, 8, (0.4f, 1.1f), 0xFFE8A0, 0xFFFFFF, 0.8f).Blown(25, 2.4f, 1).Within(-12, 70)
+        );
+
+    public static SceneObject partStraw() =>
+        Group(
+            Turning("sails", new(20, -13.4f), 21, 0x2A2430, alpha: 1, speed: -0.2f),
+            Weather.Field(Named("straw"), 16, 8, (1.6f, 3), 0xFFE29A, 0xE0B060, 0.7f).Blown(15, 7, 1.8f).Tumbling(120).Within(-10, 90)
+        );
+
+    public static SceneObject partEclipse()
+    {
+        var sun = new Vector2(0, 8.75f);
+        return Group(
+            Turning("corona", sun, 84, 0xFFD9A8, alpha: 0.42f, speed: 0.015f),
+            Weather.Field(Shapes.Glow, 20, 7, (0.4f, 1), 0xFFE0B0, 0xC0C8FF, 0.8f).Blown(90, 0.6f, 0.6f)
+        );
+    }
+
+    /// <summary>Something rooted at the bottom that bends in the wind.</summary>
+    private static WavySprite Swaying(string picture, float y, float width, float force, float speed, int color = 0xFFFFFF) =>
+        new()
+        {
+            texture = Named(picture),
+            LocalY = y,
+            UniformScale = width,
+            tint = Color.Hex(color),
+            divisionsX = 0,
+            waveDirection = WavySprite.waveDirections.Horizontal,
+            waveFrequency = 1.2f,
+            waveForce = force,
+            waveSpeed = speed,
+        };
+
+    private static Sprite Turning(string picture, Vector2 position, float size, int color, float alpha, float speed) =>
+        new()
+        {
+            Picture = Named(picture),
+            Material = new("Shaders/faded"),
+            LocalPosition = position,
+            Size = new(size),
+            Color = Color.Hex(color),
+            SortingOrder = Order,
+            Components = { new GradientShaderAnim { alphaUser = alpha, rotationSpeed = speed } },
+        };
+}
