@@ -19,7 +19,12 @@ public static class DitheredPainting
 
         using var layers = fine.Snapshot();
         using var shader = layers.ToShader();
-        using var paint = new SKPaint { Shader = shader, IsDither = true, BlendMode = SKBlendMode.Src };
+        using var paint = new SKPaint
+        {
+            Shader = shader,
+            IsDither = true,
+            BlendMode = SKBlendMode.Src,
+        };
         using var coarse = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
         coarse.Canvas.DrawPaint(paint);
         return coarse.Snapshot();

@@ -86,7 +86,15 @@ public sealed class Painter : IDisposable
     /// <summary>Draws triangles cut from a picture, or of the plain colour.</summary>
     /// <param name="size">About how large the whole picture is shown.</param>
     /// <param name="uvs">Each corner's place in the picture, from (0, 0) at the top left to (1, 1).</param>
-    public void DrawMesh(Picture? picture, Vector2 size, SKPoint[] corners, SKPoint[] uvs, ushort[] triangles, Color tint, bool additive)
+    public void DrawMesh(
+        Picture? picture,
+        Vector2 size,
+        SKPoint[] corners,
+        SKPoint[] uvs,
+        ushort[] triangles,
+        Color tint,
+        bool additive
+    )
     {
         var image = picture is null ? null : Pictures.ImageOf(picture, size * PixelsPerUnit);
         using var texture = image is null ? null : UnitShader(image);
@@ -123,7 +131,12 @@ public sealed class Painter : IDisposable
     }
 
     private static SKShader UnitShader(SKImage image) =>
-        image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
+        image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            Smooth,
+            SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)
+        );
 
     private void TintImage(SKImage image, Color tint)
     {

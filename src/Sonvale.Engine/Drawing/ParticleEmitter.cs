@@ -76,7 +76,9 @@ public sealed class ParticleEmitter : Drawable
             float swing = particle.Phase + particle.Age * (0.8f + 0.1f * particle.Phase);
             var (sin, cos) = MathF.SinCos(swing);
             painter.Canvas.Translate(particle.Position.X + Sway.X * sin, particle.Position.Y + Sway.Y * cos);
-            painter.Canvas.RotateDegrees(particle.Spin * particle.Age + (Tumbles ? float.RadiansToDegrees(particle.Phase) : 0));
+            painter.Canvas.RotateDegrees(
+                particle.Spin * particle.Age + (Tumbles ? float.RadiansToDegrees(particle.Phase) : 0)
+            );
             if (Tumbles)
                 painter.Canvas.Scale(0.65f + 0.35f * sin * sin, 0.6f + 0.4f * cos);
             painter.DrawPicture(Picture, box, tint, additive: IsAdditive);
@@ -134,6 +136,7 @@ public sealed class ParticleEmitter : Drawable
         float Lifetime,
         float Size,
         float Spin,
-        Color Color, float Phase
+        Color Color,
+        float Phase
     );
 }

@@ -27,7 +27,10 @@ public sealed partial class AnimationController
 
     public void worldChangeAnimation()
     {
-        if (Scene.Worlds.WorldBank.Worlds.FirstOrDefault(world => world.ID == Scene.Worlds.currentWorld?.ID) is { } current)
+        if (
+            Scene.Worlds.WorldBank.Worlds.FirstOrDefault(world => world.ID == Scene.Worlds.currentWorld?.ID) is
+            { } current
+        )
             LoadWorldArt(current.ArtID);
         else
             Errors.SubmitError("AC207:some thing is null", false);

@@ -3,7 +3,12 @@ namespace Sonvale.Dev.Shots;
 /// <summary>Plays the game without a window and writes a picture of every screen.</summary>
 public static class ShotsCommand
 {
-    private static readonly (string Name, Action<string> Write)[] Groups = [("level", LevelShots.Write)];
+    private static readonly (string Name, Action<string> Write)[] Groups =
+    [
+        ("level", LevelShots.Write),
+        ("worlds", WorldShots.WriteHomes),
+        ("world-levels", WorldShots.WriteLevels),
+    ];
 
     public static int Run(string[] args)
     {

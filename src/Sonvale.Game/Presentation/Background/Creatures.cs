@@ -12,11 +12,26 @@ internal static class Creatures
     private const int Order = BackgroundOrder.Effects;
 
     /// <summary>A mote.</summary>
-    public static Sprite partObject1() => new() { Picture = Shapes.Glow, Size = new(7), SortingOrder = Order, Components = { new ParticleNightMars() } };
+    public static Sprite partObject1() =>
+        new()
+        {
+            Picture = Shapes.Glow,
+            Size = new(7),
+            SortingOrder = Order,
+            Components = { new ParticleNightMars() },
+        };
 
     /// <summary>A streak of the river's current.</summary>
     public static Trail partObject3() =>
-        new() { Lifetime = 3.5f, PointSpacing = 1, StartWidth = 1.2f, EndWidth = 0.3f, SortingOrder = Order, Components = { new ParticleOrangeRiver() } };
+        new()
+        {
+            Lifetime = 3.5f,
+            PointSpacing = 1,
+            StartWidth = 1.2f,
+            EndWidth = 0.3f,
+            SortingOrder = Order,
+            Components = { new ParticleOrangeRiver() },
+        };
 
     /// <summary>The shadow of a carp that holds its place in the stream.</summary>
     public static WavySprite partObject4() =>
@@ -33,7 +48,13 @@ internal static class Creatures
 
     public static Sprite partJelly()
     {
-        var wake = new Trail { Lifetime = 1.6f, Color = Color.White.WithAlpha(0.07f), Gradient = new(Color.White, Color.White.WithAlpha(0)), SortingOrder = Order };
+        var wake = new Trail
+        {
+            Lifetime = 1.6f,
+            Color = Color.White.WithAlpha(0.07f),
+            Gradient = new(Color.White, Color.White.WithAlpha(0)),
+            SortingOrder = Order,
+        };
         return new()
         {
             Picture = Scenery.Named("jellyfish"),
@@ -57,7 +78,17 @@ internal static class Creatures
                 EndWidth = 0.08f,
                 Color = Color.Hex(0x1C1030),
                 SortingOrder = Order,
-                Components = { new BirdFlying { right = right, degree = 34, scaler = 0.3f, center = center, target = target } },
+                Components =
+                {
+                    new BirdFlying
+                    {
+                        right = right,
+                        degree = 34,
+                        scaler = 0.3f,
+                        center = center,
+                        target = target,
+                    },
+                },
             };
     }
 
@@ -83,6 +114,12 @@ internal static class Creatures
     {
         return new() { Children = { Ball(), Ball(), Ball() }, Components = { new DancingBalls { radius = 6 } } };
 
-        static Gleam Ball() => new(strength: 6) { Picture = Scenery.Named("orb"), Size = new(3), SortingOrder = Order };
+        static Gleam Ball() =>
+            new(strength: 6)
+            {
+                Picture = Scenery.Named("orb"),
+                Size = new(3),
+                SortingOrder = Order,
+            };
     }
 }

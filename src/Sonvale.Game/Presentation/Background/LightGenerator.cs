@@ -34,7 +34,13 @@ public sealed class LightGenerator : Component
     private void CreateNewBeam()
     {
         var sprite = Object.Add(
-            new Gleam(strength: 3.5f) { Picture = Scenery.Named("beam"), Size = new(22, 115), Pivot = new(0.5f, 1), SortingOrder = BackgroundOrder.Beams }
+            new Gleam(strength: 3.5f)
+            {
+                Picture = Scenery.Named("beam"),
+                Size = new(22, 115),
+                Pivot = new(0.5f, 1),
+                SortingOrder = BackgroundOrder.Beams,
+            }
         );
         sprite.AddComponent(new LightBeam(sprite) { maxTime = Random.Range(4, 6) }).StartBeam(mainColor);
     }

@@ -13,7 +13,18 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
     private const float JellySeconds = 15;
 
     private static readonly (float X, float Scaler)[] Stalks =
-        [(-33, 5), (-19, 6), (-3, 7), (13, 6), (27, 5), (-26, 5), (-11, 6), (5, 7), (20, 6), (33, 5)];
+    [
+        (-33, 5),
+        (-19, 6),
+        (-3, 7),
+        (13, 6),
+        (27, 5),
+        (-26, 5),
+        (-11, 6),
+        (5, 7),
+        (20, 6),
+        (33, 5),
+    ];
 
     private static readonly BallLayout[] BallLayouts =
     [
@@ -213,7 +224,10 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
         for (int k = 0; k < layout.Groups; k++)
         {
             var group = Object.Add(Creatures.partBalls());
-            group.Position = new(Random.Range(-layout.Reach, layout.Reach), layout.Spacing * k + Random.Range(layout.Offset.From, layout.Offset.To));
+            group.Position = new(
+                Random.Range(-layout.Reach, layout.Reach),
+                layout.Spacing * k + Random.Range(layout.Offset.From, layout.Offset.To)
+            );
             group.GetComponent<DancingBalls>()!.StartDancing(layout.Scale(Random));
         }
     }
@@ -221,8 +235,16 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
     private void CreateStalks()
     {
         for (int i = 0; i < Stalks.Length; i++)
-            Object.Add(Scenery.partNazona1(new(Stalks[i].X, -70), Stalks[i].Scaler, time: i < Stalks.Length / 2 ? 0 : 1));
+            Object.Add(
+                Scenery.partNazona1(new(Stalks[i].X, -70), Stalks[i].Scaler, time: i < Stalks.Length / 2 ? 0 : 1)
+            );
     }
 
-    private sealed record BallLayout(int Groups, int Spacing, int Reach, (int From, int To) Offset, Func<Random, float> Scale);
+    private sealed record BallLayout(
+        int Groups,
+        int Spacing,
+        int Reach,
+        (int From, int To) Offset,
+        Func<Random, float> Scale
+    );
 }

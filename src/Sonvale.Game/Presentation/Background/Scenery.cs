@@ -65,18 +65,43 @@ internal static class Scenery
             {
                 LocalY = 16,
                 UniformScale = 0.62f,
-                Children = { new Sprite { Picture = Named("moon"), Size = new(46), SortingOrder = Order, Components = { new Moon() } } },
+                Children =
+                {
+                    new Sprite
+                    {
+                        Picture = Named("moon"),
+                        Size = new(46),
+                        SortingOrder = Order,
+                        Components = { new Moon() },
+                    },
+                },
             },
-            Weather.Field(Shapes.Glow, 30, 4, (0.3f, 0.7f), 0xFFE4C0, 0xD8D0FF, 0.7f).Blown(175, 8, 0.8f).Within(-34, 30)
+            Weather
+                .Field(Shapes.Glow, 30, 4, (0.3f, 0.7f), 0xFFE4C0, 0xD8D0FF, 0.7f)
+                .Blown(175, 8, 0.8f)
+                .Within(-34, 30)
         );
 
     public static SceneObject partSmokingGrass()
     {
-        return Group(Smoke(-19.6f, -21.4f, 1), Smoke(21.8f, -19.6f, 0.7f), Swaying("grass", y: -62, width: 78, force: 0.012f, speed: 1.1f));
+        return Group(
+            Smoke(-19.6f, -21.4f, 1),
+            Smoke(21.8f, -19.6f, 0.7f),
+            Swaying("grass", y: -62, width: 78, force: 0.012f, speed: 1.1f)
+        );
 
         static ParticleEmitter Smoke(float x, float y, float scale)
         {
-            var smoke = Weather.Field(Shapes.Glow, 30, 12, (1.4f, 2), 0xE8F0E4, 0xD0DCE0, 0.3f, new(Color.White, Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0)));
+            var smoke = Weather.Field(
+                Shapes.Glow,
+                30,
+                12,
+                (1.4f, 2),
+                0xE8F0E4,
+                0xD0DCE0,
+                0.3f,
+                new(Color.White, Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0))
+            );
             smoke.LocalPosition = new(x, y);
             smoke.UniformScale = scale;
             smoke.Area = Vector2.Zero;
@@ -93,11 +118,19 @@ internal static class Scenery
         funnel.staticSide = WavySprite.objSides.Top;
         funnel.waveFrequency = 6;
         funnel.divisionsY = 30;
-        var debris = Weather.Field(Named("confetti"), 34, 5, (0.3f, 0.8f), 0x10181C, 0x2A3430).Blown(90, 5).Tumbling(300).Within(-26, 6);
+        var debris = Weather
+            .Field(Named("confetti"), 34, 5, (0.3f, 0.8f), 0x10181C, 0x2A3430)
+            .Blown(90, 5)
+            .Tumbling(300)
+            .Within(-26, 6);
         debris.LocalX = funnel.LocalX;
         debris.Area = new(4, 6);
         debris.Sway = new(8, 1);
-        return Group(funnel, debris, Weather.Field(Named("rain"), 36, 0.9f, (4, 7), 0xD0E4E4, 0xFFFFFF, 0.3f).Blown(250, 52));
+        return Group(
+            funnel,
+            debris,
+            Weather.Field(Named("rain"), 36, 0.9f, (4, 7), 0xD0E4E4, 0xFFFFFF, 0.3f).Blown(250, 52)
+        );
     }
 
     public static SceneObject partPeach()
@@ -106,14 +139,40 @@ internal static class Scenery
         return new()
         {
             LocalY = -17,
-            Components = { new Fractal { line = Branch, brachNo = 3, brachDepth = depth, radius = 14, tree = true, maxThreshold = 140 } },
+            Components =
+            {
+                new Fractal
+                {
+                    line = Branch,
+                    brachNo = 3,
+                    brachDepth = depth,
+                    radius = 14,
+                    tree = true,
+                    maxThreshold = 140,
+                },
+            },
         };
 
         static Line Branch(int level)
         {
-            var branch = new Line { StartWidth = Width(level), EndWidth = Width(level + 1), Color = Color.Hex(0x3A1638, 1.12f - 0.12f * level), SortingOrder = Order };
+            var branch = new Line
+            {
+                StartWidth = Width(level),
+                EndWidth = Width(level + 1),
+                Color = Color.Hex(0x3A1638, 1.12f - 0.12f * level),
+                SortingOrder = Order,
+            };
             if (level > depth)
-                branch.Add(new Sprite { Picture = Named("blossom"), Size = new(3), Color = Color.Hex(0xFFA8B4, 0.42f), SortingOrder = Order, Depth = -1 });
+                branch.Add(
+                    new Sprite
+                    {
+                        Picture = Named("blossom"),
+                        Size = new(3),
+                        Color = Color.Hex(0xFFA8B4, 0.42f),
+                        SortingOrder = Order,
+                        Depth = -1,
+                    }
+                );
             return branch;
         }
 
@@ -155,13 +214,26 @@ internal static class Scenery
             Color = Color.Hex(0x021416, 1.25f - 0.155f * scaler),
             Gradient = new(Color.White, Color.White, Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0)),
             SortingOrder = Order,
-            Components = { new Nazona1 { center = center, scaler = scaler, time = time, degree = 3.5f, speed = 9 } },
+            Components =
+            {
+                new Nazona1
+                {
+                    center = center,
+                    scaler = scaler,
+                    time = time,
+                    degree = 3.5f,
+                    speed = 9,
+                },
+            },
         };
 
     public static SceneObject partGeo() =>
         Group(
             Turning("polygons", new(0, 8.75f), 76, 0x9CE8FF, alpha: 0.22f, speed: 0.02f),
-            Weather.Field(Named("triangle"), 12, 14, (1.6f, 4), 0x86F0F0, 0xFF9CE0, 0.55f).Blown(90, 1.6f, 0.5f).Tumbling(25)
+            Weather
+                .Field(Named("triangle"), 12, 14, (1.6f, 4), 0x86F0F0, 0xFF9CE0, 0.55f)
+                .Blown(90, 1.6f, 0.5f)
+                .Tumbling(25)
         );
 
     public static SceneObject partGrain() =>
@@ -174,7 +246,11 @@ internal static class Scenery
     public static SceneObject partStraw() =>
         Group(
             Turning("sails", new(20, -13.4f), 21, 0x2A2430, alpha: 1, speed: -0.2f),
-            Weather.Field(Named("straw"), 16, 8, (1.6f, 3), 0xFFE29A, 0xE0B060, 0.7f).Blown(15, 7, 1.8f).Tumbling(120).Within(-10, 90)
+            Weather
+                .Field(Named("straw"), 16, 8, (1.6f, 3), 0xFFE29A, 0xE0B060, 0.7f)
+                .Blown(15, 7, 1.8f)
+                .Tumbling(120)
+                .Within(-10, 90)
         );
 
     public static SceneObject partEclipse()
@@ -187,7 +263,14 @@ internal static class Scenery
     }
 
     /// <summary>Something rooted at the bottom that bends in the wind.</summary>
-    private static WavySprite Swaying(string picture, float y, float width, float force, float speed, int color = 0xFFFFFF) =>
+    private static WavySprite Swaying(
+        string picture,
+        float y,
+        float width,
+        float force,
+        float speed,
+        int color = 0xFFFFFF
+    ) =>
         new()
         {
             texture = Named(picture),
@@ -210,6 +293,9 @@ internal static class Scenery
             Size = new(size),
             Color = Color.Hex(color),
             SortingOrder = Order,
-            Components = { new GradientShaderAnim { alphaUser = alpha, rotationSpeed = speed } },
+            Components =
+            {
+                new GradientShaderAnim { alphaUser = alpha, rotationSpeed = speed },
+            },
         };
 }

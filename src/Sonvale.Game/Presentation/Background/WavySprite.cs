@@ -35,7 +35,11 @@ public sealed class WavySprite : Drawable
     }
 
     public Picture? texture { get; set; }
-    public Color tint { get => Color; set => Color = value; }
+    public Color tint
+    {
+        get => Color;
+        set => Color = value;
+    }
 
     /// <summary>Inner grid lines.</summary>
     public int divisionsX { get; set; } = 10;
@@ -68,7 +72,8 @@ public sealed class WavySprite : Drawable
             objSides.Left => place.X,
             _ => 1,
         };
-        var (along, axis) = waveDirection == waveDirections.Vertical ? (place.X, Vector2.UnitY) : (place.Y, Vector2.UnitX);
+        var (along, axis) =
+            waveDirection == waveDirections.Vertical ? (place.X, Vector2.UnitY) : (place.Y, Vector2.UnitX);
         return axis * (waveForce * freedom * (float)Math.Sin(waveFrequency * along + waveSpeed * seconds + wavePhase));
     }
 

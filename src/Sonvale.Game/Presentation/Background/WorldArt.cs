@@ -13,12 +13,20 @@ public sealed class WorldArt(string name)
     [
         new("ember-night") { BeamColor = new(0.99f, 0.27f, 0.14f), Air = Weather.Embers },
         new("smiling-pond") { Material = Water(waterline: 0.66f, shore: 0.86f) },
-        new("amber-river") { Material = Water(waterline: -1, shore: 2, waver: 0.0015f, ripples: 40), Air = Weather.FloatingLeaves },
+        new("amber-river")
+        {
+            Material = Water(waterline: -1, shore: 2, waver: 0.0015f, ripples: 40),
+            Air = Weather.FloatingLeaves,
+        },
         new("aurora") { Material = Water(waterline: 0.77f, shore: 0.92f), Air = Weather.Stars },
         new("lonely-wind"),
         new("deep-jungle"),
         new("candy-clouds"),
-        new("golden-ocean") { Material = Water(waterline: -1, shore: 2, waver: 0.004f, ripples: 30), Air = Weather.Bubbles },
+        new("golden-ocean")
+        {
+            Material = Water(waterline: -1, shore: 2, waver: 0.004f, ripples: 30),
+            Air = Weather.Bubbles,
+        },
         new("moonlit-dunes"),
         new("stargazer"),
         new("smoking-meadow"),
@@ -51,5 +59,9 @@ public sealed class WorldArt(string name)
     public Func<SceneObject>? Air { get; private init; }
 
     private static Material Water(float waterline, float shore, float waver = 0.003f, float ripples = 330) =>
-        new Material("Shaders/backdrop").SetFloat("_Waterline", waterline).SetFloat("_Shore", shore).SetFloat("_Waver", waver).SetFloat("_Ripples", ripples);
+        new Material("Shaders/backdrop")
+            .SetFloat("_Waterline", waterline)
+            .SetFloat("_Shore", shore)
+            .SetFloat("_Waver", waver)
+            .SetFloat("_Ripples", ripples);
 }

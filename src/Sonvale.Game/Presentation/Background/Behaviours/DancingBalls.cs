@@ -49,7 +49,12 @@ public sealed class DancingBalls : Component
 
         time += DegreesPerSecond * Time.Delta;
         for (int i = 0; i < centers.Length; i++)
-            Object.Children[i].Position = UtilitiesCurves.GetCircle(centers[i].X, centers[i].Y, radius, time + i * DegreesApart);
+            Object.Children[i].Position = UtilitiesCurves.GetCircle(
+                centers[i].X,
+                centers[i].Y,
+                radius,
+                time + i * DegreesApart
+            );
 
         // The group swells and dies away over a tenth of the dance, so that it never pops.
         float progress = (time - StartDegree) / 360;

@@ -71,7 +71,10 @@ public sealed class Fractal : Component
         for (int i = 1; i <= brachNo; i++)
         {
             float turn = maxThreshold / (brachNo + 1) * i - 90;
-            float direction = round ? parentNode.degree + 2 * turn : tree ? parentNode.degree + turn : 0;
+            float direction =
+                round ? parentNode.degree + 2 * turn
+                : tree ? parentNode.degree + turn
+                : 0;
             var branch = Grow(parentNode.point2, parentNode.level + 1, direction);
             if (parentNode.level < brachDepth)
                 CreateFractal(branch);
@@ -81,7 +84,12 @@ public sealed class Fractal : Component
     // Every build visits the segments in the same order, so only the first one makes any.
     private FractalNode Grow(Vector2 start, int level, float direction)
     {
-        var node = new FractalNode(start, UtilitiesCurves.GetCircle(start.X, start.Y, radius / MathF.Sqrt(level), direction), level, direction);
+        var node = new FractalNode(
+            start,
+            UtilitiesCurves.GetCircle(start.X, start.Y, radius / MathF.Sqrt(level), direction),
+            level,
+            direction
+        );
         if (lineNo == lines.Count)
             lines.Add(Object.Add(line(level)));
         var segment = lines[lineNo++];

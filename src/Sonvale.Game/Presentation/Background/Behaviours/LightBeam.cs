@@ -21,7 +21,11 @@ public sealed class LightBeam(Sprite sprite) : Component
     /// <summary>Seconds between the two fades.</summary>
     public required float maxTime { get; init; }
 
-    private float Opacity { get => sprite.Color.A; set => sprite.Color = sprite.Color.WithAlpha(value); }
+    private float Opacity
+    {
+        get => sprite.Color.A;
+        set => sprite.Color = sprite.Color.WithAlpha(value);
+    }
 
     public void StartBeam(Color color)
     {

@@ -60,7 +60,8 @@ public sealed class SwimSim : Component
             Object.Destroy();
     }
 
-    private void Advance(float pace) => Object.LocalPosition = Glide.Toward(Object.LocalPosition, targetPosition, pace / size);
+    private void Advance(float pace) =>
+        Object.LocalPosition = Glide.Toward(Object.LocalPosition, targetPosition, pace / size);
 
     private void Stretch(float share) => Object.Scale += new Vector2(share * size, 0);
 }

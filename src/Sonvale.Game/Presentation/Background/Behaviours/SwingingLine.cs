@@ -34,7 +34,12 @@ public abstract class SwingingLine(int lrCount) : Component
         points.Clear();
         for (int i = 0; i < lrCount; i++)
         {
-            var point = UtilitiesCurves.GetCircle(center.X, center.Y, scaler * i, restDegree + degree * (1 - 2 * time) * i / lrCount);
+            var point = UtilitiesCurves.GetCircle(
+                center.X,
+                center.Y,
+                scaler * i,
+                restDegree + degree * (1 - 2 * time) * i / lrCount
+            );
             points.Add(isMirrored ? point with { X = 2 * center.X - point.X } : point);
         }
     }
