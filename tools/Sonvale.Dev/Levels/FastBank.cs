@@ -1,0 +1,45 @@
+using Sonvale.Puzzle;
+
+namespace Sonvale.Dev.Levels;
+
+/// <summary>What one fast-mode bank holds.</summary>
+public sealed record FastBank(string Name, (int Least, int Most) Cells, (int Least, int Most) Mirrors, (int Least, int Most) Depth, string[] Ideas, bool IsRuns = false)
+{
+    public const int Size = 80;
+
+    private static readonly string[] One = ["Single"];
+    private static readonly string[] Two = ["Single", "Twins", "Corner", "Stairs", "Tee"];
+    private static readonly string[] Any = ["Single", "Twins", "Corner", "Stairs", "Tee", "Corridor", "Wings", "Lake"];
+    private static readonly string[] Deep = ["Corner", "Tee", "Cross", "Corridor", "Zigzag", "Stairs"];
+    private static readonly string[] Long = ["Wings", "Lake", "Single"];
+
+    public static BoardGrid Grid => new(Rows: 8, Columns: 6);
+
+    public static IReadOnlyList<FastBank> All { get; } =
+    [
+        new("Order_2_3_1Mirror", Cells: (2, 3), Mirrors: (1, 1), Depth: (1, 1), One),
+        new("Order_4_5_1Mirror", Cells: (4, 5), Mirrors: (1, 1), Depth: (1, 1), One),
+        new("Order_3_2Mirror", Cells: (3, 3), Mirrors: (2, 2), Depth: (1, 1), Two),
+        new("Order_4_2Mirror", Cells: (4, 4), Mirrors: (2, 2), Depth: (1, 1), Two),
+        new("Order_5", Cells: (5, 5), Mirrors: (2, 2), Depth: (1, 1), Any),
+        new("Order_6", Cells: (6, 6), Mirrors: (2, 2), Depth: (1, 2), Any),
+        new("Order_7", Cells: (7, 7), Mirrors: (2, 3), Depth: (1, 2), Any),
+        new("Hard", Cells: (8, 12), Mirrors: (2, 3), Depth: (2, 3), Deep),
+        new("Bonus_ez", Cells: (6, 8), Mirrors: (1, 2), Depth: (1, 1), Long, IsRuns: true),
+        new("Bonus", Cells: (10, 16), Mirrors: (1, 2), Depth: (1, 1), Long[..2], IsRuns: true),
+    ];
+
+    public PuzzleOrder Order(int index, Random random)
+    {
+        int cells = random.Next(Cells.Least, Cells.Most + 1);
+        var taste = IsRuns ? new Taste(Body: 0.1f * random.Next(3), Slant: 0) : Taste.Draw(random);
+        return new(Grid, Idea.Named(Ideas[index % Ideas.Length]), Effort: cells * (2 + Depth.Most) / 3f, taste with { UseOfBoard = 0.15f })
+        {
+            Mirrors = Mirrors,
+            Cells = (cells, cells),
+            Depth = Depth,
+            IsBalanced = false,
+            Tries = 25 * cells,
+        };
+    }
+}

@@ -1,0 +1,65 @@
+using Sonvale.Puzzle;
+
+namespace Sonvale.Dev.Levels;
+
+/// <summary>Finds a picture's steps backwards: mirrors that add nothing outside it, less the cells they can restore, and again.</summary>
+public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, int mostCells, Random random)
+{
+    private const int LeastCells = 3;
+
+    private readonly MirrorLine[] allMirrors = [.. MirrorLine.All(grid)];
+
+    /// <summary>The best way found to build the picture in two steps or more.</summary>
+    /// <param name="breadth">How many ways are followed at once.</param>
+    public Draft? Run(Pattern picture, int breadth)
+    {
+        List<Draft> followed = [new(grid, picture, [], picture)];
+        List<Draft> finished = [];
+        for (int step = 1; step <= mostSteps; step++)
+        {
+            followed = [.. followed.SelectMany(draft => StepsBefore(draft, tries: step == 1 ? 20 * breadth : 50)).OrderByDescending(Score).DistinctBy(draft => draft.Given).Take(breadth)];
+            if (step > 1)
+                finished.AddRange(followed);
+        }
+        return finished.MaxBy(Score);
+    }
+
+    /// <summary>Best is a small, whole seed that grows through few mirrors.</summary>
+    public static float Score(Draft draft) =>
+        draft.Steps.Length - draft.Given.Count - 0.6f * draft.Given.CountIslands() - 0.5f * draft.Steps.Sum(step => step.Count(mirror => !step.Any(other => other.Start < mirror.Start && other.Continues(mirror))));
+
+    private IEnumerable<Draft> StepsBefore(Draft draft, int tries)
+    {
+        var picture = draft.Given;
+        var usable = allMirrors
+            .Select(mirror => (Mirror: mirror, Images: Reflections.Of(grid, mirror).ImagesOf(picture)))
+            .Where(entry => !entry.Images.IsEmpty && (entry.Images - picture).IsEmpty)
+            .Select(entry => (entry.Mirror, Pairs: entry.Images.Count / 2))
+            .ToList();
+        for (int i = 0; i < tries && usable.Count > 0; i++)
+        {
+            var mirrors = DrawMirrors(usable);
+            var anchor = random.PointOn(grid);
+            var reflections = Reflections.Of(grid, mirrors);
+            var given = picture - reflections.Sources;
+            foreach (var family in reflections.Families(picture & reflections.Sources))
+                given |= Pattern.Of(family.NearestTo(anchor));
+
+            int cells = (picture - given).Count;
+            if (cells >= Math.Max(LeastCells, 2 * mirrors.Length) && cells <= mostCells && Draft.FindSpareMirror(grid, given, mirrors, picture) is null)
+                yield return draft with { Given = given, Steps = [mirrors, .. draft.Steps] };
+        }
+    }
+
+    private MirrorLine[] DrawMirrors(List<(MirrorLine Mirror, int Pairs)> usable)
+    {
+        List<MirrorLine> mirrors = [];
+        for (int wanted = random.Next(1, mostMirrors + 1); mirrors.Count < wanted && usable.Count > 0; )
+        {
+            var drawn = random.Pick(usable, entry => entry.Pairs * entry.Pairs * (mirrors.Count > 0 && mirrors[^1].Continues(entry.Mirror) ? 6 : 1)).Mirror;
+            mirrors.Add(drawn);
+            usable = usable.FindAll(entry => !entry.Mirror.Overlaps(drawn));
+        }
+        return [.. mirrors];
+    }
+}
