@@ -16,11 +16,17 @@ internal static class Chance
     public static bool OneIn(this Random random, int times) => random.Next(times) == 0;
 
     /// <summary>A point on the board, in columns and rows.</summary>
-    public static Vector2 PointOn(this Random random, BoardGrid grid) => new(random.NextSingle() * grid.Columns - 0.5f, random.NextSingle() * grid.Rows - 0.5f);
+    public static Vector2 PointOn(this Random random, BoardGrid grid) =>
+        new(random.NextSingle() * grid.Columns - 0.5f, random.NextSingle() * grid.Rows - 0.5f);
 
     /// <summary>Chooses among parts by trying one or two changes at a time and keeping those that score no worse.</summary>
     /// <returns>A bit for each chosen part.</returns>
-    public static (UInt128 Chosen, float Score) Climb(this Random random, int parts, int tries, Func<UInt128, float> score)
+    public static (UInt128 Chosen, float Score) Climb(
+        this Random random,
+        int parts,
+        int tries,
+        Func<UInt128, float> score
+    )
     {
         var (chosen, best) = (UInt128.Zero, float.MinValue);
         for (int i = 0; i < tries; i++)

@@ -17,7 +17,14 @@ public static class ContactSheets
     private static readonly SKColor Paper = new(0xFF10162A);
     private static readonly SKColor EmptyCell = new(0xFF1E2740);
     private static readonly SKColor OneStepMirror = new(0xFFFFB347);
-    private static readonly SKColor[] StepColours = [new(0xFF4FD1B5), new(0xFF62B6F5), new(0xFFA99BFA), new(0xFFF08FC8), new(0xFFF5C66B)];
+    private static readonly SKColor[] StepColours =
+    [
+        new(0xFF4FD1B5),
+        new(0xFF62B6F5),
+        new(0xFFA99BFA),
+        new(0xFFF08FC8),
+        new(0xFFF5C66B),
+    ];
 
     public static void Write(string folder)
     {
@@ -25,14 +32,22 @@ public static class ContactSheets
         for (int world = 1; world <= Worlds; world++)
             Write(LevelBank.OfWorld(ContentFiles.Shipped, world), Path.Combine(folder, $"levels-world-{world:00}.png"));
         foreach (var bank in FastBank.All)
-            Write(LevelBank.OfFastMode(ContentFiles.Shipped, bank.Name), Path.Combine(folder, $"levels-fast-{bank.Name}.png"));
+            Write(
+                LevelBank.OfFastMode(ContentFiles.Shipped, bank.Name),
+                Path.Combine(folder, $"levels-fast-{bank.Name}.png")
+            );
     }
 
     private static void Write(LevelBank bank, string path)
     {
         int rows = (bank.Levels.Count + PerRow - 1) / PerRow;
         using var surface = SKSurface.Create(new SKImageInfo(PerRow * TileWidth, rows * TileHeight));
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 1.1f, StrokeCap = SKStrokeCap.Round };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeWidth = 1.1f,
+            StrokeCap = SKStrokeCap.Round,
+        };
         using var font = new SKFont(SKTypeface.Default, 11);
         var canvas = surface.Canvas;
         canvas.Clear(Paper);
@@ -41,7 +56,14 @@ public static class ContactSheets
             canvas.ResetMatrix();
             canvas.Translate((index % PerRow + 0.5f) * TileWidth, index / PerRow * TileHeight);
             paint.Color = SKColors.LightGray;
-            canvas.DrawText($"{level.ID} {level.Name} ({level.TotalDifficulty})", 0, 17, SKTextAlign.Center, font, paint);
+            canvas.DrawText(
+                $"{level.ID} {level.Name} ({level.TotalDifficulty})",
+                0,
+                17,
+                SKTextAlign.Center,
+                font,
+                paint
+            );
             canvas.Translate(0, TileHeight / 2 + 10);
             canvas.Scale(PixelsPerUnit, -PixelsPerUnit);
             canvas.Translate(-level.Grid.Middle.X, -level.Grid.Middle.Y);
@@ -61,13 +83,25 @@ public static class ContactSheets
         {
             int step = steps.FindIndex(step => step.IsCorrect(cell));
             var centre = level.Grid.Centre(cell);
-            paint.Color = given.Contains(cell) ? SKColors.White : step < 0 ? EmptyCell : StepColours[step];
-            canvas.DrawRoundRect(centre.X - BlockRadius, centre.Y - BlockRadius, 2 * BlockRadius, 2 * BlockRadius, 1.2f, 1.2f, paint);
+            paint.Color =
+                given.Contains(cell) ? SKColors.White
+                : step < 0 ? EmptyCell
+                : StepColours[step];
+            canvas.DrawRoundRect(
+                centre.X - BlockRadius,
+                centre.Y - BlockRadius,
+                2 * BlockRadius,
+                2 * BlockRadius,
+                1.2f,
+                1.2f,
+                paint
+            );
         }
 
         foreach (var mirror in level.Mirrors())
         {
-            var reach = (mirror.IsHorizontal ? Vector2.UnitX : Vector2.UnitY) * (mirror.Length * BoardGrid.interval - 1);
+            var reach =
+                (mirror.IsHorizontal ? Vector2.UnitX : Vector2.UnitY) * (mirror.Length * BoardGrid.interval - 1);
             paint.Color = level.IsPLevel ? StepColours[mirror.Step - 1].WithAlpha(150) : OneStepMirror;
             canvas.DrawLine(mirror.X - reach.X, mirror.Y - reach.Y, mirror.X + reach.X, mirror.Y + reach.Y, paint);
         }

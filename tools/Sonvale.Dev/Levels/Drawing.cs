@@ -15,17 +15,33 @@ public sealed record Drawing(string Caption, BoardGrid Grid, Pattern Blocks)
             var rows = lines[captions.Count..];
             var tops = Regex.Matches(rows[0], "[#.]+");
             if (tops.Count != captions.Count)
-                throw new InvalidDataException($"{captions[0]}: {captions.Count} captions stand above {tops.Count} drawings.");
+                throw new InvalidDataException(
+                    $"{captions[0]}: {captions.Count} captions stand above {tops.Count} drawings."
+                );
             foreach (var (caption, top) in captions.Zip(tops))
-                yield return Read(caption, [.. rows.Select(row => row.PadRight(rows[0].Length).Substring(top.Index, top.Length)).Where(row => row.Trim() != "")]);
+                yield return Read(
+                    caption,
+                    [
+                        .. rows.Select(row => row.PadRight(rows[0].Length).Substring(top.Index, top.Length))
+                            .Where(row => row.Trim() != ""),
+                    ]
+                );
         }
     }
 
     private static Drawing Read(string caption, string[] rows)
     {
         var grid = new BoardGrid(rows.Length, rows[0].Length);
-        if (grid.Rows > LevelRules.MostRows || grid.Columns > LevelRules.MostColumns || rows.Any(row => row.Contains(' ')))
+        if (
+            grid.Rows > LevelRules.MostRows
+            || grid.Columns > LevelRules.MostColumns
+            || rows.Any(row => row.Contains(' '))
+        )
             throw new InvalidDataException($"{caption}: the drawing is too large or not a rectangle.");
-        return new(caption, grid, Pattern.Of(grid.BlockCells().Where(cell => rows[^(cell.Y / 2 + 1)][cell.X / 2] == '#')));
+        return new(
+            caption,
+            grid,
+            Pattern.Of(grid.BlockCells().Where(cell => rows[^(cell.Y / 2 + 1)][cell.X / 2] == '#'))
+        );
     }
 }

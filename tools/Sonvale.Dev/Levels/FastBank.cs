@@ -3,7 +3,14 @@ using Sonvale.Puzzle;
 namespace Sonvale.Dev.Levels;
 
 /// <summary>What one fast-mode bank holds.</summary>
-public sealed record FastBank(string Name, (int Least, int Most) Cells, (int Least, int Most) Mirrors, (int Least, int Most) Depth, string[] Ideas, bool IsRuns = false)
+public sealed record FastBank(
+    string Name,
+    (int Least, int Most) Cells,
+    (int Least, int Most) Mirrors,
+    (int Least, int Most) Depth,
+    string[] Ideas,
+    bool IsRuns = false
+)
 {
     public const int Size = 80;
 
@@ -33,7 +40,15 @@ public sealed record FastBank(string Name, (int Least, int Most) Cells, (int Lea
     {
         int cells = random.Next(Cells.Least, Cells.Most + 1);
         var taste = IsRuns ? new Taste(Body: 0.1f * random.Next(3), Slant: 0) : Taste.Draw(random);
-        return new(Grid, Idea.Named(Ideas[index % Ideas.Length]), Effort: cells * (2 + Depth.Most) / 3f, taste with { UseOfBoard = 0.15f })
+        return new(
+            Grid,
+            Idea.Named(Ideas[index % Ideas.Length]),
+            Effort: cells * (2 + Depth.Most) / 3f,
+            taste with
+            {
+                UseOfBoard = 0.15f,
+            }
+        )
         {
             Mirrors = Mirrors,
             Cells = (cells, cells),

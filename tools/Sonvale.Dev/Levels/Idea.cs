@@ -14,8 +14,8 @@ public sealed record Idea(string Name, Func<Motifs, MirrorLine[]> Motif, Func<Dr
         new("Corner", motifs => motifs.Corner()),
         new("Tee", motifs => motifs.Tee()),
         new("Cross", motifs => motifs.Cross()),
-        new("Corridor", motifs => motifs.Parallels(2)),
-        new("Ladder", motifs => motifs.Parallels(3)),
+        new("Corridor", motifs => motifs.Corridor()),
+        new("Ladder", motifs => motifs.Ladder()),
         new("Stairs", motifs => motifs.Stairs()),
         new("Zigzag", motifs => motifs.Zigzag()),
         new("Alcove", motifs => motifs.Room()[1..]),
@@ -25,14 +25,18 @@ public sealed record Idea(string Name, Func<Motifs, MirrorLine[]> Motif, Func<Dr
         new("Overboard", motifs => [motifs.Anywhere()], LosesImages),
     ];
 
-    public static Idea Named(string name) => All.FirstOrDefault(idea => idea.Name == name) ?? throw new InvalidDataException($"There is no idea called {name}.");
+    public static Idea Named(string name) =>
+        All.FirstOrDefault(idea => idea.Name == name)
+        ?? throw new InvalidDataException($"There is no idea called {name}.");
 
     // The motif's mirror, one block longer, would reflect a given block onto a cell that has to stay empty.
     private static bool MissesABlock(Draft draft)
     {
         var mirror = draft.Steps[0][0];
-        return new[] { mirror with { Start = mirror.Start - 1 }, mirror with { Start = mirror.Start + 1 } }.Any(shifted =>
-            shifted.Fits(draft.Grid) && !(Reflections.Of(draft.Grid, shifted).ImagesOf(draft.Given) - draft.Solved).IsEmpty
+        return new[] { mirror with { Start = mirror.Start - 1 }, mirror with { Start = mirror.Start + 1 } }.Any(
+            shifted =>
+                shifted.Fits(draft.Grid)
+                && !(Reflections.Of(draft.Grid, shifted).ImagesOf(draft.Given) - draft.Solved).IsEmpty
         );
     }
 
@@ -41,6 +45,9 @@ public sealed record Idea(string Name, Func<Motifs, MirrorLine[]> Motif, Func<Dr
     {
         var mirror = draft.Steps[0][0];
         var imageless = draft.Given - Reflections.Of(draft.Grid, mirror).Sources;
-        return imageless.Cells().Select(cell => (mirror.IsHorizontal ? cell.X : cell.Y) / 2).Count(line => line >= mirror.Start && line < mirror.End) >= 2;
+        return imageless
+                .Cells()
+                .Select(cell => (mirror.IsHorizontal ? cell.X : cell.Y) / 2)
+                .Count(line => line >= mirror.Start && line < mirror.End) >= 2;
     }
 }

@@ -28,7 +28,10 @@ public static class LevelRules
         var steps = level.SolveAllSteps();
         if (!level.IsPLevel && !LeavesEnoughEmpty(grid, given.Count, steps[0].Cells.Count))
             yield return "less than 40% of the empty cells stay empty";
-        if (!steps.Select(step => step.Effort).SequenceEqual(level.StepsDifficulty) || level.StepsDifficulty.Sum() != level.TotalDifficulty)
+        if (
+            !steps.Select(step => step.Effort).SequenceEqual(level.StepsDifficulty)
+            || level.StepsDifficulty.Sum() != level.TotalDifficulty
+        )
             yield return "the stored effort is not the true one";
 
         foreach (var (index, step) in steps.Index())
@@ -40,21 +43,33 @@ public static class LevelRules
                 yield return $"step {number} has {step.Cells.Count} cells to place";
             if (edges.Distinct().Count() != edges.Count)
                 yield return $"mirrors overlap in step {number}";
-            if (standing.Any(mirror => new Solution(grid, given, standing.Except([mirror])).Cells.Count == step.Cells.Count))
+            if (
+                standing.Any(mirror =>
+                    new Solution(grid, given, standing.Except([mirror])).Cells.Count == step.Cells.Count
+                )
+            )
                 yield return $"step {number} has a mirror that changes nothing";
             given.AddRange(step.Cells);
         }
     }
 
     /// <summary>Tapping at random has to fail.</summary>
-    public static bool LeavesEnoughEmpty(BoardGrid grid, int given, int toPlace) => 10 * toPlace <= 6 * (grid.Rows * grid.Columns - given);
+    public static bool LeavesEnoughEmpty(BoardGrid grid, int given, int toPlace) =>
+        10 * toPlace <= 6 * (grid.Rows * grid.Columns - given);
 
     /// <summary>The same text for two puzzles exactly when one is the other, turned or flipped.</summary>
     public static string Fingerprint(Level level) =>
-        Fingerprint(level.Grid, level.Mirrors().SelectMany(mirror => level.Grid.EdgesUnder(mirror).Select(edge => (edge, mirror.Step))).Concat(level.GivenCells().Select(cell => (cell, 0))));
+        Fingerprint(
+            level.Grid,
+            level
+                .Mirrors()
+                .SelectMany(mirror => level.Grid.EdgesUnder(mirror).Select(edge => (edge, mirror.Step)))
+                .Concat(level.GivenCells().Select(cell => (cell, 0)))
+        );
 
     /// <summary>The same for two pictures.</summary>
-    public static string Fingerprint(BoardGrid grid, Pattern picture) => Fingerprint(grid, picture.Cells().Select(cell => (cell, 0)));
+    public static string Fingerprint(BoardGrid grid, Pattern picture) =>
+        Fingerprint(grid, picture.Cells().Select(cell => (cell, 0)));
 
     private static string Fingerprint(BoardGrid grid, IEnumerable<(Cell Cell, int Step)> marks)
     {
@@ -65,11 +80,10 @@ public static class LevelRules
             from sideways in either
             from upsideDown in either
             from turned in either
-            let moved =
-                from mark in all
-                let x = sideways ? width - 1 - mark.Cell.X : mark.Cell.X
-                let y = upsideDown ? height - 1 - mark.Cell.Y : mark.Cell.Y
-                select turned ? (y, x, mark.Step) : (x, y, mark.Step)
+            let moved = from mark in all
+            let x = sideways ? width - 1 - mark.Cell.X : mark.Cell.X
+            let y = upsideDown ? height - 1 - mark.Cell.Y : mark.Cell.Y
+            select turned ? (y, x, mark.Step) : (x, y, mark.Step)
             select $"{(turned ? (height, width) : (width, height))}{string.Concat(moved.Order())}";
         return views.Min(StringComparer.Ordinal)!;
     }

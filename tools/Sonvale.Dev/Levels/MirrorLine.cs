@@ -34,7 +34,8 @@ public readonly record struct MirrorLine(bool IsHorizontal, int Gap, int Start, 
 
     public MirrorPlacement Place(BoardGrid grid)
     {
-        int across = 2 * Gap - 1, along = Start + End - 1;
+        int across = 2 * Gap - 1,
+            along = Start + End - 1;
         var centre = grid.Centre(IsHorizontal ? new(along, across) : new(across, along));
         return new((int)centre.X, (int)centre.Y, Length, IsHorizontal);
     }

@@ -12,7 +12,17 @@ public sealed class Motifs(BoardGrid grid, Random random)
         var (across, along) = isHorizontal ? (grid.Rows, grid.Columns) : (grid.Columns, grid.Rows);
         int gap = (across + random.Next(2)) / 2;
         int pieces = (along + MirrorLine.Longest - 1) / MirrorLine.Longest;
-        return [.. Enumerable.Range(0, pieces).Select(piece => new MirrorLine(isHorizontal, gap, along * piece / pieces, along * (piece + 1) / pieces - along * piece / pieces))];
+        return
+        [
+            .. Enumerable
+                .Range(0, pieces)
+                .Select(piece => new MirrorLine(
+                    isHorizontal,
+                    gap,
+                    along * piece / pieces,
+                    along * (piece + 1) / pieces - along * piece / pieces
+                )),
+        ];
     }
 
     public MirrorLine[] Twins()
@@ -39,10 +49,22 @@ public sealed class Motifs(BoardGrid grid, Random random)
         return [Through(point, Vector2.UnitX), Through(point, Vector2.UnitY)];
     }
 
-    public MirrorLine[] Parallels(int count)
+    public MirrorLine[] Corridor()
     {
         var (point, direction, length) = (Point(), Direction(), Length());
-        return Repeat(count, point, Turn(direction) * random.Next(1, 4), direction, length);
+        return Repeat(2, point, Turn(direction) * random.Next(1, 4), direction, length);
+    }
+
+    // The middle rung is set off: of three alike, two would do the work of the third.
+    public MirrorLine[] Ladder()
+    {
+        var (point, direction, length) = (Point(), Direction(), Length());
+        var rise = Turn(direction) * random.Next(1, 3);
+        return
+        [
+            .. Repeat(2, point, 2 * rise, direction, length),
+            Ray(point + rise + direction * random.Next(1, length), direction, Length()),
+        ];
     }
 
     public MirrorLine[] Stairs()
@@ -56,14 +78,23 @@ public sealed class Motifs(BoardGrid grid, Random random)
     {
         var (point, direction, length, middle) = (Point(), Direction(), Length(), Length());
         var bend = Turn(direction) * random.Pick([-1, 1]);
-        return [Ray(point, -direction, length), Ray(point, bend, middle), Ray(point + bend * middle, direction, length)];
+        return
+        [
+            Ray(point, -direction, length),
+            Ray(point, bend, middle),
+            Ray(point + bend * middle, direction, length),
+        ];
     }
 
     public MirrorLine[] Room()
     {
         var (point, direction, width, depth) = (Point(), Direction(), Length(), Length());
         var side = Turn(direction);
-        return [.. Repeat(2, point, side * depth, direction, width), .. Repeat(2, point, direction * width, side, depth)];
+        return
+        [
+            .. Repeat(2, point, side * depth, direction, width),
+            .. Repeat(2, point, direction * width, side, depth),
+        ];
     }
 
     public MirrorLine[] Pinwheel()
@@ -81,7 +112,9 @@ public sealed class Motifs(BoardGrid grid, Random random)
     private static MirrorLine Ray(Vector2 from, Vector2 direction, int length)
     {
         var start = Vector2.Min(from, from + direction * length);
-        return direction.Y == 0 ? new(true, (int)start.Y, (int)start.X, length) : new(false, (int)start.X, (int)start.Y, length);
+        return direction.Y == 0
+            ? new(true, (int)start.Y, (int)start.X, length)
+            : new(false, (int)start.X, (int)start.Y, length);
     }
 
     private static Vector2 Turn(Vector2 direction) => new(-direction.Y, direction.X);

@@ -5,19 +5,18 @@ namespace Sonvale.Dev.Levels;
 /// <summary>Makes the pictures that end a chapter which has no figure: symmetric, in one piece, and open like lace.</summary>
 public static class Ornaments
 {
-    private const int Tries = 60;
-    private const int Changes = 120;
+    private const int Tries = 200;
+    private const int Changes = 60;
 
     /// <summary>Pictures for a board, best first.</summary>
     public static IEnumerable<Pattern> Draw(BoardGrid grid, Random random)
     {
         var symmetries = Symmetries.Of(grid);
-        var pieces = random.Pick(symmetries.Rich).Families(symmetries.Board).ToArray();
         var taste = Taste.Draw(random) with { UseOfBoard = 2 };
         float fill = 0.46f + 0.1f * random.NextSingle();
         var corners = Pattern.Of([Cell.OfBlock(0, 0), Cell.OfBlock(0, grid.Rows - 1)]);
 
-        Pattern Join(UInt128 chosen)
+        static Pattern Join(Pattern[] pieces, UInt128 chosen)
         {
             Pattern picture = default;
             foreach (int index in new Pattern(chosen))
@@ -27,8 +26,17 @@ public static class Ornaments
 
         // Free corners give the picture an outline of its own in place of the board's.
         float Score(Pattern picture) =>
-            taste.Score(grid, picture) - picture.CountIslands() - 12 * MathF.Abs((float)picture.Count / symmetries.Board.Count - fill) - 0.3f * (picture & corners).Count;
+            taste.Score(grid, picture)
+            - picture.CountIslands()
+            - 12 * MathF.Abs((float)picture.Count / symmetries.Board.Count - fill)
+            - 0.3f * (picture & corners).Count;
 
-        return Enumerable.Range(0, Tries).Select(_ => random.Climb(pieces.Length, Changes, chosen => Score(Join(chosen)))).OrderByDescending(result => result.Score).Select(result => Join(result.Chosen)).Distinct();
+        Pattern Try()
+        {
+            var pieces = random.Pick(symmetries.Rich).Families(symmetries.Board).ToArray();
+            return Join(pieces, random.Climb(pieces.Length, Changes, chosen => Score(Join(pieces, chosen))).Chosen);
+        }
+
+        return Enumerable.Range(0, Tries).Select(_ => Try()).Distinct().OrderByDescending(Score);
     }
 }

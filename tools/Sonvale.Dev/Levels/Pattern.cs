@@ -39,7 +39,8 @@ public readonly record struct Pattern(UInt128 Bits)
 
     public static Pattern Of(int spot) => new(UInt128.One << spot);
 
-    public static Pattern Of(IEnumerable<Cell> cells) => cells.Aggregate(default(Pattern), (all, cell) => all | Of(Spot(cell.X / 2, cell.Y / 2)));
+    public static Pattern Of(IEnumerable<Cell> cells) =>
+        cells.Aggregate(default(Pattern), (all, cell) => all | Of(Spot(cell.X / 2, cell.Y / 2)));
 
     public static Pattern operator |(Pattern a, Pattern b) => new(a.Bits | b.Bits);
 
@@ -66,7 +67,9 @@ public readonly record struct Pattern(UInt128 Bits)
     /// <summary>The columns and the rows that hold a cell, a bit for each.</summary>
     public (uint Columns, uint Rows) Shadows()
     {
-        uint columns = 0, rows = 0, row = 1;
+        uint columns = 0,
+            rows = 0,
+            row = 1;
         for (var rest = Bits; rest != 0; rest >>= Stride, row <<= 1)
         {
             uint line = (uint)rest & ((1 << Stride) - 1);

@@ -42,15 +42,20 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
         var (sideways, upsideDown) = random.Pick([(true, true), (true, true), (true, false), (false, true)]);
         for (int tries = 0; mirrors.Length < wanted && tries < 20; tries++)
         {
-            var echoes = mirrors.Select(mirror => mirror.Flipped(order.Grid, sideways, upsideDown)).Except(mirrors).ToArray();
-            MirrorLine[] more = echoes.Length > 0 && !random.OneIn(4) ? [.. mirrors, .. echoes] : [.. mirrors, motifs.Anywhere()];
+            var echoes = mirrors
+                .Select(mirror => mirror.Flipped(order.Grid, sideways, upsideDown))
+                .Except(mirrors)
+                .ToArray();
+            MirrorLine[] more =
+                echoes.Length > 0 && !random.OneIn(4) ? [.. mirrors, .. echoes] : [.. mirrors, motifs.Anywhere()];
             if (more.Length <= wanted && CanStand(more))
                 mirrors = more;
         }
         return mirrors;
     }
 
-    private bool CanStand(MirrorLine[] mirrors) => mirrors.All(mirror => mirror.Fits(order.Grid) && mirrors.Count(mirror.Overlaps) == 1);
+    private bool CanStand(MirrorLine[] mirrors) =>
+        mirrors.All(mirror => mirror.Fits(order.Grid) && mirrors.Count(mirror.Overlaps) == 1);
 
     private (Draft, float)? Fill(MirrorLine[] mirrors)
     {
@@ -60,7 +65,11 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
             return null;
 
         var reaches = Array.ConvertAll(mirrors, mirror => Reflections.Of(order.Grid, mirror).Sources);
-        var (chosen, score) = random.Climb(pieces.Length, ChangesPerLayout, chosen => Score(Join(pieces, chosen), reaches));
+        var (chosen, score) = random.Climb(
+            pieces.Length,
+            ChangesPerLayout,
+            chosen => Score(Join(pieces, chosen), reaches)
+        );
         var whole = Join(pieces, chosen);
         var draft = new Draft(order.Grid, whole.Given, [mirrors], whole.Cells);
         bool isSound =
@@ -109,7 +118,8 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
         return mirror.Length - BitOperations.PopCount(mirror.IsHorizontal ? columns : rows);
     }
 
-    private static int Beyond(int value, (int Least, int Most) range) => Math.Abs(value - Math.Clamp(value, range.Least, range.Most));
+    private static int Beyond(int value, (int Least, int Most) range) =>
+        Math.Abs(value - Math.Clamp(value, range.Least, range.Most));
 
     private static Piece Join(Piece[] pieces, UInt128 chosen)
     {
@@ -117,7 +127,13 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
         foreach (int index in new Pattern(chosen))
         {
             ref var piece = ref pieces[index];
-            whole = new(whole.Cells | piece.Cells, whole.Given | piece.Given, whole.Effort + piece.Effort, Math.Max(whole.Depth, piece.Depth), whole.Idle + piece.Idle);
+            whole = new(
+                whole.Cells | piece.Cells,
+                whole.Given | piece.Given,
+                whole.Effort + piece.Effort,
+                Math.Max(whole.Depth, piece.Depth),
+                whole.Idle + piece.Idle
+            );
         }
         return whole;
     }

@@ -35,7 +35,8 @@ public sealed class Reflections
         return table;
     }
 
-    public static Reflections Of(BoardGrid grid, IEnumerable<MirrorLine> mirrors) => Together(mirrors.Select(mirror => Of(grid, mirror)));
+    public static Reflections Of(BoardGrid grid, IEnumerable<MirrorLine> mirrors) =>
+        Together(mirrors.Select(mirror => Of(grid, mirror)));
 
     public static Reflections Together(params IEnumerable<Reflections> parts)
     {
@@ -60,7 +61,8 @@ public sealed class Reflections
     /// <summary>The cells with all their images and the images of those, and what it takes to find them.</summary>
     public (Pattern Cells, int Effort, int Depth) Spread(Pattern cells)
     {
-        int effort = 0, depth = 0;
+        int effort = 0,
+            depth = 0;
         for (var found = ImagesOf(cells) - cells; !found.IsEmpty; found = ImagesOf(found) - cells)
         {
             cells |= found;

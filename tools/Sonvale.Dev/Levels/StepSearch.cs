@@ -17,7 +17,18 @@ public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, i
         List<Draft> finished = [];
         for (int step = 1; step <= mostSteps; step++)
         {
-            followed = [.. followed.SelectMany(draft => StepsBefore(draft, tries: step == 1 ? 20 * breadth : 50)).OrderByDescending(Score).DistinctBy(draft => draft.Given).Take(breadth)];
+            var found = followed
+                .SelectMany(draft => StepsBefore(draft, tries: step == 1 ? 20 * breadth : 50))
+                .OrderByDescending(Score)
+                .DistinctBy(draft => draft.Given);
+            // Ways of every size are followed, since the greediest often end soonest.
+            followed =
+            [
+                .. found
+                    .GroupBy(draft => draft.Given.Count)
+                    .SelectMany(alike => alike.Take(1 + breadth / 8))
+                    .Take(breadth),
+            ];
             if (step > 1)
                 finished.AddRange(followed);
         }
@@ -26,11 +37,19 @@ public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, i
 
     /// <summary>Best is a small, whole seed that grows through few mirrors.</summary>
     public static float Score(Draft draft) =>
-        draft.Steps.Length - draft.Given.Count - 0.6f * draft.Given.CountIslands() - 0.5f * draft.Steps.Sum(step => step.Count(mirror => !step.Any(other => other.Start < mirror.Start && other.Continues(mirror))));
+        draft.Steps.Length
+        - draft.Given.Count
+        - 0.6f * draft.Given.CountIslands()
+        - 0.5f
+            * draft.Steps.Sum(step =>
+                step.Count(mirror => !step.Any(other => other.Start < mirror.Start && other.Continues(mirror)))
+            );
 
     private IEnumerable<Draft> StepsBefore(Draft draft, int tries)
     {
         var picture = draft.Given;
+        // A step that took nearly everything would leave nothing for the steps before it.
+        int most = Math.Min(mostCells, picture.Count * 3 / 5);
         var usable = allMirrors
             .Select(mirror => (Mirror: mirror, Images: Reflections.Of(grid, mirror).ImagesOf(picture)))
             .Where(entry => !entry.Images.IsEmpty && (entry.Images - picture).IsEmpty)
@@ -46,8 +65,16 @@ public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, i
                 given |= Pattern.Of(family.NearestTo(anchor));
 
             int cells = (picture - given).Count;
-            if (cells >= Math.Max(LeastCells, 2 * mirrors.Length) && cells <= mostCells && Draft.FindSpareMirror(grid, given, mirrors, picture) is null)
-                yield return draft with { Given = given, Steps = [mirrors, .. draft.Steps] };
+            if (
+                cells >= Math.Max(LeastCells, 2 * mirrors.Length)
+                && cells <= most
+                && Draft.FindSpareMirror(grid, given, mirrors, picture) is null
+            )
+                yield return draft with
+                {
+                    Given = given,
+                    Steps = [mirrors, .. draft.Steps],
+                };
         }
     }
 
@@ -56,7 +83,13 @@ public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, i
         List<MirrorLine> mirrors = [];
         for (int wanted = random.Next(1, mostMirrors + 1); mirrors.Count < wanted && usable.Count > 0; )
         {
-            var drawn = random.Pick(usable, entry => entry.Pairs * entry.Pairs * (mirrors.Count > 0 && mirrors[^1].Continues(entry.Mirror) ? 6 : 1)).Mirror;
+            var drawn = random
+                .Pick(
+                    usable,
+                    entry =>
+                        entry.Pairs * entry.Pairs * (mirrors.Count > 0 && mirrors[^1].Continues(entry.Mirror) ? 6 : 1)
+                )
+                .Mirror;
             mirrors.Add(drawn);
             usable = usable.FindAll(entry => !entry.Mirror.Overlaps(drawn));
         }

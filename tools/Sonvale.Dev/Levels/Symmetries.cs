@@ -10,7 +10,8 @@ public sealed class Symmetries
 
     private Symmetries(BoardGrid grid)
     {
-        int right = grid.xPossiblities - 1, top = grid.yPossiblities - 1;
+        int right = grid.xPossiblities - 1,
+            top = grid.yPossiblities - 1;
         Reflections Map(Func<Cell, Cell> move) => Reflections.Of(grid, cell => [move(cell)]);
         Board = Pattern.Of(grid.BlockCells());
         Sideways = Map(cell => cell with { X = right - cell.X });
@@ -25,7 +26,13 @@ public sealed class Symmetries
         var diagonal = Map(cell => new(cell.Y, cell.X));
         var quarterTurn = Map(cell => new(right - cell.Y, cell.X));
         Plain = [.. Plain, diagonal, quarterTurn, Map(cell => new(top - cell.Y, right - cell.X))];
-        Rich = [bothWays, quarterTurn, Reflections.Together(bothWays, diagonal), Reflections.Together(bothWays, diagonal)];
+        Rich =
+        [
+            bothWays,
+            quarterTurn,
+            Reflections.Together(bothWays, diagonal),
+            Reflections.Together(bothWays, diagonal),
+        ];
     }
 
     public Pattern Board { get; }

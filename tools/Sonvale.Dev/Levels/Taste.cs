@@ -11,7 +11,15 @@ public sealed record Taste(float Body, float Slant, float UseOfBoard = 1)
     private const float MostFill = 0.56f;
 
     public static Taste Draw(Random random) =>
-        random.Pick<Taste>([new(0, 0), new(0, 0.15f), new(0, 0.4f), new(0.1f, 0), new(0.12f, 0.2f), new(0.25f, 0), new(0.2f, 0.1f)]);
+        random.Pick<Taste>([
+            new(0, 0),
+            new(0, 0.15f),
+            new(0, 0.4f),
+            new(0.1f, 0),
+            new(0.12f, 0.2f),
+            new(0.25f, 0),
+            new(0.2f, 0.1f),
+        ]);
 
     public float Score(BoardGrid grid, Pattern picture)
     {
@@ -30,7 +38,8 @@ public sealed record Taste(float Body, float Slant, float UseOfBoard = 1)
     // Margins cost little while they are even, and more when they push the picture to one side.
     private float Waste(uint used, int lines)
     {
-        int before = BitOperations.TrailingZeroCount(used), after = lines - 1 - BitOperations.Log2(used);
+        int before = BitOperations.TrailingZeroCount(used),
+            after = lines - 1 - BitOperations.Log2(used);
         return UseOfBoard * (0.7f * (lines - BitOperations.PopCount(used)) + 0.6f * Math.Abs(before - after));
     }
 }
