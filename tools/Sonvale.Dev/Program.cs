@@ -1,11 +1,12 @@
 using Sonvale.Dev;
-using Sonvale.Dev.Levels;
 using Sonvale.Dev.Benchmarks;
+using Sonvale.Dev.Levels;
 using Sonvale.Dev.Shots;
 
 Command[] commands =
 [
-    new("levels", "generate the level banks from their hand-made input", _ => LevelGenerator.Run()), new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run),
+    new("levels", "generate the level banks from their hand-made input", _ => LevelGenerator.Run()),
+    new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run),
     new("bench", "measure the speed of the game", BenchCommand.Run),
 ];
 
