@@ -5,7 +5,8 @@ public static class ShotsCommand
 {
     private static readonly (string Name, Action<string> Write)[] Groups =
     [
-        ("level", LevelShots.Write), ("banks", Levels.ContactSheets.Write),
+        ("level", LevelShots.Write),
+        ("banks", Levels.ContactSheets.Write),
         ("worlds", WorldShots.WriteHomes),
         ("world-levels", WorldShots.WriteLevels),
     ];
