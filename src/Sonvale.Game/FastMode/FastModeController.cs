@@ -1,10 +1,159 @@
+using Sonvale.Engine.Scenes;
+using Sonvale.Presentation;
+using Sonvale.Puzzle;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Fast;
+using Sonvale.Screens.Errors;
+using Sonvale.State;
+using static Sonvale.FastMode.FastMode_InGame_State;
 
 namespace Sonvale.FastMode;
 
+/// <summary>The timed mode: its menu, its rounds and the way out. It is on while fast mode is on screen.</summary>
 public sealed partial class FastModeController(MainScene scene) : MainSceneComponent(scene)
 {
-    public void EnableFastController() { }
+    private const float BoardWaitingX = -80;
 
-    public void DisableFastController() { }
+    private readonly RoundDisplay display = new(scene.FastScreen.Header);
+
+    public FastModeState FastModeState
+    {
+        get;
+        private set => LogState($"@@@@@@@@@@ fastModeState: {field = value} @@@@@@@@@@");
+    }
+
+    public FastMode_InGame_State FastMode_InGame_State
+    {
+        get;
+        private set => LogState($"*********** fastModeInGameState: {field = value} ***********");
+    }
+
+    /// <summary>A round is being played and its clocks run.</summary>
+    public bool IsRoundRunning => Enabled && IsIn(GameRunning);
+
+    /// <summary>The round being played, or the last one.</summary>
+    public Round Round { get; private set; } = null!;
+
+    public Board board => field ??= new Board(Screen.boardParent, Scene.Cameras, Scene.Background, TapEffects.All);
+    public TimeItems Items => field ??= new(board, Random);
+
+    private PuzzleDeck Deck => field ??= new(Content, Random);
+    private FastScreen Screen => Scene.FastScreen;
+    private AnimationController Animation => Scene.Animation;
+
+    public void EnableFastController() =>
+        Errors.Guard(
+            "FC878:",
+            () =>
+            {
+                Errors.Guard("FC221:", Deck.LoadCurrentLevelList);
+                Screen.IsActive = true;
+                Animation.LoadFastArt();
+                ShowFastModePnl(withAnim: false, withDelay: false);
+                display.Clear(scoreText: "");
+                board.SetNewLevel(new Level { BoardX = 8, BoardY = 6 }, FastScreen.BoardLook);
+                SetBoardActive();
+                Enabled = true;
+            }
+        );
+
+    public void DisableFastController() =>
+        Errors.Guard(
+            "FC890:",
+            () =>
+            {
+                EndEffects();
+                StopSequences();
+                Enabled = false;
+                Screen.IsActive = false;
+                board.Clear();
+                Animation.LoadZenArt();
+            }
+        );
+
+    public void BackToHome(bool isBackDevice) =>
+        Errors.Guard(
+            "FC728:",
+            () =>
+            {
+                if (!isBackDevice && Animation.isMenuOpen)
+                    Animation.CloseMenu();
+                Scene.Worlds.currentWorld = Scene.Worlds.WorldWithID(GameData.WorldProgress);
+                Scene.Home.Instant_GoToCurrentworld(GameData.WorldProgress);
+                Animation.ShowTransitionFastToWorld();
+            }
+        );
+
+    public void OnclickBackToHome_FromGame() => FastMode_InGame_State = WaitForAnimationEndOnBacktoMenu;
+
+    public void PauseInGame()
+    {
+        Scene.BackgroundMusic.Transition_FastGameToPause();
+        FastMode_InGame_State = Pause;
+    }
+
+    public void UnpauseInGame() => Run(WaitForMenuCloseToUnPause());
+
+    protected override void Start()
+    {
+        GameData.DailyRankFastMode = 0;
+        Enabled = false;
+    }
+
+    protected override void Step()
+    {
+        if (Animation.isMenuOpen && Scene.Menu.IsAnyWhereExceptButtonsClicked())
+        {
+            Animation.CloseMenu();
+            UnpauseInGame();
+        }
+        if (FastModeState != FastModeState.InGame)
+            return;
+
+        if (IsIn(GameRunning))
+        {
+            StepRound();
+        }
+        else if (IsIn(WaitForAnimationEndOnBacktoMenu) && !board.BlockList.Exists(static block => block.isAnimating))
+        {
+            FastModeState = FastModeState.InMenu;
+            BackToHome(isBackDevice: false);
+        }
+        display.CountUp(Time.Delta);
+    }
+
+    protected override void PauseChanged(bool isPaused)
+    {
+        if (isPaused && IsRoundRunning && !Animation.isMenuOpen)
+            Errors.Guard("[FastModeController : PauseChanged()] : ", Scene.Menu.OnToggleMenuClicked);
+    }
+
+    private static void LogState(string line) => ErrorController.DebugLog(line);
+
+    private bool IsIn(FastMode_InGame_State state) => FastModeState == FastModeState.InGame && FastMode_InGame_State == state;
+
+    private void SetBoardActive()
+    {
+        Screen.boardParent.IsActive = true;
+        board.gameObject.LocalX = BoardWaitingX;
+    }
+
+    private IEnumerable<Wait> WaitForMenuCloseToUnPause()
+    {
+        while (Animation.isMenuOpen)
+            yield return Wait.NextFrame;
+        if (FastMode_InGame_State == Pause)
+            FastMode_InGame_State = GameRunning;
+    }
+
+    private void EndEffects()
+    {
+        Screen.fastModeCombo.ChangeCombo(ScoreManager.ComboType.NoCombo);
+        Screen.fastModeCombo.Clear();
+        Screen.Header.ShowCombo(ScoreManager.ComboType.NoCombo, 1);
+        Scene.BackgroundMusic.PlayComboSound(ScoreManager.ComboType.NoCombo);
+        Items.Clear();
+        board.fastModeBubbles.ForEach(bubble => bubble.Destroy());
+        board.fastModeBubbles.Clear();
+    }
 }

@@ -31,12 +31,16 @@ public sealed partial class AnimationController : MainSceneComponent
         // Menu and panels.
 
         // Fast mode.
+        countdown = new(scene, tweens);
+        levelUpText = new(scene, tweens);
+        fastMotions = new(this, tweens);
+        reviveOffer = new(scene, tweens);
 
         // Backgrounds.
     }
 
     /// <summary>A fade runs, or the home screen is showing what a finished world has opened.</summary>
-    public bool isAnimating { get; set; }
+    public bool isAnimating { get => field || IsFading; set; }
 
     public bool isUnlocking { get; set; }
     public bool panFluteIsUnlocking { get; set; }
@@ -50,6 +54,7 @@ public sealed partial class AnimationController : MainSceneComponent
             {
                 Scene.Cameras.ChooseForScreen();
                 worldChangeAnimation();
+                ShowSwipeGuideIfDue();
             }
         );
 

@@ -52,7 +52,6 @@ public sealed class ScreenFades
         fade.Cover.Alpha = 0;
         fade.Cover.IsActive = true;
         fade.Tween.IsRunning = true;
-        scene.Animation.isAnimating = true;
     }
 
     private void Step()
@@ -76,7 +75,6 @@ public sealed class ScreenFades
             fade.Cover.IsActive = false;
             fade.Tween.IsRunning = false;
             running = null;
-            scene.Animation.isAnimating = false;
             atEnd?.Invoke();
         }
     }

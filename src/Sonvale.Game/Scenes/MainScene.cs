@@ -1,6 +1,9 @@
 using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
+using Sonvale.Scenes.Home;
 using Sonvale.FastMode;
+using Sonvale.FastMode.Effects;
+using Sonvale.Scenes.Fast;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Puzzle.Effects;
@@ -49,8 +52,11 @@ public sealed class MainScene : SceneObject
         Review = AddComponent(new InAppReviewController(setup.Services.Review));
 
         // The home screen chooses the current world before the animations load its art.
+        HomeScreen = Add(new HomeScreen(this));
         Worlds = AddComponent(new WorldController(this));
         Home = AddComponent(new NewHomeController(this));
+        Instruments = AddComponent(new InstrumentController(this));
+        FastButton = AddComponent(new FastModeButton(this));
 
         // The level.
         LevelScreen = Add(new LevelScreen(this));
@@ -58,13 +64,16 @@ public sealed class MainScene : SceneObject
         WinAnimations = AddComponent(new WinAnimations(this));
 
         // Fast mode.
+        FastScreen = Add(new FastScreen(this));
         FastMode = AddComponent(new FastModeController(this));
+        CameraEffects = AddComponent(new CameraEffects(Cameras));
 
         // The menu and its panels.
         Menu = AddComponent(new MenuUIGlobalController(this));
 
         // Animations step last, so they show what the others began in the same frame.
         Animation = AddComponent(new AnimationController(this));
+        AddComponent(new MainSceneInitializer(this));
     }
 
     public GameSetup Setup { get; }
@@ -87,14 +96,19 @@ public sealed class MainScene : SceneObject
     public InAppReviewController Review { get; }
     public ILinks Links => Setup.Services.Links;
 
+    public HomeScreen HomeScreen { get; }
     public WorldController Worlds { get; }
     public NewHomeController Home { get; }
+    public InstrumentController Instruments { get; }
+    public FastModeButton FastButton { get; }
 
     public LevelScreen LevelScreen { get; }
     public InGameController Level { get; }
     public WinAnimations WinAnimations { get; }
 
+    public FastScreen FastScreen { get; }
     public FastModeController FastMode { get; }
+    public CameraEffects CameraEffects { get; }
 
     public MenuUIGlobalController Menu { get; }
 

@@ -1,16 +1,240 @@
+using Sonvale.Audio;
+using Sonvale.Engine.Scenes;
+using Sonvale.Presentation;
+using Sonvale.Puzzle;
 using Sonvale.Scenes;
+using Sonvale.State;
 
 namespace Sonvale.Screens.Home;
 
+/// <summary>The home screen's controller: it holds the current world and changes it. It is on while the home screen is shown.</summary>
 public sealed partial class WorldController(MainScene scene) : MainSceneComponent(scene)
 {
-    public void StartChapter(int chapterNo) { }
+    public const int WorldCount = 24;
 
-    public void StartChapter_Preview() { }
+    private const float HoldSeconds = 1.5f;
+    private const float WorldChangeDelay = 0.5f;
 
-    public void DisableWorldController() { }
+    private readonly SwipeRecognizer swipes = new();
+    private int swipeTimeWorldID;
+    private bool worldChangeWithAnim = true;
+    private Sequence? holdTimer;
+    private Sequence? worldChangeDelay;
 
-    public void EnableWorldController() { }
+    public enum State
+    {
+        WorldChanging = 1,
+        ChapterSelect,
+        WorldIdle,
+        NotInWorldMenu,
+        LoadWorldMenu,
+    }
 
-    public void BackfromWorldChanging() { }
+    public WorldBank WorldBank => field ??= WorldBank.Parse(Content.ReadText(WorldBank.AssetPath));
+    public World currentWorld { get; set; } = null!;
+    public State state { get; set; }
+
+    private AnimationController Animation => Scene.Animation;
+    private bool IsCovered => Animation.panelIsOpen || Animation.messageBoxIsOpen;
+    private bool IsBusy => IsCovered || Animation.isAnimating || Animation.isUnlocking;
+
+    public World WorldWithID(int worldID) => WorldBank.Worlds.First(world => world.ID == worldID);
+
+    public void LoadWorldUIs(int worldID, bool isWorldChanging) =>
+        Errors.Guard(
+            "WC109:",
+            () =>
+            {
+                DisableEnableCanvases(true);
+                currentWorld = WorldWithID(worldID);
+                state = State.WorldIdle;
+                if (isWorldChanging)
+                    worldChangeDelay = After(WorldChangeDelay, ChangeWorldIfIdle);
+                Animation.ShowSwipeGuideIfDue();
+                Enabled = true;
+            }
+        );
+
+    public void EnableWorldController() => Errors.Guard("WC961:", () => LoadWorldUIs(GameData.WorldProgress, isWorldChanging: false));
+
+    public void DisableWorldController() =>
+        Errors.Guard(
+            "WC974:",
+            () =>
+            {
+                Enabled = false;
+                StopHolderTimer();
+                DisableEnableCanvases(false);
+            }
+        );
+
+    public void DisableEnableCanvases(bool enable) => Scene.HomeScreen.IsActive = enable;
+
+    public void BackfromWorldChanging() =>
+        Errors.Guard(
+            "WC1112:",
+            () =>
+            {
+                Animation.worldChangeAnimation();
+                GameData.WorldProgress = currentWorld.ID;
+                Scene.Home.GoToCurrentworld(currentWorld.ID);
+                RemoveExtraWorldBtns();
+            }
+        );
+
+    public void LoadWorld(int worldID) =>
+        Errors.Guard(
+            "WC209:",
+            () =>
+            {
+                if (worldID != currentWorld.ID)
+                    ChangeWorldTo(worldID);
+            }
+        );
+
+    /// <summary>Has the home screen catch up with the current world, unless a delayed change is about to do so.</summary>
+    public void WorldUnlocked()
+    {
+        if (worldChangeDelay is not { IsRunning: true })
+            state = State.WorldChanging;
+    }
+
+    /// <summary>The next change of world happens without the flash.</summary>
+    public void GoToNextWorldAnimations() => worldChangeWithAnim = false;
+
+    public void OnLoadNextOrPrevWorldclicked(bool isNextBtn) =>
+        Errors.Guard(
+            "WC102:",
+            () =>
+            {
+                if (ClosedOpenMenu() || IsBusy || state == State.WorldChanging)
+                    return;
+                StopHolderTimer();
+                holdTimer = After(HoldSeconds, () => ChangeWorldTo(isNextBtn ? WorldCount : 1));
+                ChangeWorldTo(Math.Clamp(currentWorld.ID + (isNextBtn ? 1 : -1), 1, WorldCount));
+                Scene.Sfx.PlaySFX(SFX.Swipe, 1);
+            },
+            show: true
+        );
+
+    public void StopHolderTimer() => holdTimer?.Stop();
+
+    public void RemoveExtraWorldBtns() =>
+        Errors.Guard(
+            "WC111:",
+            () =>
+            {
+                Scene.HomeScreen.PreviousArrow.IsActive = currentWorld.ID != 1;
+                Scene.HomeScreen.NextArrow.IsActive = currentWorld.ID != WorldCount;
+                if (currentWorld.ID is 1 or WorldCount)
+                    StopSequences();
+            }
+        );
+
+    public void OnSwipeRight() => Errors.Guard("WC105:", () => SwipeTo(currentWorld.ID - 1));
+
+    public void OnSwipeLeft() => Errors.Guard("WC104:", () => SwipeTo(currentWorld.ID + 1));
+
+    protected override void Start()
+    {
+        Errors.Guard("FA100:", LaunchReports.Analytics_SendEvent_back);
+        Errors.Guard("FA101:", LaunchReports.Analytics_SendEvent_installs);
+        Errors.Guard(
+            "WC120:",
+            () =>
+            {
+                state = State.WorldIdle;
+
+                // A stored number that names no world would otherwise leave the home screen dead at every launch.
+                if (GameData.WorldProgress is < 1 or > WorldCount)
+                    GameData.WorldProgress = 1;
+                currentWorld = WorldWithID(GameData.WorldProgress);
+                Scene.Home.Instant_GoToCurrentworld(currentWorld.ID);
+                RemoveExtraWorldBtns();
+            }
+        );
+    }
+
+    protected override void Step() => Errors.Guard("WC130:", this, static self => self.StepState());
+
+    private void StepState()
+    {
+        switch (state)
+        {
+            // A flash cannot begin while another fade runs, so the change waits for its end.
+            case State.WorldChanging when !Animation.IsFading:
+                if (worldChangeWithAnim)
+                    Animation.ShowTransitionWorldtoWorld();
+                else
+                    BackfromWorldChanging();
+                worldChangeWithAnim = true;
+                state = State.WorldIdle;
+                break;
+            case State.ChapterSelect:
+                state = State.NotInWorldMenu;
+                break;
+            case State.WorldIdle:
+                Errors.Guard("WC103:", this, static self => self.WatchForSwipe());
+                break;
+            case State.NotInWorldMenu:
+                Enabled = false;
+                break;
+            case State.LoadWorldMenu:
+                state = State.WorldIdle;
+                break;
+        }
+    }
+
+    private void WatchForSwipe()
+    {
+        // A drag along the instruments scrolls them, not the worlds.
+        if (Input.WasPressed && !Scene.HomeScreen.Instruments.Covers(Input.Position))
+        {
+            swipeTimeWorldID = currentWorld.ID;
+            swipes.Press(Input.Position, Time.Total);
+        }
+        if (!Input.WasReleased)
+            return;
+        var swipe = swipes.Release(Input.Position, Time.Total, Runtime.Screen.Y);
+        if (swipeTimeWorldID != currentWorld.ID)
+            return;
+        if (swipe == Swipe.Right)
+            OnSwipeRight();
+        else if (swipe == Swipe.Left)
+            OnSwipeLeft();
+    }
+
+    private void SwipeTo(int worldID)
+    {
+        if (IsBusy || Animation.isMenuOpen)
+            return;
+        if (worldID is < 1 or > WorldCount)
+        {
+            Scene.Home.ShowDummy(worldID < 1);
+            return;
+        }
+        Scene.Sfx.PlaySFX(SFX.Swipe, 1);
+        ChangeWorldTo(worldID);
+        Scene.Home.GoToCurrentworld(worldID);
+    }
+
+    private void ChangeWorldTo(int worldID)
+    {
+        currentWorld = WorldWithID(worldID);
+        state = State.WorldChanging;
+    }
+
+    private void ChangeWorldIfIdle()
+    {
+        if (state == State.WorldIdle)
+            state = State.WorldChanging;
+    }
+
+    private bool ClosedOpenMenu()
+    {
+        if (!Animation.isMenuOpen)
+            return false;
+        Animation.CloseMenu();
+        return true;
+    }
 }

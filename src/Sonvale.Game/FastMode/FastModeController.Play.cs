@@ -1,0 +1,135 @@
+using Sonvale.Audio;
+using Sonvale.Puzzle;
+using Sonvale.Scenes.Fast;
+using static Sonvale.FastMode.FastMode_InGame_State;
+using static Sonvale.FastMode.ScoreManager;
+
+namespace Sonvale.FastMode;
+
+// A running round: time, taps, combos, level-ups and the next puzzle.
+public sealed partial class FastModeController
+{
+    private const float WrongBlockSeconds = 0.5f;
+    private const float PuzzleChangeSeconds = 0.15f;
+
+    private Level? currentPuzzle;
+    private float highScore;
+
+    private ScoreManager scoreManager => Round.scoreManager;
+    private TimerController timerController => Round.timerController;
+
+    private void StepRound()
+    {
+        Errors.Guard("FC777:", this, static self => self.ConsumeTime());
+        if (timerController.IsGameTimerFinished())
+        {
+            Event_GameOverStarted();
+            return;
+        }
+        if (Input.WasPressed && !Animation.messageBoxIsOpen && !Animation.panelIsOpen)
+            Tap(Scene.Cameras.Board.ScreenToWorld(Input.Position));
+        if (Round.AddedTime.IsFlowing)
+            timerController.AddTimeToGameTimer(Round.AddedTime.Take(Time.Delta));
+        display.ShowTimeArt(Round);
+        if (scoreManager.GetComboType() is var combo && combo != Round.lastComboType)
+            Event_NewCombo(combo);
+    }
+
+    private void ConsumeTime()
+    {
+        Errors.Guard("TM137:", this, static self => self.timerController.ConsumeTimers(self.Time.Delta));
+        Items.RemoveExpired(Round);
+    }
+
+    private void Tap(Vector2 point)
+    {
+        if (!board.HasBoardClicked(point) || board.GetClickedBlock(point) is not { IsFixedBlock: false, UserActionState: false, isAnimating: false } block)
+            return;
+        if (block.IsCorrectBlock)
+            Event_ClickOnCorrectBlock(block);
+        else
+            Event_ClickOnWrongBlock(block);
+    }
+
+    // The block looks and counts by the combo before the tap, but scores by the combo that includes it.
+    private void Event_ClickOnCorrectBlock(Block userBlock)
+    {
+        var combo = scoreManager.GetComboType();
+        Round.CountCorrectTap(combo);
+        userBlock.fastComboLevel = (int)combo + 1;
+        Scene.Haptics.Vibrate_LightImpact();
+        Scene.Sfx.PlaySFX(SFX.FastModeCorrectBlock, 1);
+        userBlock.UserActionState = true;
+        Errors.Guard("FC601:", () => CollectItems(userBlock));
+        Errors.Guard("FC658:", ScoreTap);
+    }
+
+    private void Event_ClickOnWrongBlock(Block block)
+    {
+        Scene.Haptics.Vibrate_Warning();
+        Scene.Sfx.PlaySFX(SFX.FastModeWrongBlock, 1);
+        block.UserActionState = true;
+        scoreManager.ResetCombo();
+        After(WrongBlockSeconds, () => block.UserActionState = false);
+    }
+
+    private void CollectItems(Block block)
+    {
+        for (int finds = Items.Collect(Round, block); finds > 0; finds--)
+            AddTimeWithAnimation(Round.Tuning.itemExtraTimeValue);
+    }
+
+    private void ScoreTap()
+    {
+        timerController.AddBlockTimer();
+        int before = scoreManager.GetScore();
+        scoreManager.CalculateScore();
+        display.AddScoreWithAnimation(before, scoreManager.GetScore(), scoreManager.ShareOfLevel());
+        if (scoreManager.score > highScore)
+            display.Event_NewHighScore();
+        if (scoreManager.CheckLevelUp())
+            Errors.Guard("FC713:", Event_LevelUpStarted);
+        FastMode_InGame_State = board.IsWin() ? LoadPuzzle : GameRunning;
+        if (FastMode_InGame_State == LoadPuzzle)
+            After(PuzzleChangeSeconds, LoadNewPuzzle);
+    }
+
+    private void Event_LevelUpStarted()
+    {
+        FastMode_InGame_State = LevelUp;
+        ShowLevel();
+        Animation.FastLevelUp();
+        AddTimeWithAnimation(Round.Tuning.levelUpExtraTime);
+    }
+
+    private void Event_NewCombo(ComboType comboType)
+    {
+        Round.lastComboType = comboType;
+        Screen.fastModeCombo.ChangeCombo(comboType);
+        Screen.Header.ShowCombo(comboType, scoreManager.CalculateComboALPHA());
+        Scene.BackgroundMusic.PlayComboSound(comboType);
+    }
+
+    private void AddTimeWithAnimation(float timeAmount)
+    {
+        Scene.Sfx.PlaySFX(SFX.AddedTime, 1);
+        Round.AddedTime.Add(timeAmount);
+    }
+
+    private void ShowLevel() => display.ShowLevel(Scene.Texts.GetLocalizedValue("KEY_FAST_LEVEL") + scoreManager.currentLevelNumber);
+
+    private void LoadNewPuzzle()
+    {
+        // When no new puzzle can be had, the last one is played again.
+        Errors.Guard("FC987:", () => currentPuzzle = Deck.GetPuzzleFromLevelBank(Deck.PickBank(scoreManager.currentLevelNumber)));
+        Items.Clear();
+        board.fastModeBubbles.RemoveAll(bubble => !bubble.IsAlive);
+        if (currentPuzzle is not null)
+            board.SetNewLevel(currentPuzzle, FastScreen.BoardLook);
+        FastMode_InGame_State = GameRunning;
+        Items.PlaceItemsOnboard(Round);
+
+        // The focus may have gone while the puzzles changed, when the round could not be paused.
+        PauseChanged(Runtime.IsPaused);
+    }
+}
