@@ -59,7 +59,7 @@ public sealed class FastModeButton(MainScene scene) : MainSceneComponent(scene)
 
     protected override void Start() => ShowStoredProgress();
 
-    private static float RingValue(int progress) => (progress - 1f) / WorldController.LevelsPerWorld;
+    private static float RingValue(int progress) => (progress - 1f) / Progress.LevelsPerWorld;
 
     private IEnumerable<Wait> FillRing(float from, float to, bool isWorldChanging)
     {

@@ -136,6 +136,13 @@ public partial class WindowlessGame : IDisposable
         File.WriteAllBytes(file, png.ToArray());
     }
 
+    /// <summary>Plays on for some seconds and then writes the screen into the folder as a PNG.</summary>
+    public void Shoot(string folder, string name, float after = 0)
+    {
+        Run(after);
+        SavePicture(Path.Combine(folder, name + ".png"));
+    }
+
     /// <summary>Takes the reports with this site code as expected; throws when there is none.</summary>
     public void ExpectReport(string site)
     {

@@ -5,8 +5,10 @@ public static class ShotsCommand
 {
     private static readonly (string Name, Action<string> Write)[] Groups =
     [
+        ("home", HomeShots.Write),
         ("level", LevelShots.Write),
         ("banks", Levels.ContactSheets.Write),
+        ("fast", FastModeShots.Write),
         ("worlds", WorldShots.WriteHomes),
         ("world-levels", WorldShots.WriteLevels),
     ];

@@ -46,7 +46,7 @@ public sealed class WorldButton : Widget
                 worldContinueText,
                 new Label
                 {
-                    Text = $"{worldID}/{WorldController.WorldCount}",
+                    Text = $"{worldID}/{Progress.WorldCount}",
                     FontSize = 42,
                     Size = new(300, 70),
                     AnchoredPosition = new(0, -375),

@@ -12,7 +12,6 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
     private const float distanceForLines = 400;
     private const float LineLength = distBetweenWorlds - 2 * distanceForLines;
     private const float LineGrowthPerSecond = 400;
-    private const int worldCount = WorldController.WorldCount;
 
     private readonly List<WorldUI> worldsUIList = [];
     private readonly List<GuideLine> worldsLineList = [];
@@ -31,12 +30,12 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
     public void InitializeHome()
     {
         var strip = Scene.HomeScreen.worldsUIPanel;
-        for (int id = 1; id <= worldCount; id++)
+        for (int id = 1; id <= Progress.WorldCount; id++)
         {
             float x = distBetweenWorlds * (id - 1);
             var button = strip.Add(new WorldButton(id, Scene.Worlds.OnBtn_Preview_Clicked) { LocalX = x });
             worldsUIList.Add(button.AddComponent(new WorldUI(Scene, button, Scene.Worlds.WorldWithID(id))));
-            if (id < worldCount)
+            if (id < Progress.WorldCount)
                 worldsLineList.Add(strip.Add(new GuideLine($"worldGuideLine{id}", LineLength) { LocalX = x + distanceForLines }));
         }
         RefreshStrip();
@@ -165,7 +164,7 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
         foreach (var button in worldsUIList)
             button.RefreshThisWorldView();
         for (int i = 0; i < worldsLineList.Count; i++)
-            if (worldsLineList[i] != growingLine && Progress.GetProgressInWorld(i + 1) > WorldController.LevelsPerWorld)
+            if (worldsLineList[i] != growingLine && Progress.GetProgressInWorld(i + 1) > Progress.LevelsPerWorld)
                 worldsLineList[i].LitLength = LineLength;
     }
 

@@ -6,8 +6,6 @@ namespace Sonvale.Screens.Home;
 // The ways out of the home screen: into a level, a preview or fast mode.
 public sealed partial class WorldController
 {
-    public const int LevelsPerWorld = 50;
-
     /// <summary>Until this many levels of world 1 are done, it starts from its first lesson and shows no progress.</summary>
     public const int FirstLessons = 10;
 
@@ -41,9 +39,9 @@ public sealed partial class WorldController
             "WC10711:",
             () =>
             {
-                if (IsBusy || ClosedOpenMenu())
+                if (IsBusy || Animation.ClosedOpenMenu())
                     return;
-                bool isOpen = Progress.GetProgressInWorld(1) > LevelsPerWorld;
+                bool isOpen = Progress.GetProgressInWorld(1) > Progress.LevelsPerWorld;
                 Scene.Sfx.PlaySFX(isOpen ? SFX.ChapterPicker : SFX.ChapterLocked, 1);
                 if (isOpen)
                     Animation.ShowTransitionWorldtoFastMenu();
@@ -57,7 +55,7 @@ public sealed partial class WorldController
             site,
             () =>
             {
-                if (IsCovered || ClosedOpenMenu())
+                if (IsCovered || Animation.ClosedOpenMenu())
                     return;
                 beginFade();
                 state = State.ChapterSelect;
@@ -71,12 +69,12 @@ public sealed partial class WorldController
         int progress = Progress.GetProgressInWorld(currentWorld.ID);
         if (currentWorld.ID == 1 && progress <= FirstLessons)
             return 1;
-        if (NextLevel() > LevelsPerWorld)
+        if (NextLevel() > Progress.LevelsPerWorld)
             Progress.SetSecondProgress(currentWorld.ID, 1);
-        return Math.Min(NextLevel() / LevelsPerChapter + 1, LevelsPerWorld / LevelsPerChapter);
+        return Math.Min(NextLevel() / LevelsPerChapter + 1, Progress.LevelsPerWorld / LevelsPerChapter);
     }
 
     /// <summary>The next level of the first pass through the current world or, once that is over, of the replay.</summary>
     private int NextLevel() =>
-        Progress.GetProgressInWorld(currentWorld.ID) is var progress and <= LevelsPerWorld ? progress : Progress.GetSecondProgressInWorld(currentWorld.ID);
+        Progress.GetProgressInWorld(currentWorld.ID) is var progress and <= Progress.LevelsPerWorld ? progress : Progress.GetSecondProgressInWorld(currentWorld.ID);
 }

@@ -10,8 +10,6 @@ namespace Sonvale.Screens.Home;
 /// <summary>The home screen's controller: it holds the current world and changes it. It is on while the home screen is shown.</summary>
 public sealed partial class WorldController(MainScene scene) : MainSceneComponent(scene)
 {
-    public const int WorldCount = 24;
-
     private const float HoldSeconds = 1.5f;
     private const float WorldChangeDelay = 0.5f;
 
@@ -107,11 +105,11 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
             "WC102:",
             () =>
             {
-                if (ClosedOpenMenu() || IsBusy || state == State.WorldChanging)
+                if (Animation.ClosedOpenMenu() || IsBusy || state == State.WorldChanging)
                     return;
                 StopHolderTimer();
-                holdTimer = After(HoldSeconds, () => ChangeWorldTo(isNextBtn ? WorldCount : 1));
-                ChangeWorldTo(Math.Clamp(currentWorld.ID + (isNextBtn ? 1 : -1), 1, WorldCount));
+                holdTimer = After(HoldSeconds, () => ChangeWorldTo(isNextBtn ? Progress.WorldCount : 1));
+                ChangeWorldTo(Math.Clamp(currentWorld.ID + (isNextBtn ? 1 : -1), 1, Progress.WorldCount));
                 Scene.Sfx.PlaySFX(SFX.Swipe, 1);
             },
             show: true
@@ -125,8 +123,8 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
             () =>
             {
                 Scene.HomeScreen.PreviousArrow.IsActive = currentWorld.ID != 1;
-                Scene.HomeScreen.NextArrow.IsActive = currentWorld.ID != WorldCount;
-                if (currentWorld.ID is 1 or WorldCount)
+                Scene.HomeScreen.NextArrow.IsActive = currentWorld.ID != Progress.WorldCount;
+                if (currentWorld.ID is 1 or Progress.WorldCount)
                     StopSequences();
             }
         );
@@ -146,7 +144,7 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
                 state = State.WorldIdle;
 
                 // A stored number that names no world would otherwise leave the home screen dead at every launch.
-                if (GameData.WorldProgress is < 1 or > WorldCount)
+                if (GameData.WorldProgress is < 1 or > Progress.WorldCount)
                     GameData.WorldProgress = 1;
                 currentWorld = WorldWithID(GameData.WorldProgress);
                 Scene.Home.Instant_GoToCurrentworld(currentWorld.ID);
@@ -208,7 +206,7 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
     {
         if (IsBusy || Animation.isMenuOpen)
             return;
-        if (worldID is < 1 or > WorldCount)
+        if (worldID is < 1 or > Progress.WorldCount)
         {
             Scene.Home.ShowDummy(worldID < 1);
             return;
@@ -228,13 +226,5 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
     {
         if (state == State.WorldIdle)
             state = State.WorldChanging;
-    }
-
-    private bool ClosedOpenMenu()
-    {
-        if (!Animation.isMenuOpen)
-            return false;
-        Animation.CloseMenu();
-        return true;
     }
 }

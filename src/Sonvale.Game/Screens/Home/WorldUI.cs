@@ -10,7 +10,6 @@ namespace Sonvale.Screens.Home;
 /// <summary>Draws one world's button from the stored state, counts its progress up after a level, and unlocks it.</summary>
 public sealed class WorldUI(MainScene scene, WorldButton button, World world) : MainSceneComponent(scene)
 {
-    private const int Finished = WorldController.LevelsPerWorld + 1;
     private const float FillPerSecond = 0.1f;
     private const float CountUpSeconds = 1;
     private const int LockFadeSteps = 50;
@@ -36,7 +35,7 @@ public sealed class WorldUI(MainScene scene, WorldButton button, World world) : 
 
     public void SetWorldUIProgress(int progress)
     {
-        button.worldContinueText.IsActive = IsOpen && (IsInFirstLessons || progress is not (1 or Finished));
+        button.worldContinueText.IsActive = IsOpen && (IsInFirstLessons || progress is not (1 or Progress.Finished));
         button.Fill = IsOpen && !IsInFirstLessons ? FillFor(progress) : 0;
     }
 
@@ -45,7 +44,7 @@ public sealed class WorldUI(MainScene scene, WorldButton button, World world) : 
     /// <summary>False when there is nothing to count up; <paramref name="whenDone"/> is then not called.</summary>
     public bool StartProgressAnimation(Action whenDone)
     {
-        bool counts = hasSavedProgress && !IsInFirstLessons && button.Fill < FillFor(Finished);
+        bool counts = hasSavedProgress && !IsInFirstLessons && button.Fill < FillFor(Progress.Finished);
         hasSavedProgress = false;
         if (counts)
             Run(CountUp(whenDone));
@@ -55,7 +54,7 @@ public sealed class WorldUI(MainScene scene, WorldButton button, World world) : 
     public void StartUnlockWorldAnimation(Action whenDone) => unlocking = Run(Unlock(whenDone));
 
     /// <summary>Each of the two bars covers half of the ring.</summary>
-    private static float FillFor(int progress) => (progress - 1) / (2f * WorldController.LevelsPerWorld);
+    private static float FillFor(int progress) => (progress - 1) / (2f * Progress.LevelsPerWorld);
 
     private IEnumerable<Wait> CountUp(Action whenDone)
     {

@@ -101,7 +101,7 @@ public sealed class NewWorlds(MainScene scene) : MainSceneComponent(scene)
 
     protected override void Start()
     {
-        worldsPanel.Size = worldsPanel.Size with { X = (WorldController.WorldCount - 1) * distBetweenWorlds + 2 * HalfCanvas };
+        worldsPanel.Size = worldsPanel.Size with { X = (Progress.WorldCount - 1) * distBetweenWorlds + 2 * HalfCanvas };
         Instant_GoToCurrentworld(1);
     }
 
@@ -114,7 +114,7 @@ public sealed class NewWorlds(MainScene scene) : MainSceneComponent(scene)
                 Scene.Animation.isAnimating = Scene.Animation.isUnlocking = false;
     }
 
-    private static float ProgressLength(int worldID) => LineLength * (Progress.GetProgressInWorld(worldID) - 1) / WorldController.LevelsPerWorld;
+    private static float ProgressLength(int worldID) => LineLength * (Progress.GetProgressInWorld(worldID) - 1) / Progress.LevelsPerWorld;
 
     private float SlotX(int worldID) => distBetweenWorlds * (worldID - 1) + HalfCanvas;
 
