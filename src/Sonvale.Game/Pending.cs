@@ -15,25 +15,15 @@ public static class Pending
         public Absent Shop => new();
     }
 
-    extension(WorldController worlds)
-    {
-        public WorldBank WorldBank => WorldBank.Parse(worlds.Content.ReadText(WorldBank.AssetPath));
-        public World currentWorld => worlds.WorldBank.Worlds[0];
-
-        public void LoadWorldUIs(
-            int worldID,
-            bool isWorldChanging,
-            bool isChapterChanging,
-            int currentLevel,
-            bool unlockNextWorld
-        ) { }
-    }
-
     extension(MenuUIGlobalController menu)
     {
         public bool IsAnyWhereExceptButtonsClicked() => menu.Input.WasPressed && !menu.Input.IsOverInterface;
 
         public void OnToggleMenuClicked() { }
+
+        public void OnBtnRefresh_Clicked() { }
+
+        public void OnBtnBack_Clicked() { }
 
         public void OnBtnShop_Clicked(bool forceHint) { }
     }
@@ -45,6 +35,16 @@ public static class Pending
         public bool messageBoxIsOpen => false;
 
         public void CloseMenu() { }
+
+        public void ShowUnlockDescPanel(int desc) { }
+
+        public void HideMessagePanel() { }
+
+        public void HideExitPanel() { }
+
+        public void ShowPowerUpSpecialOffer() { }
+
+        public void HidePowerUpSpecialOffer() { }
 
         public void ChangeToggleToCam() { }
 

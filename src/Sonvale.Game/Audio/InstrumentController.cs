@@ -27,7 +27,7 @@ public sealed class InstrumentController(MainScene scene) : MainSceneComponent(s
 
     public SceneObject GuidePanel => Strip.GuidePanel;
 
-    private static Instrument Stored => Enum.IsDefined((Instrument)GameData.Instrument) ? (Instrument)GameData.Instrument : Instrument.Piano;
+    private static Instrument Stored => Enum.IsDefined(GameData.Instrument) ? GameData.Instrument : Instrument.Piano;
 
     private InstrumentStrip Strip => Scene.HomeScreen.Instruments;
 
@@ -65,7 +65,7 @@ public sealed class InstrumentController(MainScene scene) : MainSceneComponent(s
             return;
         Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
         Strip.ShowSelected(lastInstrument = instrument);
-        GameData.Instrument = (int)instrument;
+        GameData.Instrument = instrument;
         Scene.Music.SwitchInstrument(instrument);
     }
 

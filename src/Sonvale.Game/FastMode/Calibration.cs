@@ -5,7 +5,12 @@ using Sonvale.State;
 namespace Sonvale.FastMode;
 
 /// <summary>One number that a designer can type into the calibration panel. The text is kept between runs.</summary>
-public sealed record Calibration(string Name, bool IsWhole, Func<RoundTuning, float> Read, Action<RoundTuning, float> Write)
+public sealed record Calibration(
+    string Name,
+    bool IsWhole,
+    Func<RoundTuning, float> Read,
+    Action<RoundTuning, float> Write
+)
 {
     public static IReadOnlyList<Calibration> All { get; } =
     [
@@ -34,7 +39,10 @@ public sealed record Calibration(string Name, bool IsWhole, Func<RoundTuning, fl
     public static void Fill(IReadOnlyDictionary<Calibration, InputField> fields, RoundTuning current)
     {
         foreach (var entry in All)
-            fields[entry].Text = GameData.Preferences.GetString(entry.Key, entry.Read(current).ToString(CultureInfo.InvariantCulture));
+            fields[entry].Text = GameData.Preferences.GetString(
+                entry.Key,
+                entry.Read(current).ToString(CultureInfo.InvariantCulture)
+            );
     }
 
     /// <summary>Stores every text, then throws at the first that is no number of its kind.</summary>
@@ -48,7 +56,11 @@ public sealed record Calibration(string Name, bool IsWhole, Func<RoundTuning, fl
 
     private float Parse(string text)
     {
-        float value = float.Parse(text, IsWhole ? NumberStyles.Integer : NumberStyles.Float, CultureInfo.InvariantCulture);
+        float value = float.Parse(
+            text,
+            IsWhole ? NumberStyles.Integer : NumberStyles.Float,
+            CultureInfo.InvariantCulture
+        );
         return float.IsFinite(value) ? value : throw new FormatException($"{Name} is not finite.");
     }
 }

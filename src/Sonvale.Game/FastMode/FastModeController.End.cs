@@ -93,7 +93,8 @@ public sealed partial class FastModeController
         FastMode_InGame_State = GameRunning;
     }
 
-    private void ShowRound(bool isShown) => Screen.boardParent.IsActive = Screen.Header.CanvasFastModeInGame.IsActive = isShown;
+    private void ShowRound(bool isShown) =>
+        Screen.boardParent.IsActive = Screen.Header.CanvasFastModeInGame.IsActive = isShown;
 
     private void GameFinished() =>
         Errors.Guard(
@@ -101,7 +102,10 @@ public sealed partial class FastModeController
             () =>
             {
                 Animation.ClosedOpenMenu();
-                Errors.Guard("SCM128:", () => Scene.GameServices.ReportScoreToFastModeLeaderboard((long)scoreManager.score));
+                Errors.Guard(
+                    "SCM128:",
+                    () => Scene.GameServices.ReportScoreToFastModeLeaderboard((long)scoreManager.score)
+                );
                 Scene.Ads.ShowInterstitialAd_FastMode();
                 EndEffects();
                 ShowFastModePnl(withAnim: true, withDelay: Screen.Revive.IsActive);

@@ -43,7 +43,11 @@ public sealed partial class FastModeController
 
     private void Tap(Vector2 point)
     {
-        if (!board.HasBoardClicked(point) || board.GetClickedBlock(point) is not { IsFixedBlock: false, UserActionState: false, isAnimating: false } block)
+        if (
+            !board.HasBoardClicked(point)
+            || board.GetClickedBlock(point)
+                is not { IsFixedBlock: false, UserActionState: false, isAnimating: false } block
+        )
             return;
         if (block.IsCorrectBlock)
             Event_ClickOnCorrectBlock(block);
@@ -116,12 +120,16 @@ public sealed partial class FastModeController
         Round.AddedTime.Add(timeAmount);
     }
 
-    private void ShowLevel() => display.ShowLevel(Scene.Texts.GetLocalizedValue("KEY_FAST_LEVEL") + scoreManager.currentLevelNumber);
+    private void ShowLevel() =>
+        display.ShowLevel(Scene.Texts.GetLocalizedValue("KEY_FAST_LEVEL") + scoreManager.currentLevelNumber);
 
     private void LoadNewPuzzle()
     {
         // When no new puzzle can be had, the last one is played again.
-        Errors.Guard("FC987:", () => currentPuzzle = Deck.GetPuzzleFromLevelBank(Deck.PickBank(scoreManager.currentLevelNumber)));
+        Errors.Guard(
+            "FC987:",
+            () => currentPuzzle = Deck.GetPuzzleFromLevelBank(Deck.PickBank(scoreManager.currentLevelNumber))
+        );
         Items.Clear();
         board.fastModeBubbles.RemoveAll(bubble => !bubble.IsAlive);
         if (currentPuzzle is not null)

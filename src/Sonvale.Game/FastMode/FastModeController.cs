@@ -130,7 +130,8 @@ public sealed partial class FastModeController(MainScene scene) : MainSceneCompo
 
     private static void LogState(string line) => ErrorController.DebugLog(line);
 
-    private bool IsIn(FastMode_InGame_State state) => FastModeState == FastModeState.InGame && FastMode_InGame_State == state;
+    private bool IsIn(FastMode_InGame_State state) =>
+        FastModeState == FastModeState.InGame && FastMode_InGame_State == state;
 
     private void SetBoardActive()
     {

@@ -6,7 +6,16 @@ namespace Sonvale.FastMode;
 /// <summary>Deals the puzzles of fast mode: harder banks at higher levels, and no puzzle twice in one pass through its bank.</summary>
 public sealed class PuzzleDeck(ContentFiles content, Random random)
 {
-    private static readonly string[] OrderedBanks = ["Order_7", "Order_6", "Order_5", "Order_4_2Mirror", "Order_3_2Mirror", "Order_4_5_1Mirror", "Order_2_3_1Mirror"];
+    private static readonly string[] OrderedBanks =
+    [
+        "Order_7",
+        "Order_6",
+        "Order_5",
+        "Order_4_2Mirror",
+        "Order_3_2Mirror",
+        "Order_4_5_1Mirror",
+        "Order_2_3_1Mirror",
+    ];
 
     /// <summary>For levels 1 to 11, the chance in per cent of each of <see cref="OrderedBanks"/>.</summary>
     private static readonly int[][] Chances =
@@ -28,8 +37,13 @@ public sealed class PuzzleDeck(ContentFiles content, Random random)
 
     public void LoadCurrentLevelList()
     {
-        foreach (string name in OrderedBanks.Concat(["Bonus_ez", "Bonus", "Hard"]).Where(name => !banks.ContainsKey(name)))
-            banks[name] = (LevelBank.Parse(content.ReadText($"ScriptableObjects/FastModeLevelBanks/{name}.json")).Levels, 0);
+        foreach (
+            string name in OrderedBanks.Concat(["Bonus_ez", "Bonus", "Hard"]).Where(name => !banks.ContainsKey(name))
+        )
+            banks[name] = (
+                LevelBank.Parse(content.ReadText($"ScriptableObjects/FastModeLevelBanks/{name}.json")).Levels,
+                0
+            );
     }
 
     public string PickBank(int level)

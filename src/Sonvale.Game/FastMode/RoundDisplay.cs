@@ -34,7 +34,11 @@ public sealed class RoundDisplay(RoundHeader header)
     {
         var (timers, tuning) = (round.timerController, round.Tuning);
         float shareLeft = timers.GetGameTimerLeft() / Math.Max(1, tuning.gameTimerValue);
-        header.TimeDisc.Show(shareLeft, timers.IsGameTimerRunningOut(tuning.runningOutOfTimeValue), round.AddedTime.IsFlowing);
+        header.TimeDisc.Show(
+            shareLeft,
+            timers.IsGameTimerRunningOut(tuning.runningOutOfTimeValue),
+            round.AddedTime.IsFlowing
+        );
     }
 
     public void Event_NewHighScore()
@@ -55,7 +59,9 @@ public sealed class RoundDisplay(RoundHeader header)
         if (countedUp >= 1)
             return;
         countedUp = MathF.Min(1, countedUp + seconds / addScoreAnimMaxTime);
-        header.scoreText.Text = ((int)float.Lerp(score.From, score.To, countedUp)).ToString(CultureInfo.InvariantCulture);
+        header.scoreText.Text = ((int)float.Lerp(score.From, score.To, countedUp)).ToString(
+            CultureInfo.InvariantCulture
+        );
         header.scoreText.UniformScale = 1 + 0.1f * (1 - countedUp);
 
         // A bar that passes the end of a level goes on from the start.

@@ -47,7 +47,11 @@ public sealed class RoundTuning
             LEVELUP_ALPHA = GameData.RM_fm_LevelUpAlpha,
             LEVELUP_POW = GameData.RM_fm_LevelUpPow,
             reviveAddTimeAmount = GameData.RM_fm_ReviveTime,
-            itemExtraTimeValue = isPowerUp ? GameData.RM_fm_PowerUpItemExtraTimeValue : GameData.RM_fm_NoPowerUpItemExtraTimeValue,
-            itemTimeProbability = isPowerUp ? GameData.RM_fm_PowerUpItemTimeProbability : GameData.RM_fm_NoPowerUpItemTimeProbability,
+            itemExtraTimeValue = isPowerUp
+                ? GameData.RM_fm_PowerUpItemExtraTimeValue
+                : GameData.RM_fm_NoPowerUpItemExtraTimeValue,
+            itemTimeProbability = isPowerUp
+                ? GameData.RM_fm_PowerUpItemTimeProbability
+                : GameData.RM_fm_NoPowerUpItemTimeProbability,
         };
 }

@@ -33,15 +33,25 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
     /// <summary>Starts, keeps or ends a combo by the taps so far. The end of a combo forgets them, so the next needs a fresh run.</summary>
     public ComboType GetComboType()
     {
-        bool keeps2 = timers.CheckLastBlocksTime(tuning.COMBO_2_LAST_BLOCKS_COUNT - tuning.COMBO_2_ADVANTEGA, tuning.COMBO_2_TIME);
+        bool keeps2 = timers.CheckLastBlocksTime(
+            tuning.COMBO_2_LAST_BLOCKS_COUNT - tuning.COMBO_2_ADVANTEGA,
+            tuning.COMBO_2_TIME
+        );
         if (keeps2 && (combo_2_On || timers.CheckLastBlocksTime(tuning.COMBO_2_LAST_BLOCKS_COUNT, tuning.COMBO_2_TIME)))
         {
             combo_2_On = true;
             return ComboType.Combo2;
         }
 
-        bool keeps1 = timers.CheckLastBlocksTime(tuning.COMBO_1_LAST_BLOCKS_COUNT - tuning.COMBO_1_ADVANTEGA, tuning.COMBO_1_TIME);
-        if (!combo_2_On && keeps1 && (combo_1_On || timers.CheckLastBlocksTime(tuning.COMBO_1_LAST_BLOCKS_COUNT, tuning.COMBO_1_TIME)))
+        bool keeps1 = timers.CheckLastBlocksTime(
+            tuning.COMBO_1_LAST_BLOCKS_COUNT - tuning.COMBO_1_ADVANTEGA,
+            tuning.COMBO_1_TIME
+        );
+        if (
+            !combo_2_On
+            && keeps1
+            && (combo_1_On || timers.CheckLastBlocksTime(tuning.COMBO_1_LAST_BLOCKS_COUNT, tuning.COMBO_1_TIME))
+        )
         {
             combo_1_On = true;
             return ComboType.Combo1;
@@ -59,7 +69,8 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
     }
 
     /// <summary>The score at which a level ends.</summary>
-    public float GetLevelUpScore(int levelNumber) => levelNumber < 1 ? 0 : tuning.LEVELUP_ALPHA * ((float)Math.Pow(levelNumber, tuning.LEVELUP_POW) * 100);
+    public float GetLevelUpScore(int levelNumber) =>
+        levelNumber < 1 ? 0 : tuning.LEVELUP_ALPHA * ((float)Math.Pow(levelNumber, tuning.LEVELUP_POW) * 100);
 
     /// <summary>How far through the current level the score is; 1 or more when a level-up is due.</summary>
     public float ShareOfLevel()
@@ -77,5 +88,6 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
         return true;
     }
 
-    public int CalculateLevelHighScore(float hs) => Enumerable.Range(1, MAX_LEVEL).FirstOrDefault(level => GetLevelUpScore(level) >= hs, MAX_LEVEL);
+    public int CalculateLevelHighScore(float hs) =>
+        Enumerable.Range(1, MAX_LEVEL).FirstOrDefault(level => GetLevelUpScore(level) >= hs, MAX_LEVEL);
 }

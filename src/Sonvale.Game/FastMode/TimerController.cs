@@ -29,11 +29,14 @@ public sealed class TimerController
 
     /// <summary>The last so many correct taps all lie within the time, and at least one more came before them.</summary>
     public bool CheckLastBlocksTime(int lastBlocks, float time) =>
-        lastBlocks > 0 && blockTimers.Count > lastBlocks && BlockTimerLength - blockTimers[^lastBlocks].GetCurrentTime() < time;
+        lastBlocks > 0
+        && blockTimers.Count > lastBlocks
+        && BlockTimerLength - blockTimers[^lastBlocks].GetCurrentTime() < time;
 
     public void RemoveComboTimers() => blockTimers.Clear();
 
-    public void StartItemTimer(string itemName, Random random) => itemTimers[itemName] = new(float.Lerp(ITEM_TIME_MIN_TIME, ITEM_TIME_MAX_TIME, random.NextSingle()));
+    public void StartItemTimer(string itemName, Random random) =>
+        itemTimers[itemName] = new(float.Lerp(ITEM_TIME_MIN_TIME, ITEM_TIME_MAX_TIME, random.NextSingle()));
 
     public float GetItemTimer(string itemName) => itemTimers.GetValueOrDefault(itemName)?.GetCurrentTime() ?? 0;
 

@@ -46,7 +46,10 @@ public sealed partial class AnimationController
     public void FastLevelUp() => levelUpText.Show();
 
     public void FastBoardEnterAnimation(SceneObject board) =>
-        fastMotions.SlideIn(board, atEnd: () => FastScreen.Header.scoreText.IsActive = FastScreen.Header.CanvasFastModeInGame.IsActive = true);
+        fastMotions.SlideIn(
+            board,
+            atEnd: () => FastScreen.Header.scoreText.IsActive = FastScreen.Header.CanvasFastModeInGame.IsActive = true
+        );
 
     public void ShowRevivePnl() =>
         Errors.Guard(

@@ -10,7 +10,11 @@ public sealed partial class AnimationController
 
     public void ShowSwipeGuideIfDue()
     {
-        if (Progress.GetProgressInWorld(1) > LevelsBeforeSwipeGuide && GameData.Preferences.GetInt(SwipeGuideKey, 1) == 1 && Scene.Worlds.currentWorld.ID == 1)
+        if (
+            Progress.GetProgressInWorld(1) > LevelsBeforeSwipeGuide
+            && GameData.Preferences.GetInt(SwipeGuideKey, 1) == 1
+            && Scene.Worlds.currentWorld.ID == 1
+        )
             ShowSwipeGuide();
     }
 

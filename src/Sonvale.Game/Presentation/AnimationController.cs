@@ -40,12 +40,25 @@ public sealed partial class AnimationController : MainSceneComponent
     }
 
     /// <summary>A fade runs, or the home screen is showing what a finished world has opened.</summary>
-    public bool isAnimating { get => field || IsFading; set; }
+    public bool isAnimating
+    {
+        get => field || IsFading;
+        set;
+    }
 
     public bool isUnlocking { get; set; }
     public bool panFluteIsUnlocking { get; set; }
 
     public bool specialCamActive => Scene.Cameras.Special.IsActive;
+
+    /// <summary>A tap while the menu is open only closes it; true when that was the case.</summary>
+    public bool ClosedOpenMenu()
+    {
+        if (!this.isMenuOpen)
+            return false;
+        this.CloseMenu();
+        return true;
+    }
 
     protected override void Start() =>
         Errors.Guard(

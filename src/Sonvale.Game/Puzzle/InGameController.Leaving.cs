@@ -63,21 +63,10 @@ public sealed partial class InGameController
         bool isChapterChanging,
         int currentLevel,
         bool unlockNextWorld
-    ) =>
-        ShowHome(
-            "GC240:",
-            () =>
-                Scene.Worlds.LoadWorldUIs(
-                    worldID,
-                    isSecondTimeFinished,
-                    isChapterChanging,
-                    currentLevel,
-                    unlockNextWorld
-                )
-        );
+    ) => ShowHome("GC240:", () => Scene.Worlds.LoadWorldUIs(worldID, isSecondTimeFinished));
 
     public void BacktoMenuFinal_Preview(int worldID) =>
-        ShowHome("GC1981:", () => Scene.Worlds.LoadWorldUIs(worldID, false, false, 1, false));
+        ShowHome("GC1981:", () => Scene.Worlds.LoadWorldUIs(worldID, isWorldChanging: false));
 
     private void LeaveOnceStill()
     {

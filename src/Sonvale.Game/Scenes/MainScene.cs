@@ -1,12 +1,12 @@
 using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
-using Sonvale.Scenes.Home;
 using Sonvale.FastMode;
 using Sonvale.FastMode.Effects;
-using Sonvale.Scenes.Fast;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Puzzle.Effects;
+using Sonvale.Scenes.Fast;
+using Sonvale.Scenes.Home;
 using Sonvale.Screens.Errors;
 using Sonvale.Screens.Home;
 using Sonvale.Screens.Localization;

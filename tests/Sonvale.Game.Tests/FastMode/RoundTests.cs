@@ -18,7 +18,10 @@ public class RoundTests
     {
         using var game = InRound();
         game.PlayFast(stepsPerTap);
-        Assert.Equal((score, level), (game.Fast.Round.scoreManager.GetScore(), game.Fast.Round.scoreManager.currentLevelNumber));
+        Assert.Equal(
+            (score, level),
+            (game.Fast.Round.scoreManager.GetScore(), game.Fast.Round.scoreManager.currentLevelNumber)
+        );
 
         game.RunUntil(() => game.Fast.FastModeState == FastModeState.InMenu);
         game.Relaunch();
@@ -36,7 +39,10 @@ public class RoundTests
         var round = game.Fast.Round;
         game.PlayFast(stepsPerTap: 24, taps: 40);
         game.Run(0.2f);
-        Assert.Equal(("540", "Level 3", ComboType.Combo2), (game.FastScreen.Header.scoreText.Text, game.FastScreen.Header.levelText.Text, round.lastComboType));
+        Assert.Equal(
+            ("540", "Level 3", ComboType.Combo2),
+            (game.FastScreen.Header.scoreText.Text, game.FastScreen.Header.levelText.Text, round.lastComboType)
+        );
 
         var wrong = game.WrongFastCell;
         if (wrongTap)
@@ -96,8 +102,18 @@ public class RoundTests
             game.EnterFastMode();
 
         game.StartRound();
-        Assert.Equal((0, roundsCounted), (GameData.FastModeHighScore, GameData.Preferences.GetInt("FastModePlayCounter")));
-        Assert.Equal(("0", "Level 1", 1), (game.FastScreen.Header.scoreText.Text, game.FastScreen.Header.levelText.Text, game.FastScreen.boardParent.UniformScale));
+        Assert.Equal(
+            (0, roundsCounted),
+            (GameData.FastModeHighScore, GameData.Preferences.GetInt("FastModePlayCounter"))
+        );
+        Assert.Equal(
+            ("0", "Level 1", 1),
+            (
+                game.FastScreen.Header.scoreText.Text,
+                game.FastScreen.Header.levelText.Text,
+                game.FastScreen.boardParent.UniformScale
+            )
+        );
     }
 
     [Fact]
@@ -149,7 +165,10 @@ public class RoundTests
     [InlineData(3990, 10)]
     [InlineData(20000, 30)]
     public void A_score_belongs_to_the_first_level_that_ends_at_or_above_it(float score, int level) =>
-        Assert.Equal(level, new ScoreManager(new() { LEVELUP_ALPHA = 2, LEVELUP_POW = 1.3f }, new()).CalculateLevelHighScore(score));
+        Assert.Equal(
+            level,
+            new ScoreManager(new() { LEVELUP_ALPHA = 2, LEVELUP_POW = 1.3f }, new()).CalculateLevelHighScore(score)
+        );
 
     [Theory]
     [InlineData(1, "Order_2_3_1Mirror", 1)]

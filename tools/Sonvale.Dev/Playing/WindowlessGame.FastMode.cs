@@ -10,8 +10,12 @@ public partial class WindowlessGame
     public FastModeController Fast => Scene.FastMode;
     public FastScreen FastScreen => Scene.FastScreen;
 
-    public Block MissingFastCell => Fast.board.BlockList.First(block => block is { IsCorrectBlock: true, UserActionState: false });
-    public Block WrongFastCell => Fast.board.BlockList.First(block => block is { IsCorrectBlock: false, IsFixedBlock: false, UserActionState: false });
+    public Block MissingFastCell =>
+        Fast.board.BlockList.First(block => block is { IsCorrectBlock: true, UserActionState: false });
+    public Block WrongFastCell =>
+        Fast.board.BlockList.First(block =>
+            block is { IsCorrectBlock: false, IsFixedBlock: false, UserActionState: false }
+        );
 
     public static WindowlessGame InFastMenu(Action? prepare = null, Device? device = null)
     {

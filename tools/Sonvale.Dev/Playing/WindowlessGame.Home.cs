@@ -12,7 +12,10 @@ public partial class WindowlessGame
 
     /// <summary>The home screen is up and takes taps.</summary>
     public bool IsHomeAtRest =>
-        Scene.Worlds is { Enabled: true, state: WorldController.State.WorldIdle } && !Animation.isAnimating && !Animation.isUnlocking && !Scene.Home.isMovingWorlds;
+        Scene.Worlds is { Enabled: true, state: WorldController.State.WorldIdle }
+        && !Animation.isAnimating
+        && !Animation.isUnlocking
+        && !Scene.Home.isMovingWorlds;
 
     /// <summary>Stores the state of a player who has finished every world before this one and come as far as this level in it.</summary>
     public static void Reach(int world, int level)

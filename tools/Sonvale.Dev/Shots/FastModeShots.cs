@@ -8,7 +8,11 @@ public static class FastModeShots
 {
     public static void Write(string folder)
     {
-        using (var game = WindowlessGame.InFastMenu(() => (GameData.FastModeHighScore, GameData.RM_fm_NoPowerUpItemTimeProbability) = (320, 30)))
+        using (
+            var game = WindowlessGame.InFastMenu(() =>
+                (GameData.FastModeHighScore, GameData.RM_fm_NoPowerUpItemTimeProbability) = (320, 30)
+            )
+        )
         {
             game.Shoot(folder, "fast-menu", after: 2.5f);
             game.Tap(game.FastScreen.Menu.StartButton);

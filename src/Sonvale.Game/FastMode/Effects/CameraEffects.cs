@@ -21,7 +21,9 @@ public sealed class CameraEffects(Cameras cameras) : Component
             return;
         float time = gameOverAnimTime += Time.Delta;
         cameras.Main.VignetteOn = time < gameOverAnimMaxTime;
-        cameras.Main.VignetteIntensity = FullDark * MathF.Min(time / ClosingSeconds, (gameOverAnimMaxTime - time) / (gameOverAnimMaxTime - ClosingSeconds));
+        cameras.Main.VignetteIntensity =
+            FullDark
+            * MathF.Min(time / ClosingSeconds, (gameOverAnimMaxTime - time) / (gameOverAnimMaxTime - ClosingSeconds));
 
         // Also when one long frame has jumped past the end, or the round would never go on.
         if (time < ClosingSeconds || callback is not { } due)

@@ -15,7 +15,8 @@ public sealed class FastComboBlock(Picture? blockNormal, Picture blockCombo1, Pi
     private float goToNewRotationTime;
 
     /// <summary>Degrees a step.</summary>
-    private float rotationIndex => float.Lerp(rotationInitial, rotationGoal, MathF.Min(1, goToNewRotationTime / goToNewRotationMaxTime));
+    private float rotationIndex =>
+        float.Lerp(rotationInitial, rotationGoal, MathF.Min(1, goToNewRotationTime / goToNewRotationMaxTime));
 
     public void ChangeCombo(ComboType comboType)
     {

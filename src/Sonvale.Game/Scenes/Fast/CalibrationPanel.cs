@@ -19,8 +19,27 @@ public sealed class CalibrationPanel : Card
         {
             float y = FirstRowY - row * RowHeight;
             Fields[entry] = new InputField(entry.Name) { Anchors = Anchors.Stretch, FontSize = 40 };
-            Add(new Label { Text = entry.Name, Size = new(560, RowHeight), AnchoredPosition = new(-130, y), FontSize = Theme.CaptionSize, Alignment = TextAnchor.MiddleLeft, Wrap = false });
-            Add(new RoundedBox { Size = new(230, RowHeight - 12), AnchoredPosition = new(295, y), CornerRadius = 16, Color = Theme.Hairline, Children = { Fields[entry] } });
+            Add(
+                new Label
+                {
+                    Text = entry.Name,
+                    Size = new(560, RowHeight),
+                    AnchoredPosition = new(-130, y),
+                    FontSize = Theme.CaptionSize,
+                    Alignment = TextAnchor.MiddleLeft,
+                    Wrap = false,
+                }
+            );
+            Add(
+                new RoundedBox
+                {
+                    Size = new(230, RowHeight - 12),
+                    AnchoredPosition = new(295, y),
+                    CornerRadius = 16,
+                    Color = Theme.Hairline,
+                    Children = { Fields[entry] },
+                }
+            );
         }
         StartButton = Add(new RoundButton(Icons.Play, startClicked, diameter: 130) { AnchoredPosition = new(0, -670) });
     }

@@ -16,7 +16,10 @@ public sealed class FastScreen : SceneObject
     {
         IsActive = false;
         Menu = new(() => scene.FastMode.OnBtnStartPlay_Clicked(), () => scene.FastMode.OnBtnShowLeaderboard());
-        Revive = new(() => scene.FastMode.ReviveYes(), () => scene.FastMode.ReviveNo(withTimerEnd: false)) { IsActive = false };
+        Revive = new(() => scene.FastMode.ReviveYes(), () => scene.FastMode.ReviveNo(withTimerEnd: false))
+        {
+            IsActive = false,
+        };
         Calibrations = new(() => scene.FastMode.GoToCountDown()) { IsActive = false };
         Children.Add([fastModeCombo, boardParent]);
         Add(
@@ -52,8 +55,24 @@ public sealed class FastScreen : SceneObject
             Size = new(600),
             FontSize = 380,
             Font = Font.Light,
-            Children = { new Ring { Size = new(520), Thickness = 8, Color = Theme.Accent } },
+            Children =
+            {
+                new Ring
+                {
+                    Size = new(520),
+                    Thickness = 8,
+                    Color = Theme.Accent,
+                },
+            },
         };
 
-    public Label fastLevelUpText { get; } = new LocalizedLabel("FAST_LEVEL_UP") { IsActive = false, Size = new(760, 170), FontSize = 100, Font = Font.Bold, Wrap = false };
+    public Label fastLevelUpText { get; } =
+        new LocalizedLabel("FAST_LEVEL_UP")
+        {
+            IsActive = false,
+            Size = new(760, 170),
+            FontSize = 100,
+            Font = Font.Bold,
+            Wrap = false,
+        };
 }

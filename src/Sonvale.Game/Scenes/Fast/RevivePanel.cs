@@ -19,24 +19,52 @@ public sealed class RevivePanel : Card
             Clicked = yes,
             Children =
             {
-                new Ring { Size = new(RingSize), Thickness = 12, Color = Theme.Hairline },
+                new Ring
+                {
+                    Size = new(RingSize),
+                    Thickness = 12,
+                    Color = Theme.Hairline,
+                },
                 TimeLeft,
                 new RoundedBox { Size = new(RingSize - 56), Color = Theme.Accent },
-                new Image { Picture = Icons.Video, Size = new(160), Color = Theme.Night },
+                new Image
+                {
+                    Picture = Icons.Video,
+                    Size = new(160),
+                    Color = Theme.Night,
+                },
             },
         };
-        NoButton = new PillButton(new LocalizedLabel("FAST_REVIVE_NO"), no, width: 520) { AnchoredPosition = new(0, -340) };
-        Children.Add(
-            [
-                new LocalizedLabel("FAST_REVIVE_TITLE") { Size = new(760, 110), AnchoredPosition = new(0, 375), FontSize = Theme.TitleSize, Wrap = false },
-                new LocalizedLabel("FAST_REVIVE_TEXT") { Size = new(740, 160), AnchoredPosition = new(0, 235), Color = Theme.SoftText },
-                YesButton,
-                NoButton,
-            ]
-        );
+        NoButton = new PillButton(new LocalizedLabel("FAST_REVIVE_NO"), no, width: 520)
+        {
+            AnchoredPosition = new(0, -340),
+        };
+        Children.Add([
+            new LocalizedLabel("FAST_REVIVE_TITLE")
+            {
+                Size = new(760, 110),
+                AnchoredPosition = new(0, 375),
+                FontSize = Theme.TitleSize,
+                Wrap = false,
+            },
+            new LocalizedLabel("FAST_REVIVE_TEXT")
+            {
+                Size = new(740, 160),
+                AnchoredPosition = new(0, 235),
+                Color = Theme.SoftText,
+            },
+            YesButton,
+            NoButton,
+        ]);
     }
 
-    public Ring TimeLeft { get; } = new() { Size = new(RingSize), Thickness = 12, Color = Color.White };
+    public Ring TimeLeft { get; } =
+        new()
+        {
+            Size = new(RingSize),
+            Thickness = 12,
+            Color = Color.White,
+        };
     public Button YesButton { get; }
     public Button NoButton { get; }
 }

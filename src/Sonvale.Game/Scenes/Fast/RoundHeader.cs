@@ -17,7 +17,14 @@ public sealed class RoundHeader : Widget
     private static readonly Vector2 BarSize = new(400, 12);
 
     private readonly FastComboBlock comboSpin = new(null, new("Pictures/Fast/combo1"), new("Pictures/Fast/combo2"));
-    private readonly Label comboFactor = new() { Size = new(110, 80), FontSize = 56, Font = Font.Bold, Color = Theme.Night, Wrap = false };
+    private readonly Label comboFactor = new()
+    {
+        Size = new(110, 80),
+        FontSize = 56,
+        Font = Font.Bold,
+        Color = Theme.Night,
+        Wrap = false,
+    };
     private readonly Widget comboBadge;
 
     public RoundHeader()
@@ -30,7 +37,12 @@ public sealed class RoundHeader : Widget
             AnchoredPosition = new(SideX, ScoreY),
             Children =
             {
-                new Image { Picture = Shapes.Glow, Size = new(360), Color = Theme.Accent.WithAlpha(0.5f) },
+                new Image
+                {
+                    Picture = Shapes.Glow,
+                    Size = new(360),
+                    Color = Theme.Accent.WithAlpha(0.5f),
+                },
                 new Image { Size = new(170), Components = { comboSpin } },
                 comboFactor,
             },
@@ -41,7 +53,13 @@ public sealed class RoundHeader : Widget
             {
                 TimeDisc,
                 levelText,
-                new RoundedBox { Size = BarSize, AnchoredPosition = new(0, -380), Color = Color.White.WithAlpha(0.22f), Children = { levelProgressImage } },
+                new RoundedBox
+                {
+                    Size = BarSize,
+                    AnchoredPosition = new(0, -380),
+                    Color = Color.White.WithAlpha(0.22f),
+                    Children = { levelProgressImage },
+                },
                 comboBadge,
             },
         };
@@ -52,9 +70,30 @@ public sealed class RoundHeader : Widget
     public Widget CanvasFastModeInGame { get; }
 
     public TimeDisc TimeDisc { get; } = new() { AnchoredPosition = new(-SideX, ScoreY) };
-    public Label scoreText { get; } = new() { Size = new(540, 180), AnchoredPosition = new(0, ScoreY), FontSize = 136, Wrap = false };
-    public Image crown { get; } = new() { Picture = Icons.Named("best-crown"), Size = new(80), AnchoredPosition = new(0, -84), Color = Theme.Accent };
-    public Label levelText { get; } = new() { Size = new(540, 80), AnchoredPosition = new(0, -322), FontSize = 46, Wrap = false };
+    public Label scoreText { get; } =
+        new()
+        {
+            Size = new(540, 180),
+            AnchoredPosition = new(0, ScoreY),
+            FontSize = 136,
+            Wrap = false,
+        };
+    public Image crown { get; } =
+        new()
+        {
+            Picture = Icons.Named("best-crown"),
+            Size = new(80),
+            AnchoredPosition = new(0, -84),
+            Color = Theme.Accent,
+        };
+    public Label levelText { get; } =
+        new()
+        {
+            Size = new(540, 80),
+            AnchoredPosition = new(0, -322),
+            FontSize = 46,
+            Wrap = false,
+        };
     public Image levelProgressImage { get; } = new RoundedBox { Size = BarSize };
 
     public void ShowCombo(ComboType combo, float factor)

@@ -19,7 +19,14 @@ public static class TapEffects
             () => Burst(Wrong, flashSize: 20, BoardPictures.Block, count: 8, speed: 30, gravity: -110)
         );
 
-    private static SceneObject Burst(Color color, float flashSize, Picture shard, int count, float speed, float gravity = 0)
+    private static SceneObject Burst(
+        Color color,
+        float flashSize,
+        Picture shard,
+        int count,
+        float speed,
+        float gravity = 0
+    )
     {
         var flash = Emitter(Shapes.Glow, color.WithAlpha(0.75f), 1, lifetime: 0.35f);
         (flash.Size, flash.IsAdditive) = ((flashSize, flashSize), true);
@@ -28,7 +35,12 @@ public static class TapEffects
         (wave.Size, wave.EndScale) = ((8, 8), flashSize / 11);
 
         var shards = Emitter(shard, color, count, lifetime: 0.6f);
-        (shards.Size, shards.Speed, shards.Spin, shards.Gravity) = ((1.2f, 3), (speed / 3, speed), (-200, 200), new(0, gravity));
+        (shards.Size, shards.Speed, shards.Spin, shards.Gravity) = (
+            (1.2f, 3),
+            (speed / 3, speed),
+            (-200, 200),
+            new(0, gravity)
+        );
         (shards.Radius, shards.Drag, shards.EndScale) = (3, 4, 0.3f);
 
         return new("Tap effect") { Children = { flash, wave, shards }, Components = { new BubbleKiller() } };

@@ -15,7 +15,8 @@ public sealed class TimeDisc : Widget
     private readonly Image glow = new() { Picture = Shapes.Glow, Size = new(3 * Diameter) };
 
     public TimeDisc()
-        : base("Time") => Children.Add([glow, liquid, new Ring { Size = new(Diameter + 16), Thickness = Theme.LineWidth }]);
+        : base("Time") =>
+        Children.Add([glow, liquid, new Ring { Size = new(Diameter + 16), Thickness = Theme.LineWidth }]);
 
     public void Show(float shareLeft, bool isRunningOut = false, bool isFilling = false)
     {

@@ -29,6 +29,8 @@ public sealed class TimeItem : Sprite
     private void Beat(FrameTime time)
     {
         age += time.Delta;
-        UniformScale = isFound ? 0.75f + 1.2f * MathF.Exp(-9 * age) : 0.95f + 0.08f * MathF.Sin(MathF.Tau * BeatsPerSecond * age);
+        UniformScale = isFound
+            ? 0.75f + 1.2f * MathF.Exp(-9 * age)
+            : 0.95f + 0.08f * MathF.Sin(MathF.Tau * BeatsPerSecond * age);
     }
 }

@@ -11,7 +11,12 @@ public sealed class FastModeEntry : Button
     private const float Diameter = 164;
 
     private readonly FastFocus fastFocusAnim = new() { Enabled = false };
-    private readonly Image glow = new() { Picture = Shapes.Glow, Size = new(2 * Diameter), Color = Theme.Accent.WithAlpha(0.3f) };
+    private readonly Image glow = new()
+    {
+        Picture = Shapes.Glow,
+        Size = new(2 * Diameter),
+        Color = Theme.Accent.WithAlpha(0.3f),
+    };
     private readonly Ring track = new() { Size = new(Diameter) };
 
     public FastModeEntry(Action clicked)
@@ -23,7 +28,13 @@ public sealed class FastModeEntry : Button
         // Following the drag is what keeps a drag that began here from counting as a click.
         DragBegan = () => { };
         buttonMain.AddComponent(fastFocusAnim);
-        Children.Add([new RoundedBox { Size = new(Diameter), Color = Theme.Night.WithAlpha(0.2f) }, glow, track, buttonProgress, buttonMain]);
+        Children.Add([
+            new RoundedBox { Size = new(Diameter), Color = Theme.Night.WithAlpha(0.2f) },
+            glow,
+            track,
+            buttonProgress,
+            buttonMain,
+        ]);
     }
 
     public Image buttonMain { get; } = new() { Picture = Icons.Named("bolt-filled"), Size = new(116) };

@@ -6,7 +6,12 @@ namespace Sonvale.Scenes.Home;
 /// <summary>The faint line from one world to the next, which is lit from its left end once the first is finished.</summary>
 public sealed class GuideLine : RoundedBox
 {
-    private readonly RoundedBox overlay = new() { Anchors = Anchors.Left, Pivot = new(0, 0.5f), Size = new(0, 11) };
+    private readonly RoundedBox overlay = new()
+    {
+        Anchors = Anchors.Left,
+        Pivot = new(0, 0.5f),
+        Size = new(0, 11),
+    };
 
     public GuideLine(string name, float length)
         : base(name)

@@ -18,7 +18,11 @@ public sealed class HomeScreen : Canvas
         var taps = new DragManager(scene);
         PreviousArrow = Arrow(scene, isNext: false);
         NextArrow = Arrow(scene, isNext: true);
-        FastModeEntry = new(() => scene.Worlds.OnBtn_GoToFastMode_Clicked()) { Anchors = Anchors.Top, AnchoredPosition = new(0, -240) };
+        FastModeEntry = new(() => scene.Worlds.OnBtn_GoToFastMode_Clicked())
+        {
+            Anchors = Anchors.Top,
+            AnchoredPosition = new(0, -240),
+        };
         Instruments = new(instrument => scene.Instruments.On_BtnInstrument_Clicked(instrument))
         {
             Anchors = Anchors.Bottom,
@@ -59,8 +63,20 @@ public sealed class HomeScreen : Canvas
             AnchoredPosition = new(0, -500),
             Children =
             {
-                new Image { Picture = Icons.Named("swipe"), Size = new(288, 48), AnchoredPosition = new(-20, 34), Alpha = 0.6f },
-                new Image { Picture = Icons.Named("finger"), Size = new(112), AnchoredPosition = new(105, -10), Components = { new SwipeHighlight() } },
+                new Image
+                {
+                    Picture = Icons.Named("swipe"),
+                    Size = new(288, 48),
+                    AnchoredPosition = new(-20, 34),
+                    Alpha = 0.6f,
+                },
+                new Image
+                {
+                    Picture = Icons.Named("finger"),
+                    Size = new(112),
+                    AnchoredPosition = new(105, -10),
+                    Components = { new SwipeHighlight() },
+                },
             },
         };
 
@@ -73,7 +89,13 @@ public sealed class HomeScreen : Canvas
             Released = () => scene.Worlds.StopHolderTimer(),
             Children =
             {
-                new Image { Picture = Icons.Named("chevron"), Size = new(112), Rotation = isNext ? 0 : 180, Color = Color.White.WithAlpha(0.85f) },
+                new Image
+                {
+                    Picture = Icons.Named("chevron"),
+                    Size = new(112),
+                    Rotation = isNext ? 0 : 180,
+                    Color = Color.White.WithAlpha(0.85f),
+                },
             },
         };
 }

@@ -37,14 +37,39 @@ public sealed class InstrumentStrip : ScrollView
         {
             float x = (place - Row.Length / 2) * Spacing;
             items[instrument] = (
-                Content.Add(new RoundButton(Icons.Named(icon), () => clicked(instrument), Diameter) { AnchoredPosition = new(x, 30) }),
-                Content.Add(new LocalizedLabel(key) { Size = new(Spacing - 20, 70), AnchoredPosition = new(x, -94), FontSize = Theme.CaptionSize, Wrap = false })
+                Content.Add(
+                    new RoundButton(Icons.Named(icon), () => clicked(instrument), Diameter)
+                    {
+                        AnchoredPosition = new(x, 30),
+                    }
+                ),
+                Content.Add(
+                    new LocalizedLabel(key)
+                    {
+                        Size = new(Spacing - 20, 70),
+                        AnchoredPosition = new(x, -94),
+                        FontSize = Theme.CaptionSize,
+                        Wrap = false,
+                    }
+                )
             );
         }
 
         var ripple = new Ring { Size = new(70) };
-        var finger = new Image { Picture = Icons.Named("finger"), Size = new(130), Pivot = new(0.6f, 0.1f), AnchoredPosition = new(40, -135) };
-        var sparkle = new Image { Picture = Shapes.Spark, UniformScale = 0.25f, AnchoredPosition = new(-62, 62), Components = { new FlashLight(specialFlash: true) } };
+        var finger = new Image
+        {
+            Picture = Icons.Named("finger"),
+            Size = new(130),
+            Pivot = new(0.6f, 0.1f),
+            AnchoredPosition = new(40, -135),
+        };
+        var sparkle = new Image
+        {
+            Picture = Shapes.Spark,
+            UniformScale = 0.25f,
+            AnchoredPosition = new(-62, 62),
+            Components = { new FlashLight(specialFlash: true) },
+        };
         GuidePanel = Content.Add(
             new Widget("Pan flute guide")
             {

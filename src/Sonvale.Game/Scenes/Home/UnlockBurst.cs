@@ -17,7 +17,14 @@ public sealed class UnlockBurst : Widget
     public UnlockBurst(Color color)
         : base("Unlock burst")
     {
-        flash = Add(new Image { Picture = Shapes.Glow, Size = new(1100), Color = color });
+        flash = Add(
+            new Image
+            {
+                Picture = Shapes.Glow,
+                Size = new(1100),
+                Color = color,
+            }
+        );
         Add(wave);
         Add(Sparks(Shapes.Spark, 46, (24, 70), color));
         Add(Sparks(Shapes.Disc, 70, (5, 14), color));

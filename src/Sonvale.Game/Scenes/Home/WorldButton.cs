@@ -28,37 +28,80 @@ public sealed class WorldButton : Widget
             Clicked = previewClicked,
             Children =
             {
-                new Image { Picture = Icons.Video, Size = new(104), AnchoredPosition = new(0, 36), Color = Theme.Accent },
-                new LocalizedLabel("HOME_PREVIEW") { Size = new(340, 72), FontSize = 42, Wrap = false, AnchoredPosition = new(0, -36 - (GameData.IsRussian ? RussianDrop : 0)) },
-                new Image { Picture = Shapes.Spark, UniformScale = 0.35f, AnchoredPosition = new(40, 64), Components = { new FlashLight() } },
+                new Image
+                {
+                    Picture = Icons.Video,
+                    Size = new(104),
+                    AnchoredPosition = new(0, 36),
+                    Color = Theme.Accent,
+                },
+                new LocalizedLabel("HOME_PREVIEW")
+                {
+                    Size = new(340, 72),
+                    FontSize = 42,
+                    Wrap = false,
+                    AnchoredPosition = new(0, -36 - (GameData.IsRussian ? RussianDrop : 0)),
+                },
+                new Image
+                {
+                    Picture = Shapes.Spark,
+                    UniformScale = 0.35f,
+                    AnchoredPosition = new(40, 64),
+                    Components = { new FlashLight() },
+                },
             },
         };
-        Children.Add(
-            [
-                new RoundedBox { Size = new(Diameter), Color = Theme.Night.WithAlpha(0.2f) },
-                Circle,
-                progressLineTop,
-                progressLineDown,
-                worldNameText,
-                PlayGroup,
-                worldBtnImgLock,
-                worldPreview,
-                worldContinueText,
-                new Label
-                {
-                    Text = $"{worldID}/{Progress.WorldCount}",
-                    FontSize = 42,
-                    Size = new(300, 70),
-                    AnchoredPosition = new(0, -375),
-                },
-            ]
-        );
+        Children.Add([
+            new RoundedBox { Size = new(Diameter), Color = Theme.Night.WithAlpha(0.2f) },
+            Circle,
+            progressLineTop,
+            progressLineDown,
+            worldNameText,
+            PlayGroup,
+            worldBtnImgLock,
+            worldPreview,
+            worldContinueText,
+            new Label
+            {
+                Text = $"{worldID}/{Progress.WorldCount}",
+                FontSize = 42,
+                Size = new(300, 70),
+                AnchoredPosition = new(0, -375),
+            },
+        ]);
     }
 
-    public Ring Circle { get; } = new() { Size = new(Diameter), Thickness = 6, Color = Color.White.WithAlpha(0.3f) };
-    public Label worldNameText { get; } = new() { Size = new(470, 100), AnchoredPosition = new(0, 148), FontSize = Theme.TitleSize, Font = Font.Regular, Wrap = false };
-    public Image worldBtnImgLock { get; } = new() { Picture = Icons.Named("world-lock"), Size = new(190), AnchoredPosition = new(0, 70) };
-    public Label worldContinueText { get; } = new LocalizedLabel("HOME_CONTINUE") { Size = new(420, 80), AnchoredPosition = new(0, -145), FontSize = 44, Wrap = false };
+    public Ring Circle { get; } =
+        new()
+        {
+            Size = new(Diameter),
+            Thickness = 6,
+            Color = Color.White.WithAlpha(0.3f),
+        };
+    public Label worldNameText { get; } =
+        new()
+        {
+            Size = new(470, 100),
+            AnchoredPosition = new(0, 148),
+            FontSize = Theme.TitleSize,
+            Font = Font.Regular,
+            Wrap = false,
+        };
+    public Image worldBtnImgLock { get; } =
+        new()
+        {
+            Picture = Icons.Named("world-lock"),
+            Size = new(190),
+            AnchoredPosition = new(0, 70),
+        };
+    public Label worldContinueText { get; } =
+        new LocalizedLabel("HOME_CONTINUE")
+        {
+            Size = new(420, 80),
+            AnchoredPosition = new(0, -145),
+            FontSize = 44,
+            Wrap = false,
+        };
     public Button worldPreview { get; }
 
     public Widget PlayGroup { get; } =
@@ -66,7 +109,13 @@ public sealed class WorldButton : Widget
         {
             Children =
             {
-                new Image { Picture = Icons.Play, Size = new(PlaySize), Alpha = 0, Components = { new PlayBtnFocus() } },
+                new Image
+                {
+                    Picture = Icons.Play,
+                    Size = new(PlaySize),
+                    Alpha = 0,
+                    Components = { new PlayBtnFocus() },
+                },
                 new Image { Picture = Icons.Play, Size = new(PlaySize) },
             },
         };
@@ -85,5 +134,13 @@ public sealed class WorldButton : Widget
         worldBtnImgLock.Alpha = PlayGroup.Alpha = worldNameText.Alpha = 1;
     }
 
-    private static Ring Bar(bool mirrored) => new() { Size = new(Diameter), Thickness = 11, StartAngle = 180, FillAmount = 0, Scale = new(1, mirrored ? -1 : 1) };
+    private static Ring Bar(bool mirrored) =>
+        new()
+        {
+            Size = new(Diameter),
+            Thickness = 11,
+            StartAngle = 180,
+            FillAmount = 0,
+            Scale = new(1, mirrored ? -1 : 1),
+        };
 }

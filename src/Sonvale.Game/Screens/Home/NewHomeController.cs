@@ -36,7 +36,9 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
             var button = strip.Add(new WorldButton(id, Scene.Worlds.OnBtn_Preview_Clicked) { LocalX = x });
             worldsUIList.Add(button.AddComponent(new WorldUI(Scene, button, Scene.Worlds.WorldWithID(id))));
             if (id < Progress.WorldCount)
-                worldsLineList.Add(strip.Add(new GuideLine($"worldGuideLine{id}", LineLength) { LocalX = x + distanceForLines }));
+                worldsLineList.Add(
+                    strip.Add(new GuideLine($"worldGuideLine{id}", LineLength) { LocalX = x + distanceForLines })
+                );
         }
         RefreshStrip();
         PlaceStrip();
@@ -87,7 +89,10 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
 
         if (playedWorld == 1)
             Scene.FastButton.StartFastModeProgressAnimation(Progress.GetProgressInWorld(1), movesOn);
-        if (ButtonOf(playedWorld).StartProgressAnimation(whenDone: movesOn ? StartWorldLineAnimation : EndWithReviewPrompt))
+        if (
+            ButtonOf(playedWorld)
+                .StartProgressAnimation(whenDone: movesOn ? StartWorldLineAnimation : EndWithReviewPrompt)
+        )
             return;
         EndFollowUp();
         if (movesOn)

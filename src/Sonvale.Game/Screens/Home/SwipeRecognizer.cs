@@ -32,6 +32,8 @@ public sealed class SwipeRecognizer
         if (length <= swpMinSwipeDist || length <= swpMinVelocity * (time - startTime))
             return Swipe.None;
         float offHorizontal = float.RadiansToDegrees(MathF.Atan2(MathF.Abs(stroke.Y), MathF.Abs(stroke.X)));
-        return offHorizontal >= swpAngleRange ? Swipe.None : stroke.X > 0 ? Swipe.Right : Swipe.Left;
+        return offHorizontal >= swpAngleRange ? Swipe.None
+            : stroke.X > 0 ? Swipe.Right
+            : Swipe.Left;
     }
 }

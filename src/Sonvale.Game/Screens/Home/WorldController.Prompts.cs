@@ -37,7 +37,8 @@ public sealed partial class WorldController
             WithButtonSound(() => Scene.Ads.ShowRewardedVideo(AdManager.PlacementRewarded.PreviewWorld));
     }
 
-    public void OnRewardedVideoFinished_PreviewWorld() => Errors.Guard("WCI236:", Scene.Home.StartGameInCurrentWorld_Preview);
+    public void OnRewardedVideoFinished_PreviewWorld() =>
+        Errors.Guard("WCI236:", Scene.Home.StartGameInCurrentWorld_Preview);
 
     private void WithButtonSound(Action action)
     {

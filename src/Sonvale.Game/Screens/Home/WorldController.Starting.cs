@@ -17,7 +17,8 @@ public sealed partial class WorldController
             LeaveForLevel("WC107:", () => Animation.ShowTransitionWorldtoGame(ChooseStartChapter()));
     }
 
-    public void StartGameInCurrentWorld_Preview() => LeaveForLevel("WC621:", Animation.ShowTransitionWorldtoGame_Preview);
+    public void StartGameInCurrentWorld_Preview() =>
+        LeaveForLevel("WC621:", Animation.ShowTransitionWorldtoGame_Preview);
 
     public void StartChapter(int chapterNo) =>
         Errors.Guard(
@@ -32,7 +33,8 @@ public sealed partial class WorldController
             show: true
         );
 
-    public void StartChapter_Preview() => Errors.Guard("WC667:", () => Scene.Level.LoadInGamePreview(currentWorld.ID), show: true);
+    public void StartChapter_Preview() =>
+        Errors.Guard("WC667:", () => Scene.Level.LoadInGamePreview(currentWorld.ID), show: true);
 
     public void OnBtn_GoToFastMode_Clicked() =>
         Errors.Guard(
@@ -76,5 +78,7 @@ public sealed partial class WorldController
 
     /// <summary>The next level of the first pass through the current world or, once that is over, of the replay.</summary>
     private int NextLevel() =>
-        Progress.GetProgressInWorld(currentWorld.ID) is var progress and <= Progress.LevelsPerWorld ? progress : Progress.GetSecondProgressInWorld(currentWorld.ID);
+        Progress.GetProgressInWorld(currentWorld.ID) is var progress and <= Progress.LevelsPerWorld
+            ? progress
+            : Progress.GetSecondProgressInWorld(currentWorld.ID);
 }

@@ -53,7 +53,8 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
             }
         );
 
-    public void EnableWorldController() => Errors.Guard("WC961:", () => LoadWorldUIs(GameData.WorldProgress, isWorldChanging: false));
+    public void EnableWorldController() =>
+        Errors.Guard("WC961:", () => LoadWorldUIs(GameData.WorldProgress, isWorldChanging: false));
 
     public void DisableWorldController() =>
         Errors.Guard(

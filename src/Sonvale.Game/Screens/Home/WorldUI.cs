@@ -78,8 +78,7 @@ public sealed class WorldUI(MainScene scene, WorldButton button, World world) : 
         button.worldNameText.Text = world.Title;
         button.worldNameText.Alpha = 0;
         SetWorldUIProgress(1);
-        do
-            yield return Wait.NextFrame;
+        do yield return Wait.NextFrame;
         while (Scene.Home.isMovingWorlds);
 
         button.Add(new UnlockBurst(world.BlockColor));

@@ -17,7 +17,12 @@ public class HomeScreenTests
     [InlineData(1, 51, 3, 1)]
     [InlineData(5, 51, 12, 12)]
     [InlineData(5, 51, 51, 1)]
-    public void A_tap_starts_the_next_level_of_the_first_pass_or_the_replay(int world, int progress, int secondPass, int level)
+    public void A_tap_starts_the_next_level_of_the_first_pass_or_the_replay(
+        int world,
+        int progress,
+        int secondPass,
+        int level
+    )
     {
         using var game = AtHome(world, progress, () => Progress.SetSecondProgress(world, secondPass));
         game.StartWorld();
@@ -31,7 +36,13 @@ public class HomeScreenTests
     [InlineData(900, 100, 0, 0.2, Swipe.None)]
     [InlineData(900, 5, 0, 0.001, Swipe.None)]
     [InlineData(1536, 300, 0, 0.2, Swipe.None)]
-    public void Only_a_quick_sideways_stroke_below_the_top_band_is_a_swipe(float y, float dx, float dy, double seconds, Swipe expected)
+    public void Only_a_quick_sideways_stroke_below_the_top_band_is_a_swipe(
+        float y,
+        float dx,
+        float dy,
+        double seconds,
+        Swipe expected
+    )
     {
         var swipes = new SwipeRecognizer();
         swipes.Press(new(500, y), 0);
@@ -73,7 +84,12 @@ public class HomeScreenTests
     [InlineData(3, 9, 50, 4)] // the next one is open already
     [InlineData(3, 4, 51, 4)] // the second pass
     [InlineData(24, 24, 51, 24)]
-    public void Finishing_a_world_ends_on_the_next_with_a_home_screen_that_takes_taps(int world, int unlocked, int progress, int next)
+    public void Finishing_a_world_ends_on_the_next_with_a_home_screen_that_takes_taps(
+        int world,
+        int unlocked,
+        int progress,
+        int next
+    )
     {
         using var game = AtHome(
             world,
@@ -117,7 +133,7 @@ public class HomeScreenTests
         {
             game.Tap(strip.ButtonOf(instrument));
             game.Run(0.3f);
-            Assert.Equal((int)instrument, GameData.Instrument);
+            Assert.Equal(instrument, GameData.Instrument);
         }
 
         game.Drag(strip.ScreenCenter, strip.ScreenCenter + new Vector2(400, 0));
@@ -151,7 +167,14 @@ public class HomeScreenTests
         using var game = AtHome(world: 2, level: 26);
         var canvas = game.Scene.Add(new Canvas());
         var panel = canvas.Add(new Widget());
-        var map = canvas.AddComponent(new NewWorlds(game.Scene) { CanvasParent = canvas, worldsPanel = panel, currentWorldIndicator = new() });
+        var map = canvas.AddComponent(
+            new NewWorlds(game.Scene)
+            {
+                CanvasParent = canvas,
+                worldsPanel = panel,
+                currentWorldIndicator = new(),
+            }
+        );
         map.worldsUIList.AddRange(Enumerable.Range(1, 5).Select(id => panel.Add(new WorldButton(id, () => { }))));
         game.Step();
         map.CreateLines();
@@ -183,6 +206,9 @@ public class HomeScreenTests
     private static void AssertShows(WindowlessGame game, int world)
     {
         Assert.True(game.IsHomeAtRest);
-        Assert.Equal((world, world, 540), (game.CurrentWorld, GameData.WorldProgress, game.ButtonOf(world).ScreenCenter.X));
+        Assert.Equal(
+            (world, world, 540),
+            (game.CurrentWorld, GameData.WorldProgress, game.ButtonOf(world).ScreenCenter.X)
+        );
     }
 }

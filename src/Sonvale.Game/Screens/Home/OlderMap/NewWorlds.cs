@@ -114,13 +114,21 @@ public sealed class NewWorlds(MainScene scene) : MainSceneComponent(scene)
                 Scene.Animation.isAnimating = Scene.Animation.isUnlocking = false;
     }
 
-    private static float ProgressLength(int worldID) => LineLength * (Progress.GetProgressInWorld(worldID) - 1) / Progress.LevelsPerWorld;
+    private static float ProgressLength(int worldID) =>
+        LineLength * (Progress.GetProgressInWorld(worldID) - 1) / Progress.LevelsPerWorld;
 
     private float SlotX(int worldID) => distBetweenWorlds * (worldID - 1) + HalfCanvas;
 
     private Image AddLine(string name, int afterWorld, float length, Color color)
     {
-        var line = worldsPanel.Add(new Image(name) { Pivot = new(0, 0.5f), Size = new(length, LineThickness), Color = color });
+        var line = worldsPanel.Add(
+            new Image(name)
+            {
+                Pivot = new(0, 0.5f),
+                Size = new(length, LineThickness),
+                Color = color,
+            }
+        );
         line.LocalPosition = new(SlotX(afterWorld) + distanceForLines, 0);
         return line;
     }
