@@ -193,7 +193,8 @@ public class RoundTests
 
     private static WindowlessGame InRound(int itemChance = 0)
     {
-        var game = WindowlessGame.InFastMenu(() => GameData.RM_fm_NoPowerUpItemTimeProbability = itemChance);
+        var game = WindowlessGame.InFastMenu();
+GameData.RM_fm_NoPowerUpItemTimeProbability = itemChance;
         game.StartRound();
         return game;
     }

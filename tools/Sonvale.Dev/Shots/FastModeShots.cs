@@ -10,11 +10,12 @@ public static class FastModeShots
     {
         using (
             var game = WindowlessGame.InFastMenu(() =>
-                (GameData.FastModeHighScore, GameData.RM_fm_NoPowerUpItemTimeProbability) = (320, 30)
+                GameData.FastModeHighScore = 320
             )
         )
         {
-            game.Shoot(folder, "fast-menu", after: 2.5f);
+            GameData.RM_fm_NoPowerUpItemTimeProbability = 30;
+game.Shoot(folder, "fast-menu", after: 2.5f);
             game.Tap(game.FastScreen.Menu.StartButton);
             game.Shoot(folder, "fast-countdown", after: 0.8f);
             game.Run(3.5f);

@@ -29,7 +29,7 @@ public sealed class FastScreen : SceneObject
                 Children =
                 {
                     Header,
-                    new Widget { AnchoredPosition = new(0, 400), Children = { fastLevelUpText } },
+                    new Widget { AnchoredPosition = new(0, 470), Children = { fastLevelUpText } },
                     CountDownText,
                     Menu,
                     Revive,
