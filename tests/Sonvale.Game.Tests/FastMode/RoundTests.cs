@@ -194,7 +194,7 @@ public class RoundTests
     private static WindowlessGame InRound(int itemChance = 0)
     {
         var game = WindowlessGame.InFastMenu();
-GameData.RM_fm_NoPowerUpItemTimeProbability = itemChance;
+        GameData.RM_fm_NoPowerUpItemTimeProbability = itemChance;
         game.StartRound();
         return game;
     }

@@ -8,14 +8,10 @@ public static class FastModeShots
 {
     public static void Write(string folder)
     {
-        using (
-            var game = WindowlessGame.InFastMenu(() =>
-                GameData.FastModeHighScore = 320
-            )
-        )
+        using (var game = WindowlessGame.InFastMenu(() => GameData.FastModeHighScore = 320))
         {
             GameData.RM_fm_NoPowerUpItemTimeProbability = 30;
-game.Shoot(folder, "fast-menu", after: 2.5f);
+            game.Shoot(folder, "fast-menu", after: 2.5f);
             game.Tap(game.FastScreen.Menu.StartButton);
             game.Shoot(folder, "fast-countdown", after: 0.8f);
             game.Run(3.5f);
