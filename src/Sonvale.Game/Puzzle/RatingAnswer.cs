@@ -1,5 +1,6 @@
 using Sonvale.Audio;
 using Sonvale.Scenes;
+using Sonvale.Services.Outside;
 using Sonvale.State;
 
 namespace Sonvale.Puzzle;
@@ -33,7 +34,7 @@ public static class RatingAnswer
     {
         if (!OperatingSystem.IsMacOS())
             return;
-        // link
+        scene.Setup.Services.Links.Open(Link.Rating);
         scene.GameServices.RateTheGameAchiev();
     }
 }

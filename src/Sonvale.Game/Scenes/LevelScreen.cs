@@ -14,7 +14,7 @@ public sealed class LevelScreen : SceneObject
     private const float HeaderDepth = 200;
     private const float TextWidth = 940;
     private const float HintX = 400;
-    private const float GapToBoard = 64;
+    private const float GapToBoard = 72;
 
     /// <summary>The height at the bottom of the screen that belongs to the menu toggle.</summary>
     private const float ToggleRoom = 200;
@@ -100,13 +100,7 @@ public sealed class LevelScreen : SceneObject
     public Label hintTutText2 { get; } = HintLesson("HINT_TUTORIAL_TXT2", depth: 1230);
 
     public Label txtTutorial { get; } =
-        new("Lesson")
-        {
-            Pivot = new(0.5f, 1),
-            FontSize = 52,
-            Font = Font.Medium,
-            Alignment = TextAnchor.UpperCenter,
-        };
+        new BackedLabel("Lesson") { FontSize = 50, Font = Font.Medium };
     public Label txtHintText { get; } =
         new("Try again")
         {

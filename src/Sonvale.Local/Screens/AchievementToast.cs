@@ -47,7 +47,7 @@ internal sealed class AchievementToast : Canvas
                 {
                     Anchors = Anchors.Top,
                     Color = Theme.Card,
-                    UniformScale = 0.85f,
+                    UniformScale = 0.72f,
                 }
             );
             age = 0;
@@ -56,7 +56,7 @@ internal sealed class AchievementToast : Canvas
             return;
         age += time.Delta;
         float away = 1 - Math.Clamp(MathF.Min(age, ShowTime - age) / GlideTime, 0, 1);
-        card.AnchoredPosition = new(0, float.Lerp(-110, 110, away * away * away));
+        card.AnchoredPosition = new(0, float.Lerp(-70, 70, away * away * away));
         if (age < ShowTime)
             return;
         card.Destroy();

@@ -1,0 +1,80 @@
+using Sonvale.Dev.Playing;
+using Sonvale.Puzzle;
+using Sonvale.State;
+
+namespace Sonvale.Game.Tests.Puzzle;
+
+public class BoardTests
+{
+    // One row of three with a mirror on each side of the middle cell.
+    private const string Corridor = """
+        {"ID": 1, "BoardX": 1, "BoardY": 3, "BlockPositions": [[0,0]], "MirrorPositions": [[0,4],[8,4]],
+         "MirrorRotations": [false,false], "MirrorSizes": [2,2], "StepsMirrorCount": [2]}
+        """;
+
+    [Fact]
+    public void A_hint_names_only_an_image_of_a_block_that_is_on_the_board()
+    {
+        using var game = InFirstLevelOf(Bank(Corridor));
+        var (board, cells) = (game.Level.board, game.Level.board.BlockList);
+        Assert.Equal(new Vector2(4, 4), game.Scene.Cameras.Main.Position);
+        Assert.Equal(new CorrectHint(cells[0], cells[1]), board.FindCorrectHintParams());
+        Assert.Equal([2], board.SolveThisBlock(cells[0]).Select(image => image.X));
+
+        game.Tap(cells[1]);
+        Assert.Equal([new CorrectHint(cells[1], cells[2])], board.FindAllCorrectHintParams());
+        game.Tap(game.Scene.LevelScreen.HintButton);
+        Assert.Null(board.FindCorrectHintParams());
+
+        game.WaitForBlocks();
+        game.Tap(cells[1]);
+        Assert.False(cells[2].IsCorrectHint);
+    }
+
+    [Fact]
+    public void The_blocks_of_one_step_are_given_in_the_next()
+    {
+        using var game = InFirstLevelOf(Bank(Corridor.Replace("[2]}", "[1,1]}")));
+        var board = game.Level.board;
+        Assert.Equal([true, false], board.MirrorList.Select(mirror => mirror.gameObject.IsActive));
+        game.SolveStep();
+        game.WaitForWinToEnd();
+
+        game.Level.OnclickResetBlocks(isClickedFromMenu: true);
+        game.Tap(board.BlockList[1]);
+        Assert.Equal([false, true], board.MirrorList.Select(mirror => mirror.gameObject.IsActive));
+        Assert.Equal([0, 2], game.GivenCells.Select(cell => cell.X));
+        Assert.Equal(4, Assert.Single(game.MissingCells).X);
+    }
+
+    [Theory]
+    [InlineData("not a bank", "GC245:", "GC102:")]
+    [InlineData("""{"Levels": [{"ID": 2}]}""", "GC102:")]
+    [InlineData("""{"Levels": [{"ID": 1, "BoardX": 2, "BoardY": 2, "MirrorPositions": [[0,0]], "StepsMirrorCount": [1]}]}""", "GC130:")]
+    public void A_broken_bank_is_reported_and_leads_back_home(string bank, params string[] sites)
+    {
+        using var game = InFirstLevelOf(bank);
+        game.Run(1);
+        Array.ForEach(sites, game.ExpectReport);
+        Assert.Equal((true, false, 1), (game.Scene.Worlds.Enabled, game.Level.Enabled, Progress.GetProgressInWorld(3)));
+    }
+
+    [Fact]
+    public void A_bank_that_ends_early_leads_back_home()
+    {
+        using var game = InFirstLevelOf(Bank(Corridor));
+        game.SolveLevel();
+        game.Continue();
+        game.ExpectReport("GC233:");
+        Assert.True(game.Scene.Worlds.Enabled);
+    }
+
+    private static string Bank(string level) => $$"""{"Levels": [{{level}}]}""";
+
+    private static TestGame InFirstLevelOf(string bank)
+    {
+        var device = new Device();
+        device.ReplaceContent(LevelBank.WorldPath(3), bank);
+        return TestGame.InLevel(world: 3, level: 1, device: device);
+    }
+}

@@ -1,0 +1,119 @@
+using Sonvale.Dev.Playing;
+using Sonvale.Puzzle;
+using Sonvale.State;
+
+namespace Sonvale.Game.Tests.Puzzle;
+
+public class LevelEndTests
+{
+    [Theory]
+    [InlineData(3, 7, 7, 1, 8, 1, 3)]
+    [InlineData(3, 3, 12, 1, 12, 1, 3)]
+    [InlineData(3, 19, 51, 19, 51, 20, 3)]
+    [InlineData(3, 19, 51, 20, 51, 20, 3)]
+    [InlineData(5, 50, 50, 1, 51, 1, 6)]
+    [InlineData(5, 50, 51, 50, 51, 51, 6)]
+    [InlineData(24, 50, 50, 1, 51, 1, 24)]
+    public void Only_the_next_level_of_a_pass_moves_its_progress(int world, int level, int first, int second, int firstAfter, int secondAfter, int worldAfter)
+    {
+        using var game = TestGame.InLevel(
+            world,
+            level,
+            () =>
+            {
+                Progress.SetProgress(world, first);
+                Progress.SetSecondProgress(world, second);
+            }
+        );
+        game.SolveLevel();
+        Assert.Equal((firstAfter, secondAfter), (Progress.GetProgressInWorld(world), Progress.GetSecondProgressInWorld(world)));
+        Assert.Equal((worldAfter, worldAfter), (GameData.WorldProgress, GameData.UnlockedWorlds));
+        game.Continue();
+        Assert.Equal(level == 50, game.Scene.Worlds.Enabled);
+    }
+
+    [Theory]
+    [InlineData(4, 4, 0)]
+    [InlineData(4, 5, 1)]
+    [InlineData(1, 5, 1)]
+    [InlineData(2, 50, 0)]
+    public void The_end_of_a_chapter_brings_the_rating_prompt_nearer(int world, int level, int nearer)
+    {
+        using var game = TestGame.InLevel(world, level);
+        game.SolveLevel();
+        GameData.Rate_VIPVersion = 5;
+        game.Continue();
+        Assert.Equal(5 - nearer, GameData.Rate_VIPVersion);
+    }
+
+    [Theory]
+    [InlineData(1, 7, "level_completed_7")]
+    [InlineData(5, 50, "level_completed_250")]
+    public void The_reports_name_the_finished_level_however_quickly_the_next_one_comes(int world, int level, string completed)
+    {
+        using var game = TestGame.InLevel(world, level, device: WithPlayTime(minutes: 6));
+        game.Run(1);
+        while (Progress.GetProgressInWorld(world) == level)
+        {
+            game.SolveStep();
+            game.TapBesideTheBoard();
+            game.WaitForWinToEnd();
+        }
+        game.Run(1);
+
+        string[] events = File.ReadAllLines(Path.Combine(game.Device.Folder, "events.jsonl"));
+        Assert.Contains($"\"world_{world}level_{level}\"", Assert.Single(events, line => line.Contains("level_end")));
+        Assert.Single(events, line => line.Contains($"\"{completed}\""));
+        Assert.Equal(2, events.Count(line => line.Contains("spent_minutes_")));
+
+        static Device WithPlayTime(int minutes)
+        {
+            var device = new Device();
+            device.Preferences.SetFloat("analytics_total_gameplay_time", minutes * 60);
+            return device;
+        }
+    }
+
+    [Fact]
+    public void The_back_button_during_the_win_keeps_the_progress_and_goes_home()
+    {
+        using var game = TestGame.InLevel(world: 2, level: 1);
+        game.SolveStep();
+        game.Level.OnclickBackToMenu();
+        game.Run(4);
+        Assert.Equal((true, InGameController.State.Idle, 2), (game.Scene.Worlds.Enabled, game.Level.state, Progress.GetProgressInWorld(2)));
+    }
+
+    [Fact]
+    public void A_preview_stores_nothing_and_ends_at_home()
+    {
+        using var game = TestGame.AtHome();
+        game.Scene.Worlds.DisableWorldController();
+        game.Level.LoadInGamePreview(7);
+        game.SolveLevel();
+        game.Continue();
+        Assert.Equal((true, 1, 1), (game.Scene.Worlds.Enabled, Progress.GetProgressInWorld(7), GameData.UnlockedWorlds));
+    }
+
+    [Fact]
+    public void Speed_is_earned_by_a_sliding_window_that_a_slip_empties()
+    {
+        var earned = new List<int>();
+        var skills = new SpeedSkills(skill => earned.Add(skill.Level));
+        Place(9, 0.5f, 0.5f, 0.5f, 0.5f);
+        skills.Interrupt();
+        Place(9, 0.5f, 0.5f, 0.5f, 0.5f);
+        Assert.Empty(earned);
+        Place(1, 0.25f);
+        Assert.Equal([1], earned);
+
+        void Place(params float[] intervals)
+        {
+            foreach (float seconds in intervals)
+            {
+                skills.Advance(seconds);
+                skills.CountCorrectBlock();
+            }
+        }
+    }
+}
