@@ -99,8 +99,7 @@ public sealed class LevelScreen : SceneObject
     public Label hintTutText1 { get; } = HintLesson("HINT_TUTORIAL_TXT1", depth: 500);
     public Label hintTutText2 { get; } = HintLesson("HINT_TUTORIAL_TXT2", depth: 1230);
 
-    public Label txtTutorial { get; } =
-        new BackedLabel("Lesson") { FontSize = 50, Font = Font.Medium };
+    public Label txtTutorial { get; } = new BackedLabel("Lesson") { FontSize = 50, Font = Font.Medium };
     public Label txtHintText { get; } =
         new("Try again")
         {

@@ -14,7 +14,15 @@ public class LevelEndTests
     [InlineData(5, 50, 50, 1, 51, 1, 6)]
     [InlineData(5, 50, 51, 50, 51, 51, 6)]
     [InlineData(24, 50, 50, 1, 51, 1, 24)]
-    public void Only_the_next_level_of_a_pass_moves_its_progress(int world, int level, int first, int second, int firstAfter, int secondAfter, int worldAfter)
+    public void Only_the_next_level_of_a_pass_moves_its_progress(
+        int world,
+        int level,
+        int first,
+        int second,
+        int firstAfter,
+        int secondAfter,
+        int worldAfter
+    )
     {
         using var game = TestGame.InLevel(
             world,
@@ -26,7 +34,10 @@ public class LevelEndTests
             }
         );
         game.SolveLevel();
-        Assert.Equal((firstAfter, secondAfter), (Progress.GetProgressInWorld(world), Progress.GetSecondProgressInWorld(world)));
+        Assert.Equal(
+            (firstAfter, secondAfter),
+            (Progress.GetProgressInWorld(world), Progress.GetSecondProgressInWorld(world))
+        );
         Assert.Equal((worldAfter, worldAfter), (GameData.WorldProgress, GameData.UnlockedWorlds));
         game.Continue();
         Assert.Equal(level == 50, game.Scene.Worlds.Enabled);
@@ -49,7 +60,11 @@ public class LevelEndTests
     [Theory]
     [InlineData(1, 7, "level_completed_7")]
     [InlineData(5, 50, "level_completed_250")]
-    public void The_reports_name_the_finished_level_however_quickly_the_next_one_comes(int world, int level, string completed)
+    public void The_reports_name_the_finished_level_however_quickly_the_next_one_comes(
+        int world,
+        int level,
+        string completed
+    )
     {
         using var game = TestGame.InLevel(world, level, device: WithPlayTime(minutes: 6));
         game.Run(1);
@@ -81,7 +96,10 @@ public class LevelEndTests
         game.SolveStep();
         game.Level.OnclickBackToMenu();
         game.Run(4);
-        Assert.Equal((true, InGameController.State.Idle, 2), (game.Scene.Worlds.Enabled, game.Level.state, Progress.GetProgressInWorld(2)));
+        Assert.Equal(
+            (true, InGameController.State.Idle, 2),
+            (game.Scene.Worlds.Enabled, game.Level.state, Progress.GetProgressInWorld(2))
+        );
     }
 
     [Fact]
@@ -92,7 +110,10 @@ public class LevelEndTests
         game.Level.LoadInGamePreview(7);
         game.SolveLevel();
         game.Continue();
-        Assert.Equal((true, 1, 1), (game.Scene.Worlds.Enabled, Progress.GetProgressInWorld(7), GameData.UnlockedWorlds));
+        Assert.Equal(
+            (true, 1, 1),
+            (game.Scene.Worlds.Enabled, Progress.GetProgressInWorld(7), GameData.UnlockedWorlds)
+        );
     }
 
     [Fact]

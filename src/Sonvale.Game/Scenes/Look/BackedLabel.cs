@@ -24,7 +24,12 @@ public sealed class BackedLabel : Label
             return;
         var text = Box.Around(Pivot, Layout.Size);
         var plate = new Box(text.Min - Padding, text.Size + 2 * Padding);
-        painter.Canvas.DrawRoundRect(plate.ToSkia(), CornerRadius, CornerRadius, painter.Fill(Theme.Night.WithAlpha(0.66f)));
+        painter.Canvas.DrawRoundRect(
+            plate.ToSkia(),
+            CornerRadius,
+            CornerRadius,
+            painter.Fill(Theme.Night.WithAlpha(0.66f))
+        );
         base.Draw(painter);
     }
 }
