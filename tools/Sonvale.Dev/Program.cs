@@ -2,11 +2,13 @@ using Sonvale.Dev;
 using Sonvale.Dev.Benchmarks;
 using Sonvale.Dev.Levels;
 using Sonvale.Dev.Shots;
+using Sonvale.Dev.Sounds;
 
 Command[] commands =
 [
     new("levels", "generate the level banks from their hand-made input", _ => LevelGenerator.Run()),
     new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run),
+    new("sounds DIR [GROUP]", "write every note, song and effect as a WAV file", SoundsCommand.Run),
     new("bench", "measure the speed of the game", BenchCommand.Run),
 ];
 

@@ -1,3 +1,4 @@
+using Sonvale.Audio.Voices;
 using Sonvale.Engine.Sound;
 using Sonvale.Songs;
 
@@ -6,19 +7,16 @@ namespace Sonvale.Audio.Notes;
 /// <summary>Every note of one voice, forwards and reversed. A note takes up memory only once its clip is loaded.</summary>
 public sealed class NoteBank
 {
-    private const float NormalSeconds = 3;
-    private const float ReversedSeconds = 0.5f;
-
     private readonly string name;
     private readonly Dictionary<(Pitch, NoteType), Note> notes = [];
 
-    public NoteBank(string name)
+    public NoteBank(Voice voice)
     {
-        this.name = name;
+        name = voice.Name;
         foreach (var pitch in Pitch.Range)
         {
-            Add(pitch, NoteType.Normal, NormalSeconds, () => []);
-            Add(pitch, NoteType.Reversed, ReversedSeconds, () => []);
+            Add(pitch, NoteType.Normal, voice.Seconds[pitch.Midi], () => voice.Render(pitch.Midi));
+            Add(pitch, NoteType.Reversed, Voice.ReversedSeconds, () => voice.RenderReversed(pitch.Midi));
         }
     }
 

@@ -1,3 +1,4 @@
+using Sonvale.Audio.Voices;
 using Sonvale.Engine.Sound;
 
 namespace Sonvale.Audio.Notes;
@@ -10,7 +11,7 @@ public sealed class NoteBanks(AudioMixer mixer)
     private AudioClip[] held = [];
 
     public NoteBank this[string name] =>
-        banks.TryGetValue(name, out var bank) ? bank : banks[name] = new NoteBank(name);
+        banks.TryGetValue(name, out var bank) ? bank : banks[name] = new NoteBank(VoiceCatalog.Named(name));
 
     /// <summary>Loads notes for the rest of the run.</summary>
     public void Pin(AudioClip[] clips)

@@ -1,0 +1,79 @@
+using Sonvale.Engine.Sound;
+using Sonvale.Engine.Sound.Synthesis;
+
+namespace Sonvale.Audio.Voices;
+
+/// <summary>Stiff strings, struck or plucked. Levels are in decibels and decays in decibels a second.</summary>
+internal sealed class StringVoice : StruckVoice
+{
+    private const float FaintestPartial = -62;
+    private const float DeepestNotch = 0.2f;
+    private const float SoundboardRipple = 3.5f;
+    private const float DecaySpread = 0.25f;
+
+    /// <summary>The strings of one note: how far each is out of tune, and its share of the sound.</summary>
+    public required (float Cents, float Share)[] Course { get; init; }
+
+    /// <summary>How far the upper partials are stretched sharp.</summary>
+    public required ByOctave Stiffness { get; init; }
+
+    /// <summary>Where the string is set going, as a share of its length. Partials with a node there are weak.</summary>
+    public required float StrikePoint { get; init; }
+
+    public required ByOctave Fundamental { get; init; }
+    public required ByOctave SecondPartial { get; init; }
+
+    /// <summary>How much softer each further partial is than the one before.</summary>
+    public required ByOctave Slope { get; init; }
+
+    /// <summary>The first, quick stage of the fundamental's decay.</summary>
+    public required ByOctave PromptDecay { get; init; }
+
+    /// <summary>The level of what is left to ring on, as the string swings along the soundboard.</summary>
+    public required ByOctave Aftersound { get; init; }
+
+    public required ByOctave AftersoundDecay { get; init; }
+
+    /// <summary>How much faster a partial dies for each kilohertz that it lies above the fundamental.</summary>
+    public required float Damping { get; init; }
+
+    protected override IEnumerable<Mode> Modes(int midiNote)
+    {
+        var chance = new Random(Seed: midiNote);
+        double fundamental = Hertz(midiNote);
+        float stiffness = Stiffness[midiNote];
+        float aftersound = Decibels.ToGain(Aftersound[midiNote]);
+
+        for (int partial = 1; SmoothLevel(midiNote, partial) > FaintestPartial; partial++)
+        {
+            double hertz = fundamental * partial * Math.Sqrt((1 + stiffness * partial * partial) / (1 + stiffness));
+            float level = Decibels.ToGain(SmoothLevel(midiNote, partial)) * Colour(partial, hertz);
+            float damping = Damping * (float)(hertz - fundamental) / 1000;
+            float pace = partial == 1 ? 1 : 1 + DecaySpread * (2 * chance.NextSingle() - 1);
+            float promptDecay = (PromptDecay[midiNote] + damping) * pace;
+            float lateDecay = (AftersoundDecay[midiNote] + damping / 2) * pace;
+            float phase = chance.NextSingle();
+
+            foreach (var (cents, share) in Course)
+            {
+                // Were every partial out by the same amount, they would beat in step like a flanger.
+                double tuned = hertz * Math.Pow(2, cents * (0.5 + chance.NextDouble()) / 1200);
+                yield return new Mode(tuned, level * share * (1 - aftersound), promptDecay, phase);
+                yield return new Mode(tuned, level * share * aftersound, lateDecay, phase);
+            }
+        }
+    }
+
+    private float SmoothLevel(int midiNote, int partial) =>
+        partial == 1 ? Fundamental[midiNote] : SecondPartial[midiNote] - Slope[midiNote] * (partial - 2);
+
+    /// <summary>The notches of the strike point, and a soundboard's peaks, which neighbouring notes share.</summary>
+    private float Colour(int partial, double hertz)
+    {
+        if (partial == 1)
+            return 1;
+        float notch = Math.Clamp(1.5f * Math.Abs(MathF.Sin(MathF.PI * partial * StrikePoint)), DeepestNotch, 1);
+        float octaves = (float)Math.Log2(hertz);
+        return notch * Decibels.ToGain(SoundboardRipple * MathF.Sin(9 * octaves) * MathF.Cos(23 * octaves));
+    }
+}

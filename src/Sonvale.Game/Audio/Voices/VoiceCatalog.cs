@@ -1,0 +1,202 @@
+namespace Sonvale.Audio.Voices;
+
+/// <summary>The nine voices. Their figures are fitted to measured partial levels, attacks and decays of real instruments.</summary>
+public static class VoiceCatalog
+{
+    public static Voice Piano { get; } =
+        new StringVoice
+        {
+            Name = nameof(Piano),
+            Seconds = new(3.2f, 2.9f, 2.5f, 2.1f, 1.6f),
+            AttackSeconds = new(0.009f, 0.008f, 0.006f, 0.005f, 0.004f),
+            Course = [(0, 0.56f), (1.1f, 0.26f), (-0.8f, 0.18f)],
+            Stiffness = new(0.0001f, 0.0003f, 0.0009f, 0.0025f, 0.0065f),
+            StrikePoint = 0.122f,
+            Fundamental = 0,
+            SecondPartial = new(-3, -4, -12, -21, -31),
+            Slope = new(1.4f, 3, 5.5f, 11, 20),
+            PromptDecay = new(13, 25, 31, 55, 72),
+            Aftersound = new(-9, -15, -18, -20, -24),
+            AftersoundDecay = new(3.5f, 4, 7, 7, 12),
+            Damping = 6,
+            Bodies = [new(LowestHertz: 75, HighestHertz: 2400, Modes: 44, new(-35, -34, -32, -30, -28), Decay: 65)],
+            Strike = [new(Hertz: 900, Level: -32, Seconds: 0.05f)],
+        };
+
+    public static Voice Santur { get; } =
+        new StringVoice
+        {
+            Name = nameof(Santur),
+            Seconds = new(2.9f, 2.7f, 2.5f, 2.2f, 1.8f),
+            Trim = -1,
+            AttackSeconds = 0.0015f,
+            Course = [(0, 0.5f), (3.6f, 0.25f), (-3.6f, 0.25f)],
+            Stiffness = new(0.00003f, 0.00005f, 0.00012f, 0.0002f, 0.0003f),
+            StrikePoint = 0.09f,
+            Fundamental = new(-7, -6, -2, -3, 0),
+            SecondPartial = new(-2, -1, 0, -1, -3),
+            Slope = new(1.15f, 1.45f, 3, 6.5f, 7),
+            PromptDecay = new(18, 25, 29, 48, 60),
+            Aftersound = new(-12, -13, -13, -15, -15),
+            AftersoundDecay = new(11, 11, 11, 10, 12),
+            Damping = 5,
+            Bodies =
+            [
+                new(LowestHertz: 170, HighestHertz: 4500, Modes: 36, Level: -24, Decay: 110),
+                // The other courses, which nothing damps.
+                new(LowestHertz: 300, HighestHertz: 4000, Modes: 27, Level: -47, Decay: 13),
+            ],
+            Strike = [new(Hertz: 3200, Level: -17, Seconds: 0.06f)],
+        };
+
+    public static Voice Guitar { get; } =
+        new StringVoice
+        {
+            Name = nameof(Guitar),
+            Seconds = new(2.9f, 2.6f, 2.2f, 1.8f, 1.4f),
+            AttackSeconds = new(0.007f, 0.005f, 0.003f, 0.002f, 0.002f),
+            Course = [(0, 0.85f), (1.5f, 0.15f)],
+            Stiffness = new(0.00004f, 0.00008f, 0.00008f, 0.0001f, 0.0001f),
+            StrikePoint = 0.155f,
+            Fundamental = new(-2, 0, 0, 0, 0),
+            SecondPartial = new(-4, -5, -6, -6, -7),
+            Slope = new(2.9f, 2.7f, 3.7f, 5.5f, 8),
+            PromptDecay = new(28, 26, 42, 64, 85),
+            Aftersound = new(-12, -14, -16, -20, -22),
+            AftersoundDecay = new(7, 10, 8, 15, 16),
+            Damping = 14,
+            Bodies =
+            [
+                // The air in the box and the first mode of its top; then the rest of the wood.
+                new(LowestHertz: 92, HighestHertz: 330, Modes: 2, Level: -17, Decay: 105),
+                new(LowestHertz: 280, HighestHertz: 2600, Modes: 20, Level: -29, Decay: 220),
+            ],
+            Strike = [new(Hertz: 2200, Level: -29, Seconds: 0.03f)],
+        };
+
+    public static Voice Bells { get; } =
+        new MetalVoice
+        {
+            Name = nameof(Bells),
+            Seconds = new(3, 3, 2.8f, 2.5f, 2.1f),
+            Trim = -1,
+            AttackSeconds = 0.0015f,
+            Overtones =
+            [
+                new(Ratio: 1, Level: 0, Decay: new(9, 10, 12, 14, 19), Beat: 0.9f),
+                new(Ratio: 2, Level: new(-12, -15, -20, -26, -32), Decay: new(12, 14, 18, 22, 30), Beat: -1.7f),
+                new(Ratio: 2.76f, Level: new(-11, -9, -8, -9, -18), Decay: new(28, 34, 42, 52, 95), Beat: 3.1f),
+                new(Ratio: 4, Level: new(-12, -14, -19, -25, -30), Decay: new(12, 15, 20, 28, 40), Beat: 2.3f),
+                new(Ratio: 5.33f, Level: new(-2, -2, -3, -7, -13), Decay: new(20, 36, 74, 140, 155), Beat: -4.3f),
+                new(Ratio: 7.97f, Level: new(-13, -13, -14, -16, -24), Decay: new(9, 12, 21, 40, 70), Beat: 2.9f),
+                new(Ratio: 8.8f, Level: new(-18, -18, -18, -18, -24), Decay: new(40, 60, 110, 210, 260)),
+                new(Ratio: 12.85f, Level: new(-12, -13, -16, -23, -30), Decay: new(24, 32, 55, 92, 150), Beat: 5),
+                new(Ratio: 16.6f, Level: new(-17, -19, -23, -30, -36), Decay: new(28, 50, 100, 160, 220)),
+            ],
+            Strike = [new(Hertz: 4500, Level: -20, Seconds: 0.025f)],
+        };
+
+    public static Voice HangDrum { get; } = Hang(nameof(HangDrum));
+
+    // The fingers of a clap land one after another, and the last rings in the cupped palm.
+    public static Voice HangDrum_Clap { get; } =
+        Hang(
+            nameof(HangDrum_Clap),
+            new(Hertz: 1900, Level: -9, Seconds: 0.025f),
+            new(Hertz: 1400, Level: -8, Seconds: 0.025f, Delay: 0.008f),
+            new(Hertz: 1150, Level: -7, Seconds: 0.14f, Width: 0.5f, Delay: 0.017f),
+            new(Hertz: 2700, Level: -13, Seconds: 0.1f, Delay: 0.017f)
+        );
+
+    public static Voice PanFlute { get; } =
+        new WindVoice
+        {
+            Name = nameof(PanFlute),
+            Seconds = 1.6f,
+            Trim = -2,
+            AttackSeconds = new(0.09f, 0.075f, 0.06f, 0.05f, 0.035f),
+            Harmonics = [0, -32, -13, -34, -16, -33, -24, -41, -33, -48, -42],
+            Dullness = new(0, 0.1f, 0.4f, 1.3f, 3.5f),
+            Decay = 5,
+            Glide = (Cents: 22, Seconds: 0.025f),
+            Vibrato = (Cents: 9, Hertz: 5.1f, Delay: 0.3f),
+            Wander = 1.3f,
+            Breath = (Level: -30, Ratio: new(6, 4.5f, 3.5f, 2.8f, 2), Width: 1.1f),
+            Chiff = -11,
+        };
+
+    public static Voice Whistle { get; } =
+        new WindVoice
+        {
+            Name = nameof(Whistle),
+            Seconds = 0.95f,
+            Trim = -1,
+            AttackSeconds = new(0.07f, 0.06f, 0.05f, 0.045f, 0.035f),
+            Harmonics = [0, -30, -38],
+            Dullness = new(-6, 0, 8, 14, 16),
+            Decay = 10,
+            Glide = (Cents: 90, Seconds: 0.022f),
+            Vibrato = (Cents: 15, Hertz: 5.8f, Delay: 0.14f),
+            Wander = 2.5f,
+            Breath = (Level: -45, Ratio: 1.1f, Width: 0.35f),
+            Chiff = -34,
+        };
+
+    public static Voice WhistleChord { get; } =
+        new WindVoice
+        {
+            Name = nameof(WhistleChord),
+            Seconds = 1.9f,
+            Trim = -2.5f,
+            AttackSeconds = 0.12f,
+            Harmonics = [0, -34, -44],
+            Dullness = new(-6, 0, 8, 14, 16),
+            Decay = 4,
+            Glide = (Cents: 20, Seconds: 0.03f),
+            Vibrato = (Cents: 4, Hertz: 5, Delay: 0.4f),
+            Wander = 1,
+            Breath = (Level: -49, Ratio: 1.1f, Width: 0.35f),
+            Chiff = -46,
+        };
+
+    public static IReadOnlyList<Voice> All { get; } =
+    [Piano, Santur, PanFlute, Bells, HangDrum, HangDrum_Clap, Whistle, WhistleChord, Guitar];
+
+    public static Voice Named(string name) => All.Single(voice => voice.Name == name);
+
+    private static MetalVoice Hang(string name, params Burst[] clap) =>
+        new()
+        {
+            Name = name,
+            Seconds = new(2.5f, 2.3f, 2, 1.6f, 1.3f),
+            AttackSeconds = new(0.006f, 0.005f, 0.004f, 0.003f, 0.003f),
+            Overtones =
+            [
+                new(Ratio: 1, Level: 0, Decay: new(16, 19, 24, 32, 44), Beat: 0.7f),
+                new(
+                    Ratio: 2,
+                    Level: new(-2, -3, -5, -9, -15),
+                    Decay: new(15, 20, 27, 40, 58),
+                    Beat: -1.3f,
+                    Bloom: 0.12f
+                ),
+                new(
+                    Ratio: 3,
+                    Level: new(-8, -10, -13, -19, -27),
+                    Decay: new(19, 25, 34, 52, 75),
+                    Beat: 2.1f,
+                    Bloom: 0.18f
+                ),
+                new(Ratio: 3.99f, Level: new(-16, -19, -24, -31, -40), Decay: new(28, 48, 70, 100, 140), Bloom: 0.06f),
+                new(Ratio: 5.04f, Level: new(-26, -28, -32, -40, -48), Decay: new(45, 65, 90, 130, 170)),
+                new(Ratio: 6, Level: new(-24, -27, -33, -42, -50), Decay: new(35, 70, 100, 140, 190)),
+            ],
+            Bodies =
+            [
+                // The air in the shell, which thumps; then its steel.
+                new(LowestHertz: 78, HighestHertz: 100, Modes: 1, Level: -8, Decay: 170),
+                new(LowestHertz: 330, HighestHertz: 3600, Modes: 24, Level: -28, Decay: 130),
+            ],
+            Strike = [new(Hertz: 450, Level: -18, Seconds: 0.04f), .. clap],
+        };
+}

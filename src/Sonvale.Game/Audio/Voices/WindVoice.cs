@@ -1,0 +1,111 @@
+using Sonvale.Engine.Sound;
+using Sonvale.Engine.Sound.Synthesis;
+
+namespace Sonvale.Audio.Voices;
+
+/// <summary>A blown note: a steady wave that slides in, wavers and carries breath. Levels are in decibels.</summary>
+internal sealed class WindVoice : Voice
+{
+    private const int WaveLength = 1024;
+    private const int StretchFrames = 48;
+    private const float OnsetSeconds = 0.006f;
+    private const float ChiffSeconds = 0.16f;
+    private const float VibratoRiseSeconds = 0.35f;
+    private const float TremoloPerCent = 0.012f;
+    private const float WanderHertz = 7;
+    private const float PipeEcho = 0.8f;
+
+    /// <summary>From the fundamental up.</summary>
+    public required float[] Harmonics { get; init; }
+
+    /// <summary>How much softer than that each harmonic is, for each step above the fundamental.</summary>
+    public ByOctave Dullness { get; init; }
+
+    public required ByOctave AttackSeconds { get; init; }
+
+    /// <summary>How fast the player lets the note sink, in decibels a second.</summary>
+    public required float Decay { get; init; }
+
+    /// <summary>How flat the note begins, and the time in which it makes up two thirds of that.</summary>
+    public required (float Cents, float Seconds) Glide { get; init; }
+
+    public required (float Cents, float Hertz, float Delay) Vibrato { get; init; }
+
+    /// <summary>The unsteadiness of the lips, in cents.</summary>
+    public required float Wander { get; init; }
+
+    /// <summary>The band of the air's noise, placed by its ratio to the note.</summary>
+    public required (float Level, ByOctave Ratio, float Width) Breath { get; init; }
+
+    /// <summary>The level of the puff that comes before the tone.</summary>
+    public required float Chiff { get; init; }
+
+    protected override void Play(int midiNote, Span<float> signal)
+    {
+        AddBreath(midiNote, signal);
+        AddTone(midiNote, signal);
+        Signal.FadeIn(signal, OnsetSeconds);
+    }
+
+    private void AddBreath(int midiNote, Span<float> signal)
+    {
+        float hertz = (float)Hertz(midiNote);
+        var air = new NoiseBand(hertz * Breath.Ratio[midiNote], Breath.Width, seed: midiNote);
+        air.AddBurst(signal, Decibels.ToGain(Chiff), 2 * ChiffSeconds);
+
+        // The air comes back from the stopped end upside down, which tunes its noise to the odd harmonics.
+        int roundTrip = Signal.Frames(0.5f / hertz);
+        float level = Decibels.ToGain(Breath.Level);
+        float fall = Decibels.ToGain(-Decay / AudioMixer.SampleRate);
+        float lastEcho = 0;
+        for (int i = roundTrip; i < signal.Length; i++, level *= fall)
+        {
+            float echo = signal[i - roundTrip];
+            signal[i] += level * air.Next() - PipeEcho * (0.8f * echo + 0.2f * lastEcho);
+            lastEcho = echo;
+        }
+    }
+
+    private void AddTone(int midiNote, Span<float> signal)
+    {
+        float[] wave = Wave(midiNote);
+        var lips = new NoiseBand(WanderHertz * StretchFrames, width: 1, seed: midiNote);
+        double inTune = Hertz(midiNote) * WaveLength / AudioMixer.SampleRate;
+        double position = 0;
+        float level = 0;
+
+        for (int start = 0; start < signal.Length; start += StretchFrames)
+        {
+            float time = (float)start / AudioMixer.SampleRate;
+            float vibrato = Vibrato.Cents * Signal.Ease((time - Vibrato.Delay) / VibratoRiseSeconds);
+            float waver = vibrato * MathF.Sin(MathF.Tau * Vibrato.Hertz * time) + Wander * lips.Next();
+            double step = inTune * Math.Pow(2, (waver - Glide.Cents * MathF.Exp(-time / Glide.Seconds)) / 1200);
+            float pressure = Signal.Ease(time / AttackSeconds[midiNote]) * Decibels.ToGain(-Decay * time);
+            float rise = (pressure * (1 + TremoloPerCent * waver) - level) / StretchFrames;
+
+            foreach (ref float sample in signal[start..Math.Min(start + StretchFrames, signal.Length)])
+            {
+                int index = (int)position;
+                sample += (level += rise) * float.Lerp(wave[index], wave[index + 1], (float)(position - index));
+                position += step;
+                if (position >= WaveLength)
+                    position -= WaveLength;
+            }
+        }
+    }
+
+    /// <summary>One period, and its first sample again.</summary>
+    private float[] Wave(int midiNote)
+    {
+        float[] wave = new float[WaveLength + 1];
+        for (int harmonic = 1; harmonic <= Harmonics.Length; harmonic++)
+        {
+            if (harmonic * Hertz(midiNote) > Mode.HighestHertz)
+                break;
+            float level = Decibels.ToGain(Harmonics[harmonic - 1] - Dullness[midiNote] * (harmonic - 1));
+            for (int i = 0; i < wave.Length; i++)
+                wave[i] += level * MathF.Sin(MathF.Tau * harmonic * i / WaveLength);
+        }
+        return wave;
+    }
+}
