@@ -25,11 +25,12 @@ public sealed class LaunchServices : SceneObject
 
     public CrossPromoManager CrossPromo { get; }
     public PushManager Push { get; }
+    public bool HasFetchEnded => analytics.HasEnded;
 
     /// <summary>The start-up work: waits for the remote configuration, asks for push notifications, and opens the gate.</summary>
     public IEnumerable<Wait> StartUpWork(Action gate)
     {
-        for (float waited = 0; !analytics.HasEnded && waited < Patience; waited += analytics.Time.Delta)
+        for (float waited = 0; !HasFetchEnded && waited < Patience; waited += analytics.Time.Delta)
             yield return Wait.NextFrame;
         Push.StartInitialize();
         gate();

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Services.Outside;
@@ -23,6 +24,14 @@ public sealed class Device : IDisposable
     internal ContentFiles Content => new(ContentOverrides, ContentFiles.ShippedFolder);
 
     private string ContentOverrides => Path.Combine(Folder, "content");
+
+    /// <summary>A computer that keeps its saved games in a folder which others may use too.</summary>
+    public static Device Sharing(string savedGamesFolder, string playerName = "")
+    {
+        var device = new Device();
+        device.WriteSettings(JsonSerializer.Serialize(new { SavedGames = new { Folder = savedGamesFolder }, Profile = new { Name = playerName } }));
+        return device;
+    }
 
     public void WriteSettings(string json) => File.WriteAllText(Path.Combine(Folder, "settings.json"), json);
 

@@ -7,6 +7,7 @@ public static class ShotsCommand
     [
         ("home", HomeShots.Write),
         ("level", LevelShots.Write),
+        ("services", ServiceShots.Write),
         ("banks", Levels.ContactSheets.Write),
         ("fast", FastModeShots.Write),
         ("worlds", WorldShots.WriteHomes),
