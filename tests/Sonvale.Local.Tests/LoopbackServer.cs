@@ -28,7 +28,8 @@ public sealed class LoopbackServer : IDisposable
 
     public string Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
 
-    public string Serve(string path, byte[] body) => ServeRaw(path, $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n", body);
+    public string Serve(string path, byte[] body) =>
+        ServeRaw(path, $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n", body);
 
     public string ServeRaw(string path, string head, byte[] body, bool thenHang = false)
     {
@@ -49,7 +50,10 @@ public sealed class LoopbackServer : IDisposable
         string path = (await request.ReadLineAsync())!.Split(' ')[1];
         while (await request.ReadLineAsync() is { Length: > 0 }) { }
         Requests.Enqueue(path);
-        var (bytes, hangs) = answers.GetValueOrDefault(path, ("HTTP/1.1 404 Not Found\r\nContent-Length: 2\r\n\r\n{}"u8.ToArray(), false));
+        var (bytes, hangs) = answers.GetValueOrDefault(
+            path,
+            ("HTTP/1.1 404 Not Found\r\nContent-Length: 2\r\n\r\n{}"u8.ToArray(), false)
+        );
         await client.GetStream().WriteAsync(bytes);
         if (hangs)
             await Task.Delay(Timeout.Infinite, ended.Token);

@@ -35,7 +35,9 @@ public sealed class StorageTests : IDisposable
     public void A_value_of_another_type_reads_as_the_default()
     {
         PreferenceStore.Open(folder).Dispose();
-        Execute("INSERT INTO prefs VALUES ('text', '3'), ('real', 3.0), ('huge', 1 << 40), ('blob', x'03'), ('null', NULL)");
+        Execute(
+            "INSERT INTO prefs VALUES ('text', '3'), ('real', 3.0), ('huge', 1 << 40), ('blob', x'03'), ('null', NULL)"
+        );
 
         using var store = PreferenceStore.Open(folder);
         Assert.Equal([9, 9, 9, 9, 9], store.Keys.Select(key => store.GetInt(key, 9)));
@@ -87,7 +89,10 @@ public sealed class StorageTests : IDisposable
     public void The_players_settings_override_key_by_key_or_not_at_all(string own, int width, string? notice)
     {
         string content = Directory.CreateDirectory(folder.PathOf("content")).FullName;
-        File.WriteAllText(Path.Combine(content, Settings.FileName), """{ "Window": { "Width": 540, "Height": 960 } }""");
+        File.WriteAllText(
+            Path.Combine(content, Settings.FileName),
+            """{ "Window": { "Width": 540, "Height": 960 } }"""
+        );
         File.WriteAllText(folder.PathOf(Settings.FileName), own);
 
         var settings = Settings.Load(new ContentFiles(content), folder);

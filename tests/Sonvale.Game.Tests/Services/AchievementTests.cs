@@ -23,7 +23,15 @@ public sealed class AchievementTests
         game.ComeBack(after: TimeSpan.FromDays(1));
         var services = game.Scene.GameServices;
         for (int level = 0; level < 151; level++)
-            services.SetLeaderboardAndAchievements(true, false, 2, 35, notesPlayedCount: 70, false, isPLevel: level < 5);
+            services.SetLeaderboardAndAchievements(
+                true,
+                false,
+                2,
+                35,
+                notesPlayedCount: 70,
+                false,
+                isPLevel: level < 5
+            );
         services.HintsUsedAchievement();
         services.RewardedVideosUsed();
         services.EarnedHintsAchiev(100);
@@ -34,8 +42,14 @@ public sealed class AchievementTests
         services.ShowAchievementsUI();
         game.Run(0.5f);
         var shown = Descendants(game.ServiceScreen!).ToList();
-        Assert.DoesNotContain(shown.OfType<Label>(), label => label.Text.Contains(LocalizationManager.missingTextString) || label.Text.Contains('{'));
-        Assert.All(shown.OfType<Image>().Where(image => image.Picture is not null), image => Assert.True(game.Runtime.Content.Exists(image.Picture!.Path + ".svg"), image.Picture.Path));
+        Assert.DoesNotContain(
+            shown.OfType<Label>(),
+            label => label.Text.Contains(LocalizationManager.missingTextString) || label.Text.Contains('{')
+        );
+        Assert.All(
+            shown.OfType<Image>().Where(image => image.Picture is not null),
+            image => Assert.True(game.Runtime.Content.Exists(image.Picture!.Path + ".svg"), image.Picture.Path)
+        );
     }
 
     [Fact]
@@ -49,7 +63,10 @@ public sealed class AchievementTests
         Assert.Equal((11, 1), (GameData.TotalLevelPlayed, GameData.NoMistakeLevelsCount));
         Assert.InRange(GameData.NotesPlayed, 1, notes);
         Assert.Contains("ACH_LEVELS_10", Unlocked(game));
-        Assert.Equal(["level_start", "level_end"], game.EventNames("analytics").Where(name => name is "level_start" or "level_end"));
+        Assert.Equal(
+            ["level_start", "level_end"],
+            game.EventNames("analytics").Where(name => name is "level_start" or "level_end")
+        );
     }
 
     [Fact]
@@ -97,7 +114,8 @@ public sealed class AchievementTests
         }
     }
 
-    private static IEnumerable<SceneObject> Descendants(SceneObject parent) => parent.Children.SelectMany(Descendants).Append(parent);
+    private static IEnumerable<SceneObject> Descendants(SceneObject parent) =>
+        parent.Children.SelectMany(Descendants).Append(parent);
 
     private static List<string> Unlocked(TestGame game)
     {

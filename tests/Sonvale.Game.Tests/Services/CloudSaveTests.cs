@@ -68,7 +68,10 @@ public sealed class CloudSaveTests : IDisposable
     {
         string file = Path.Combine(shared, "file");
         File.WriteAllText(file, "");
-        using var game = TestGame.AtHome(() => GameData.ProgressWorld1 = 5, Device.Sharing(Path.Combine(file, "saves")));
+        using var game = TestGame.AtHome(
+            () => GameData.ProgressWorld1 = 5,
+            Device.Sharing(Path.Combine(file, "saves"))
+        );
 
         FinishPictureLevel(game);
 
@@ -80,7 +83,10 @@ public sealed class CloudSaveTests : IDisposable
     {
         string[] others = Directory.Exists(Saves) ? Directory.GetFiles(Saves) : [];
         Array.ForEach(others, file => File.Move(file, file + ".away"));
-        var game = TestGame.AtHome(() => CloudSave.ProcessCloudData(Encoding.ASCII.GetBytes(progress)), Device.Sharing(shared));
+        var game = TestGame.AtHome(
+            () => CloudSave.ProcessCloudData(Encoding.ASCII.GetBytes(progress)),
+            Device.Sharing(shared)
+        );
         FinishPictureLevel(game);
         Array.ForEach(others, file => File.Move(file + ".away", file));
         Assert.Contains(progress, InCloud());
@@ -89,14 +95,38 @@ public sealed class CloudSaveTests : IDisposable
 
     private static void FinishPictureLevel(TestGame game)
     {
-        game.Scene.GameServices.SetLeaderboardAndAchievements(false, false, 1, 5, notesPlayedCount: 0, false, isPLevel: true);
+        game.Scene.GameServices.SetLeaderboardAndAchievements(
+            false,
+            false,
+            1,
+            5,
+            notesPlayedCount: 0,
+            false,
+            isPLevel: true
+        );
         game.Step(10);
     }
 
-    private static string Text(int worlds, int first, int second, int notes) => $"{worlds}:{first}:{second}:{string.Concat(Enumerable.Repeat("1:", 22))}{notes}";
+    private static string Text(int worlds, int first, int second, int notes) =>
+        $"{worlds}:{first}:{second}:{string.Concat(Enumerable.Repeat("1:", 22))}{notes}";
 
     private void WriteCloud(string device, string text) =>
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Saves).FullName, device + ".json"), JsonSerializer.Serialize(new { Description = "", PlayedTime = TimeSpan.Zero, Data = text }));
+        File.WriteAllText(
+            Path.Combine(Directory.CreateDirectory(Saves).FullName, device + ".json"),
+            JsonSerializer.Serialize(
+                new
+                {
+                    Description = "",
+                    PlayedTime = TimeSpan.Zero,
+                    Data = text,
+                }
+            )
+        );
 
-    private List<string?> InCloud() => [.. Directory.GetFiles(Saves).Select(file => JsonElement.Parse(File.ReadAllText(file)).GetProperty("Data").GetString())];
+    private List<string?> InCloud() =>
+        [
+            .. Directory
+                .GetFiles(Saves)
+                .Select(file => JsonElement.Parse(File.ReadAllText(file)).GetProperty("Data").GetString()),
+        ];
 }

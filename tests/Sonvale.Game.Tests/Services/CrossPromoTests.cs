@@ -49,7 +49,10 @@ public sealed class CrossPromoTests : IDisposable
     public void Hostile_fields_can_neither_forge_nor_lose_a_record()
     {
         string longAddress = server.Serve("/" + new string('x', 400), jpeg);
-        Promote(("a<b", App(longAddress, ("default", "x>1>l>s>i<forged>url"))), ("c", App("file:///etc/passwd", ("default", "plain"))));
+        Promote(
+            ("a<b", App(longAddress, ("default", "x>1>l>s>i<forged>url"))),
+            ("c", App("file:///etc/passwd", ("default", "plain")))
+        );
         Launch();
         server.Serve("/index", "{ broken");
         Launch();
@@ -63,21 +66,49 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void An_app_with_bad_data_does_not_spoil_the_others()
     {
-        Promote(("no link", App("", ("someone else", "x"))), ("no icon", App(null, ("default", "x"))), ("twice", App("", ("default", "x"), ("default", "y"))), ("garbage", "<html>"), ("sound", App("", ("default", "x"))));
+        Promote(
+            ("no link", App("", ("someone else", "x"))),
+            ("no icon", App(null, ("default", "x"))),
+            ("twice", App("", ("default", "x"), ("default", "y"))),
+            ("garbage", "<html>"),
+            ("sound", App("", ("default", "x")))
+        );
         Launch();
 
         Assert.Equal(["sound"], Apps.Keys);
     }
 
     private string App(string? icon, params (string For, string Url)[] links) =>
-        JsonSerializer.Serialize(new { image_icon = icon, image_small = server.Serve("/small", jpeg), image_large = server.Serve("/large", jpeg), urls = links.Select(link => new { bundleID = link.For, url = link.Url }) });
+        JsonSerializer.Serialize(
+            new
+            {
+                image_icon = icon,
+                image_small = server.Serve("/small", jpeg),
+                image_large = server.Serve("/large", jpeg),
+                urls = links.Select(link => new { bundleID = link.For, url = link.Url }),
+            }
+        );
 
     private void Promote(params (string Id, string Data)[] apps) =>
-        server.Serve("/index", JsonSerializer.Serialize(new
-        {
-            crossPromoContent = apps.Select((app, i) => new { bundleID = app.Id, bundleData = server.Serve("/app" + i, app.Data) }),
-            priorityMatrix = new[] { new { bundleID = Own, priorityList = apps.Select(app => new { bundleID = app.Id, priority = 10 }) } },
-        }));
+        server.Serve(
+            "/index",
+            JsonSerializer.Serialize(
+                new
+                {
+                    crossPromoContent = apps.Select(
+                        (app, i) => new { bundleID = app.Id, bundleData = server.Serve("/app" + i, app.Data) }
+                    ),
+                    priorityMatrix = new[]
+                    {
+                        new
+                        {
+                            bundleID = Own,
+                            priorityList = apps.Select(app => new { bundleID = app.Id, priority = 10 }),
+                        },
+                    },
+                }
+            )
+        );
 
     /// <summary>Starts the game and gives the paths that it asked the server for.</summary>
     private string[] Launch()

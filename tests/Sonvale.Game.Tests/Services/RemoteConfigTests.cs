@@ -19,8 +19,16 @@ public sealed class RemoteConfigTests : IDisposable
     public void The_shipped_file_has_every_key_at_the_games_default()
     {
         static Dictionary<string, object?> Stored() =>
-            typeof(GameData).GetProperties(BindingFlags.Public | BindingFlags.Static)
-                .Where(property => property.CanRead && (property.Name.StartsWith("RM_") || property.Name.StartsWith("RemoteConfig_") || property.Name is "InitialHints" or "Haptic"))
+            typeof(GameData)
+                .GetProperties(BindingFlags.Public | BindingFlags.Static)
+                .Where(property =>
+                    property.CanRead
+                    && (
+                        property.Name.StartsWith("RM_")
+                        || property.Name.StartsWith("RemoteConfig_")
+                        || property.Name is "InitialHints" or "Haptic"
+                    )
+                )
                 .ToDictionary(property => property.Name, property => property.GetValue(null));
 
         Dictionary<string, object?> defaults = [];
@@ -34,11 +42,19 @@ public sealed class RemoteConfigTests : IDisposable
     public void Served_values_are_stored_in_any_region_and_the_haptics_default_only_once()
     {
         CultureInfo.CurrentCulture = new CultureInfo("pt-BR");
-        string config = RemoteConfigWith(("fm_LevelUpPow", "1.7"), ("notif_type_1_big_reward_possibility_percent", 25), ("rate_nothanks", -999), ("default_haptic", 0));
+        string config = RemoteConfigWith(
+            ("fm_LevelUpPow", "1.7"),
+            ("notif_type_1_big_reward_possibility_percent", 25),
+            ("rate_nothanks", -999),
+            ("default_haptic", 0)
+        );
         using var game = LaunchWith(server.Serve("/config", config));
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        Assert.Equal((1.7f, 888, false), (GameData.RM_fm_LevelUpPow, GameData.RemoteConfig_Rate_NoThanks, GameData.Haptic));
+        Assert.Equal(
+            (1.7f, 888, false),
+            (GameData.RM_fm_LevelUpPow, GameData.RemoteConfig_Rate_NoThanks, GameData.Haptic)
+        );
         Assert.Equal(0.25f, GameData.Preferences.GetFloat("RM_BigRewardType1LaterPossibility"));
 
         GameData.Haptic = true;
@@ -50,10 +66,18 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public void A_value_that_is_no_number_ends_the_reading_there()
     {
-        string config = RemoteConfigWith(("fm_GameTimerValue", 45), ("fm_Combo1Time", "soon"), ("fm_ReviveTime", 1), ("default_haptic", 0));
+        string config = RemoteConfigWith(
+            ("fm_GameTimerValue", 45),
+            ("fm_Combo1Time", "soon"),
+            ("fm_ReviveTime", 1),
+            ("default_haptic", 0)
+        );
         using var game = LaunchWith(server.Serve("/config", config));
 
-        Assert.Equal((45, 7.2f, 30f, true), (GameData.RM_fm_GameTimerValue, GameData.RM_fm_Combo1Time, GameData.RM_fm_ReviveTime, GameData.Haptic));
+        Assert.Equal(
+            (45, 7.2f, 30f, true),
+            (GameData.RM_fm_GameTimerValue, GameData.RM_fm_Combo1Time, GameData.RM_fm_ReviveTime, GameData.Haptic)
+        );
     }
 
     [Theory]
@@ -75,7 +99,14 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public void A_missing_or_silent_source_does_not_hold_up_the_start_beyond_a_second()
     {
-        foreach (string source in new[] { "nowhere.json", server.Address("/gone"), server.ServeRaw("/slow", "", [], thenHang: true) })
+        foreach (
+            string source in new[]
+            {
+                "nowhere.json",
+                server.Address("/gone"),
+                server.ServeRaw("/slow", "", [], thenHang: true),
+            }
+        )
         {
             var device = new Device();
             device.UseRemoteConfig(source);

@@ -27,7 +27,10 @@ public sealed class ReportingTests
         AnalyticsController.SetPlayModeUserProperty(zen, fast, sendData: true);
         AnalyticsController.SetPlayModeUserProperty(0, 0, sendData: true);
 
-        Assert.Equal(mode is null ? [] : ["SetUserPoperty_" + mode], game.EventNames("analytics").Where(name => name.StartsWith("SetUser")));
+        Assert.Equal(
+            mode is null ? [] : ["SetUserPoperty_" + mode],
+            game.EventNames("analytics").Where(name => name.StartsWith("SetUser"))
+        );
     }
 
     [Fact]
@@ -66,7 +69,9 @@ public sealed class ReportingTests
         AnalyticsController.SendEvent_FM_Round_Results(0, 1, 30, blockTime: double.PositiveInfinity, double.NaN, 0);
 
         Assert.InRange(new FileInfo(journal).Length, 500_000, 1_100_000);
-        Assert.Equal(["version", "date", "FM_Score", "FM_Level", "RoundTime", "BlockTime", "Combo_1_perc", "Combo_2_perc"],
-            game.Events("analytics")[^1].GetProperty("parameters").EnumerateObject().Select(parameter => parameter.Name));
+        Assert.Equal(
+            ["version", "date", "FM_Score", "FM_Level", "RoundTime", "BlockTime", "Combo_1_perc", "Combo_2_perc"],
+            game.Events("analytics")[^1].GetProperty("parameters").EnumerateObject().Select(parameter => parameter.Name)
+        );
     }
 }

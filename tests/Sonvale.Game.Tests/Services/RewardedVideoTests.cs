@@ -67,7 +67,8 @@ public sealed class RewardedVideoTests
 
         int SecondsUntilRetry()
         {
-            int loads = ads.Loads, seconds = 0;
+            int loads = ads.Loads,
+                seconds = 0;
             ads.Report(AdReport.LoadFailed);
             for (game.Step(2); ads.Loads == loads && seconds < 100; seconds++)
                 game.Stall(1);

@@ -22,7 +22,10 @@ public sealed class ShareAndReviewTests
         game.Run(1.5f);
 
         using var picture = SKCodec.Create(new Uri(Assert.Single(game.Device.Opened)).LocalPath);
-        Assert.Equal((1080, 1920, SKAlphaType.Opaque), (picture.Info.Width, picture.Info.Height, picture.Info.AlphaType));
+        Assert.Equal(
+            (1080, 1920, SKAlphaType.Opaque),
+            (picture.Info.Width, picture.Info.Height, picture.Info.AlphaType)
+        );
         Assert.Single(game.EventNames("analytics"), "share_socialnetwork");
     }
 
@@ -30,7 +33,9 @@ public sealed class ShareAndReviewTests
     public void The_first_prompt_waits_for_its_ticket_and_uses_it_up()
     {
         var store = new SlowStore();
-        using var game = TestGame.AtHome(device: new Device { AdaptServices = services => services with { Review = store } });
+        using var game = TestGame.AtHome(
+            device: new Device { AdaptServices = services => services with { Review = store } }
+        );
         var review = game.Scene.Review;
         for (int prompt = 0; prompt < 2; prompt++)
         {
@@ -47,7 +52,9 @@ public sealed class ShareAndReviewTests
     public void Links_lead_to_the_shipped_pages_or_to_the_web_and_nowhere_else()
     {
         var device = new Device();
-        device.WriteSettings("""{ "Links": { "Community": "https://example.org/chat", "MoreGames": "file:///bin/sh" } }""");
+        device.WriteSettings(
+            """{ "Links": { "Community": "https://example.org/chat", "MoreGames": "file:///bin/sh" } }"""
+        );
         using var game = TestGame.AtHome(device: device);
         Array.ForEach(Enum.GetValues<Link>(), game.Scene.Links.Open);
 

@@ -40,20 +40,31 @@ public sealed class GameDataTests : IDisposable
     [Fact]
     public void Every_value_has_a_key_of_its_own_and_outlives_the_run()
     {
-        var properties = typeof(GameData).GetProperties(BindingFlags.Public | BindingFlags.Static).Where(property => property.GetSetMethod() is not null).ToList();
-        var written = properties.Select((property, index) => property.PropertyType switch
-        {
-            var type when type == typeof(bool) => !(bool)property.GetValue(null)!,
-            var type when type == typeof(Instrument) => Instrument.Guitar,
-            var type => Convert.ChangeType(1000 + index, type),
-        }).ToList();
+        var properties = typeof(GameData)
+            .GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(property => property.GetSetMethod() is not null)
+            .ToList();
+        var written = properties
+            .Select(
+                (property, index) =>
+                    property.PropertyType switch
+                    {
+                        var type when type == typeof(bool) => !(bool)property.GetValue(null)!,
+                        var type when type == typeof(Instrument) => Instrument.Guitar,
+                        var type => Convert.ChangeType(1000 + index, type),
+                    }
+            )
+            .ToList();
         foreach (var (property, value) in properties.Zip(written))
             property.SetValue(null, value);
 
         Launch();
 
         Assert.Equal(properties.Count, store.Keys.Count);
-        Assert.All(properties.Zip(written).Where(pair => pair.First.CanRead), pair => Assert.Equal(pair.Second, pair.First.GetValue(null)));
+        Assert.All(
+            properties.Zip(written).Where(pair => pair.First.CanRead),
+            pair => Assert.Equal(pair.Second, pair.First.GetValue(null))
+        );
     }
 
     [Fact]
@@ -79,7 +90,10 @@ public sealed class GameDataTests : IDisposable
         WriteOlder("GAPW6", OlderFile("Launcher", 17));
 
         Assert.Equal([17, 1, 1, 1], Enumerable.Range(3, 4).Select(Progress.GetProgressInWorld));
-        Assert.Equal((17, false, "3/4/2021", true), (GameData.Hints, GameData.MusicOn, GameData.LastLogin, GameData.SoundOn));
+        Assert.Equal(
+            (17, false, "3/4/2021", true),
+            (GameData.Hints, GameData.MusicOn, GameData.LastLogin, GameData.SoundOn)
+        );
         Assert.Equal(GameData.Encrypt("17"), store.GetString("GAH"));
 
         WriteOlder("GAPW3", OlderFile("DataInt", 40));
@@ -94,7 +108,10 @@ public sealed class GameDataTests : IDisposable
         foreach (var (world, level) in new[] { (0, 9), (1, 51), (2, 7), (25, 9) })
             Progress.SetProgress(world, level);
 
-        Assert.Equal($"2:51:7:{string.Concat(Enumerable.Repeat("1:", 22))}1234", Encoding.ASCII.GetString(GameData.ToBytes));
+        Assert.Equal(
+            $"2:51:7:{string.Concat(Enumerable.Repeat("1:", 22))}1234",
+            Encoding.ASCII.GetString(GameData.ToBytes)
+        );
         Assert.Equal(56, Progress.TotalLevelPlayed());
     }
 
@@ -115,6 +132,16 @@ public sealed class GameDataTests : IDisposable
             _ => [1, .. Int(2), 6, .. Int(3), .. Text((string)value)],
         };
         byte[] header = [0, .. Int(1), .. Int(-1), .. Int(1), .. Int(0), 12, .. Int(2), .. Text("OlderGame")];
-        return [.. header, 5, .. Int(1), .. Text("DataStoredOnDevice." + className), .. Int(1), .. Text("Value"), .. member, 11];
+        return
+        [
+            .. header,
+            5,
+            .. Int(1),
+            .. Text("DataStoredOnDevice." + className),
+            .. Int(1),
+            .. Text("Value"),
+            .. member,
+            11,
+        ];
     }
 }

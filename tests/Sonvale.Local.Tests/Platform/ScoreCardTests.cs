@@ -16,7 +16,12 @@ public sealed class ScoreCardTests
         var me = Card("Me", (DaysAgo: 7, Value: 900), (6, 500), (0, 100), (0, 40));
         ScoreCard.Record(me.Scores, new Score("other board", Sunday, 5000));
 
-        var standings = me.Standings([Card("Ada", (0, 300)), Card("Bo", (1, 200), (0, 300)), Card("Cy", (30, 600))], "board", span, Sunday);
+        var standings = me.Standings(
+            [Card("Ada", (0, 300)), Card("Bo", (1, 200), (0, 300)), Card("Cy", (30, 600))],
+            "board",
+            span,
+            Sunday
+        );
 
         Assert.Equal(expected, string.Join(", ", standings.Select(line => $"{line.Rank} {line.Name} {line.Value}")));
     }

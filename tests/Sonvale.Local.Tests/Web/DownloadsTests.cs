@@ -13,7 +13,12 @@ public sealed class DownloadsTests : IDisposable
 
     [Fact]
     public async Task A_body_up_to_the_size_limit_arrives_whole() =>
-        Assert.Equal(SizeLimit, (await new Downloads(TimeSpan.FromMinutes(1), SizeLimit).GetAsync(server.Serve("/", new byte[SizeLimit])))?.Length);
+        Assert.Equal(
+            SizeLimit,
+            (
+                await new Downloads(TimeSpan.FromMinutes(1), SizeLimit).GetAsync(server.Serve("/", new byte[SizeLimit]))
+            )?.Length
+        );
 
     [Theory]
     [InlineData("", 0, true)]
@@ -24,9 +29,17 @@ public sealed class DownloadsTests : IDisposable
     [InlineData("HTTP/1.1 500 Oops\r\nContent-Length: 10\r\n\r\n", 10, false)]
     [InlineData("HTTP/1.1 302 Found\r\nLocation: file:///etc/passwd\r\nContent-Length: 0\r\n\r\n", 0, false)]
     public async Task A_server_that_hangs_lies_or_fails_gives_nothing(string head, int bodyLength, bool thenHang) =>
-        Assert.Null(await new Downloads(TimeSpan.FromSeconds(0.5), SizeLimit).GetAsync(server.ServeRaw("/", head, new byte[bodyLength], thenHang)));
+        Assert.Null(
+            await new Downloads(TimeSpan.FromSeconds(0.5), SizeLimit).GetAsync(
+                server.ServeRaw("/", head, new byte[bodyLength], thenHang)
+            )
+        );
 
     [Fact]
     public async Task A_file_is_never_fetched() =>
-        Assert.Null(await new Downloads(TimeSpan.FromMinutes(1), int.MaxValue).GetAsync(new Uri(typeof(Downloads).Assembly.Location).AbsoluteUri));
+        Assert.Null(
+            await new Downloads(TimeSpan.FromMinutes(1), int.MaxValue).GetAsync(
+                new Uri(typeof(Downloads).Assembly.Location).AbsoluteUri
+            )
+        );
 }

@@ -29,7 +29,11 @@ public sealed class Device : IDisposable
     public static Device Sharing(string savedGamesFolder, string playerName = "")
     {
         var device = new Device();
-        device.WriteSettings(JsonSerializer.Serialize(new { SavedGames = new { Folder = savedGamesFolder }, Profile = new { Name = playerName } }));
+        device.WriteSettings(
+            JsonSerializer.Serialize(
+                new { SavedGames = new { Folder = savedGamesFolder }, Profile = new { Name = playerName } }
+            )
+        );
         return device;
     }
 

@@ -10,7 +10,9 @@ public static class ServiceShots
     public static void Write(string folder)
     {
         using var savedGames = new Device();
-        using (var rival = WindowlessGame.AtHome(device: Device.Sharing(savedGames.Folder, playerName: "Kitchen laptop")))
+        using (
+            var rival = WindowlessGame.AtHome(device: Device.Sharing(savedGames.Folder, playerName: "Kitchen laptop"))
+        )
             rival.Scene.GameServices.ReportScoreToFastModeLeaderboard(2480);
 
         using var game = WindowlessGame.AtHome(PlayedForAWhile, Device.Sharing(savedGames.Folder, playerName: "Study"));
