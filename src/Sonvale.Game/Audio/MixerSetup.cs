@@ -13,24 +13,24 @@ public sealed class MixerSetup : Component
     public const string Combo1Volume = "Combo1Volume";
     public const string Combo2Volume = "Combo2Volume";
 
-    private const float NotesLevel = 0;
+    private const float NotesLevel = 4;
 
     // The combo volumes peak at -32 and -35 dB; this brings them up beside the background.
     private const float ComboMakeUp = 20;
 
     private static readonly (SFX Sound, float Decibels)[] EffectLevels =
     [
-        (SFX.Swipe, -8),
-        (SFX.ChapterPicker, -4),
-        (SFX.ChapterLocked, -7),
-        (SFX.SuccessPanel, -3),
-        (SFX.ButtonSoft, -12),
-        (SFX.Hint, -5),
-        (SFX.ToggleMenu, -12),
-        (SFX.Refresh, -13),
-        (SFX.FastModeCorrectBlock, -11),
-        (SFX.FastModeWrongBlock, -10),
-        (SFX.AddedTime, -11),
+        (SFX.Swipe, -3),
+        (SFX.ChapterPicker, 1),
+        (SFX.ChapterLocked, -2),
+        (SFX.SuccessPanel, 2),
+        (SFX.ButtonSoft, -6),
+        (SFX.Hint, 1),
+        (SFX.ToggleMenu, -6),
+        (SFX.Refresh, -11),
+        (SFX.FastModeCorrectBlock, -9),
+        (SFX.FastModeWrongBlock, -8),
+        (SFX.AddedTime, -9),
     ];
 
     private readonly Dictionary<SFX, AudioGroup> effectGroups = [];
@@ -67,12 +67,12 @@ public sealed class MixerSetup : Component
 
     private void AddNotes()
     {
-        var hall = new Reverb { RoomLF = { Value = -500 } };
+        var hall = new Reverb { RoomLF = { Value = -800 } };
         Notes = Mixer.AddGroup("Notes", null, hall);
         Notes.Volume.Value = NotesLevel;
-        PianoSnapshot = Room("Piano", level: -1000, highs: -600, decay: 2.2f);
-        SanturSnapshot = Room("Santur", level: -1200, highs: -200, decay: 1.8f);
-        PanFluteSnapshot = Room("PanFlute", level: -850, highs: -500, decay: 2.9f);
+        PianoSnapshot = Room("Piano", level: -800, highs: -600, decay: 2.2f);
+        SanturSnapshot = Room("Santur", level: -1000, highs: -200, decay: 1.8f);
+        PanFluteSnapshot = Room("PanFlute", level: -700, highs: -500, decay: 2.9f);
 
         AudioSnapshot Room(string name, float level, float highs, float decay) =>
             new(name, (hall.Room, level), (hall.RoomHF, highs), (hall.DecayTime, decay));
