@@ -23,8 +23,11 @@ internal sealed class StringVoice : StruckVoice
     public required ByOctave Fundamental { get; init; }
     public required ByOctave SecondPartial { get; init; }
 
-    /// <summary>How much softer each further partial is than the one before.</summary>
+    /// <summary>How much softer the third partial is than the second.</summary>
     public required ByOctave Slope { get; init; }
+
+    /// <summary>At 1 every further partial loses as much again; below 1 the slope levels off.</summary>
+    public float SlopeCurve { get; init; } = 1;
 
     /// <summary>The first, quick stage of the fundamental's decay.</summary>
     public required ByOctave PromptDecay { get; init; }
@@ -65,7 +68,9 @@ internal sealed class StringVoice : StruckVoice
     }
 
     private float SmoothLevel(int midiNote, int partial) =>
-        partial == 1 ? Fundamental[midiNote] : SecondPartial[midiNote] - Slope[midiNote] * (partial - 2);
+        partial == 1
+            ? Fundamental[midiNote]
+            : SecondPartial[midiNote] - Slope[midiNote] * MathF.Pow(partial - 2, SlopeCurve);
 
     /// <summary>The notches of the strike point, and a soundboard's peaks, which neighbouring notes share.</summary>
     private float Colour(int partial, double hertz)

@@ -8,13 +8,13 @@ public static class VoiceCatalog
         {
             Name = nameof(Piano),
             Seconds = new(3.2f, 2.9f, 2.5f, 2.1f, 1.6f),
-            AttackSeconds = new(0.009f, 0.008f, 0.006f, 0.005f, 0.004f),
+            AttackSeconds = new(0.012f, 0.012f, 0.009f, 0.008f, 0.006f),
             Course = [(0, 0.56f), (1.1f, 0.26f), (-0.8f, 0.18f)],
             Stiffness = new(0.0001f, 0.0003f, 0.0009f, 0.0025f, 0.0065f),
             StrikePoint = 0.122f,
-            Fundamental = 0,
-            SecondPartial = new(-3, -4, -12, -21, -31),
-            Slope = new(1.4f, 3, 5.5f, 11, 20),
+            Fundamental = new(-1, 0, 0, 0, 0),
+            SecondPartial = new(-1, -2, -12, -21, -31),
+            Slope = new(1.3f, 2.9f, 5.5f, 11, 20),
             PromptDecay = new(13, 25, 31, 55, 72),
             Aftersound = new(-9, -15, -18, -20, -24),
             AftersoundDecay = new(3.5f, 4, 7, 7, 12),
@@ -30,13 +30,14 @@ public static class VoiceCatalog
             Seconds = new(2.9f, 2.7f, 2.5f, 2.2f, 1.8f),
             Trim = -1,
             AttackSeconds = 0.0015f,
-            Course = [(0, 0.5f), (3.6f, 0.25f), (-3.6f, 0.25f)],
+            Course = [(0, 0.6f), (3.8f, 0.2f), (-3.8f, 0.2f)],
             Stiffness = new(0.00003f, 0.00005f, 0.00012f, 0.0002f, 0.0003f),
             StrikePoint = 0.09f,
-            Fundamental = new(-7, -6, -2, -3, 0),
-            SecondPartial = new(-2, -1, 0, -1, -3),
-            Slope = new(1.15f, 1.45f, 3, 6.5f, 7),
-            PromptDecay = new(18, 25, 29, 48, 60),
+            Fundamental = new(-8, -8, -5, -5, -1),
+            SecondPartial = new(0, 0, 1, 0, 0),
+            Slope = new(3.3f, 3.4f, 5.6f, 10, 9),
+            SlopeCurve = 0.7f,
+            PromptDecay = new(12, 19, 23, 48, 58),
             Aftersound = new(-12, -13, -13, -15, -15),
             AftersoundDecay = new(11, 11, 11, 10, 12),
             Damping = 5,
@@ -44,7 +45,7 @@ public static class VoiceCatalog
             [
                 new(LowestHertz: 170, HighestHertz: 4500, Modes: 36, Level: -24, Decay: 110),
                 // The other courses, which nothing damps.
-                new(LowestHertz: 300, HighestHertz: 4000, Modes: 27, Level: -47, Decay: 13),
+                new(LowestHertz: 300, HighestHertz: 4000, Modes: 27, Level: -42, Decay: 12),
             ],
             Strike = [new(Hertz: 3200, Level: -17, Seconds: 0.06f)],
         };
@@ -58,13 +59,14 @@ public static class VoiceCatalog
             Course = [(0, 0.85f), (1.5f, 0.15f)],
             Stiffness = new(0.00004f, 0.00008f, 0.00008f, 0.0001f, 0.0001f),
             StrikePoint = 0.155f,
-            Fundamental = new(-2, 0, 0, 0, 0),
-            SecondPartial = new(-4, -5, -6, -6, -7),
-            Slope = new(2.9f, 2.7f, 3.7f, 5.5f, 8),
-            PromptDecay = new(28, 26, 42, 64, 85),
+            Fundamental = new(-4, 0, -3, -2, 0),
+            SecondPartial = new(0, -1, -1, -1, -3),
+            Slope = new(9, 7, 10, 13, 17),
+            SlopeCurve = 0.6f,
+            PromptDecay = new(28, 26, 44, 70, 95),
             Aftersound = new(-12, -14, -16, -20, -22),
             AftersoundDecay = new(7, 10, 8, 15, 16),
-            Damping = 14,
+            Damping = 16,
             Bodies =
             [
                 // The air in the box and the first mode of its top; then the rest of the wood.
@@ -87,11 +89,12 @@ public static class VoiceCatalog
                 new(Ratio: 2, Level: new(-12, -15, -20, -26, -32), Decay: new(12, 14, 18, 22, 30), Beat: -1.7f),
                 new(Ratio: 2.76f, Level: new(-11, -9, -8, -9, -18), Decay: new(28, 34, 42, 52, 95), Beat: 3.1f),
                 new(Ratio: 4, Level: new(-12, -14, -19, -25, -30), Decay: new(12, 15, 20, 28, 40), Beat: 2.3f),
-                new(Ratio: 5.33f, Level: new(-2, -2, -3, -7, -13), Decay: new(20, 36, 74, 140, 155), Beat: -4.3f),
-                new(Ratio: 7.97f, Level: new(-13, -13, -14, -16, -24), Decay: new(9, 12, 21, 40, 70), Beat: 2.9f),
+                new(Ratio: 5.33f, Level: new(2, 2, 2, -1, -9), Decay: new(20, 36, 74, 140, 155), Beat: -4.3f),
+                new(Ratio: 7.97f, Level: new(-11, -11, -11, -13, -22), Decay: new(9, 12, 21, 40, 70), Beat: 2.9f),
                 new(Ratio: 8.8f, Level: new(-18, -18, -18, -18, -24), Decay: new(40, 60, 110, 210, 260)),
-                new(Ratio: 12.85f, Level: new(-12, -13, -16, -23, -30), Decay: new(24, 32, 55, 92, 150), Beat: 5),
-                new(Ratio: 16.6f, Level: new(-17, -19, -23, -30, -36), Decay: new(28, 50, 100, 160, 220)),
+                new(Ratio: 12.85f, Level: new(-7, -9, -12, -19, -28), Decay: new(24, 32, 55, 92, 150), Beat: 5),
+                new(Ratio: 16.6f, Level: new(-12, -15, -20, -28, -36), Decay: new(28, 50, 100, 160, 220)),
+                new(Ratio: 39.7f, Level: -25, Decay: new(35, 70, 140, 220, 300), Beat: 6),
             ],
             Strike = [new(Hertz: 4500, Level: -20, Seconds: 0.025f)],
         };
@@ -121,8 +124,8 @@ public static class VoiceCatalog
             Glide = (Cents: 22, Seconds: 0.025f),
             Vibrato = (Cents: 9, Hertz: 5.1f, Delay: 0.3f),
             Wander = 1.3f,
-            Breath = (Level: -30, Ratio: new(6, 4.5f, 3.5f, 2.8f, 2), Width: 1.1f),
-            Chiff = -11,
+            Breath = (Level: -27, Ratio: new(6, 4.5f, 3.5f, 2.8f, 2), Width: 1.1f),
+            Chiff = -7,
         };
 
     public static Voice Whistle { get; } =
@@ -138,8 +141,8 @@ public static class VoiceCatalog
             Glide = (Cents: 90, Seconds: 0.022f),
             Vibrato = (Cents: 15, Hertz: 5.8f, Delay: 0.14f),
             Wander = 2.5f,
-            Breath = (Level: -45, Ratio: 1.1f, Width: 0.35f),
-            Chiff = -34,
+            Breath = (Level: -41, Ratio: 1.1f, Width: 0.35f),
+            Chiff = -30,
         };
 
     public static Voice WhistleChord { get; } =
@@ -148,14 +151,14 @@ public static class VoiceCatalog
             Name = nameof(WhistleChord),
             Seconds = 1.9f,
             Trim = -2.5f,
-            AttackSeconds = 0.12f,
+            AttackSeconds = new(0.12f, 0.11f, 0.1f, 0.085f, 0.07f),
             Harmonics = [0, -34, -44],
             Dullness = new(-6, 0, 8, 14, 16),
             Decay = 4,
             Glide = (Cents: 20, Seconds: 0.03f),
             Vibrato = (Cents: 4, Hertz: 5, Delay: 0.4f),
             Wander = 1,
-            Breath = (Level: -49, Ratio: 1.1f, Width: 0.35f),
+            Breath = (Level: -45, Ratio: 1.1f, Width: 0.35f),
             Chiff = -46,
         };
 
@@ -190,6 +193,7 @@ public static class VoiceCatalog
                 new(Ratio: 3.99f, Level: new(-16, -19, -24, -31, -40), Decay: new(28, 48, 70, 100, 140), Bloom: 0.06f),
                 new(Ratio: 5.04f, Level: new(-26, -28, -32, -40, -48), Decay: new(45, 65, 90, 130, 170)),
                 new(Ratio: 6, Level: new(-24, -27, -33, -42, -50), Decay: new(35, 70, 100, 140, 190)),
+                new(Ratio: 7.98f, Level: new(-28, -31, -39, -48, -56), Decay: new(40, 85, 130, 180, 240)),
             ],
             Bodies =
             [

@@ -9,11 +9,12 @@ internal sealed class WindVoice : Voice
     private const int WaveLength = 1024;
     private const int StretchFrames = 48;
     private const float OnsetSeconds = 0.006f;
-    private const float ChiffSeconds = 0.16f;
+    private const float ChiffSeconds = 0.32f;
     private const float VibratoRiseSeconds = 0.35f;
     private const float TremoloPerCent = 0.012f;
     private const float WanderHertz = 7;
-    private const float PipeEcho = 0.8f;
+    private const float PipeEcho = 0.7f;
+    private const float HissCutoffRatio = 1.6f;
 
     /// <summary>From the fundamental up.</summary>
     public required float[] Harmonics { get; init; }
@@ -50,19 +51,22 @@ internal sealed class WindVoice : Voice
     private void AddBreath(int midiNote, Span<float> signal)
     {
         float hertz = (float)Hertz(midiNote);
-        var air = new NoiseBand(hertz * Breath.Ratio[midiNote], Breath.Width, seed: midiNote);
-        air.AddBurst(signal, Decibels.ToGain(Chiff), 2 * ChiffSeconds);
+        float centre = hertz * Breath.Ratio[midiNote];
+        var air = new NoiseBand(centre, Breath.Width, seed: midiNote);
+        air.AddBurst(signal, Decibels.ToGain(Chiff), ChiffSeconds);
 
         // The air comes back from the stopped end upside down, which tunes its noise to the odd harmonics.
         int roundTrip = Signal.Frames(0.5f / hertz);
         float level = Decibels.ToGain(Breath.Level);
         float fall = Decibels.ToGain(-Decay / AudioMixer.SampleRate);
-        float lastEcho = 0;
-        for (int i = roundTrip; i < signal.Length; i++, level *= fall)
+        float smoothing = 1 - MathF.Exp(-MathF.Tau * HissCutoffRatio * centre / AudioMixer.SampleRate);
+        float smooth = 0,
+            smoother = 0;
+        for (int i = 0; i < signal.Length; i++, level *= fall)
         {
-            float echo = signal[i - roundTrip];
-            signal[i] += level * air.Next() - PipeEcho * (0.8f * echo + 0.2f * lastEcho);
-            lastEcho = echo;
+            smooth += smoothing * (signal[i] + level * air.Next() - smooth);
+            smoother += smoothing * (smooth - smoother);
+            signal[i] = smoother - (i < roundTrip ? 0 : PipeEcho * signal[i - roundTrip]);
         }
     }
 
