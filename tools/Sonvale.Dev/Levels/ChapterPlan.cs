@@ -9,6 +9,8 @@ public sealed record ChapterPlan(int World, int Index, Idea Idea, BoardGrid Grid
 
     private static readonly float[] Rise = [0.72f, 0.9f, 1.08f, 1.3f];
 
+    private int MostDepth => 2 + World / 4;
+
     public int FirstLevel => Index * Levels + 1;
     public int LastLevel => FirstLevel + Levels - 1;
 
@@ -48,13 +50,13 @@ public sealed record ChapterPlan(int World, int Index, Idea Idea, BoardGrid Grid
             {
                 Mirrors = (1, MostMirrors),
                 Cells = (3, mostCells),
-                Depth = (1, 2 + World / 4),
+                Depth = (1, MostDepth),
             };
         });
 
     /// <summary>An ornament's board is as wide as can be halved by a mirror.</summary>
     public BoardGrid OrnamentGrid =>
-        new(Grid.Rows + (Grid.Rows < 9 ? 1 + Index % 2 : 0), Grid.Columns <= 6 && Index % 3 != 2 ? 6 : 8);
+        (World + Index) % 4 == 0 ? new(8, 8) : new(Grid.Rows + (Grid.Rows < 9 ? 1 + Index % 2 : 0), Grid.Columns <= 6 && Index % 3 != 2 ? 6 : 8);
 
     public StepSearch Steps(BoardGrid grid, Random random) =>
         new(
@@ -62,6 +64,7 @@ public sealed record ChapterPlan(int World, int Index, Idea Idea, BoardGrid Grid
             mostSteps: Math.Min(LevelRules.MostSteps, 4 + World / 8),
             mostMirrors: Math.Min(MostMirrors, 4),
             mostCells: Math.Min(LevelRules.MostCells, 16 + World),
+            mostDepth: Math.Min(MostDepth, 4),
             random
         );
 }

@@ -4,7 +4,7 @@ using Sonvale.Puzzle;
 
 namespace Sonvale.Dev.Levels;
 
-/// <summary>Draws each bank on one sheet: given blocks white, and each step's mirrors and cells in a colour of its own.</summary>
+/// <summary>Draws each bank on one sheet: given blocks have a dark core, and each step's mirrors and cores a colour of their own.</summary>
 public static class ContactSheets
 {
     private const int Worlds = 24;
@@ -13,18 +13,12 @@ public static class ContactSheets
     private const int TileHeight = 200;
     private const float PixelsPerUnit = 2.1f;
     private const float BlockRadius = 3.4f;
+    private const float CoreRadius = 1.2f;
 
     private static readonly SKColor Paper = new(0xFF10162A);
     private static readonly SKColor EmptyCell = new(0xFF1E2740);
-    private static readonly SKColor OneStepMirror = new(0xFFFFB347);
-    private static readonly SKColor[] StepColours =
-    [
-        new(0xFF4FD1B5),
-        new(0xFF62B6F5),
-        new(0xFFA99BFA),
-        new(0xFFF08FC8),
-        new(0xFFF5C66B),
-    ];
+    private static readonly SKColor Block = new(0xFFBDEFE2);
+    private static readonly SKColor[] StepColours = [new(0xFFFF9A2E), new(0xFF3D9BFF), new(0xFFF0509B), new(0xFF2FB84F), new(0xFF9B6BFF)];
 
     public static void Write(string folder)
     {
@@ -77,32 +71,29 @@ public static class ContactSheets
 
     private static void Draw(SKCanvas canvas, SKPaint paint, Level level)
     {
+        void Square(Vector2 centre, float radius, SKColor colour)
+        {
+            paint.Color = colour;
+            canvas.DrawRoundRect(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius, radius / 3, radius / 3, paint);
+        }
+
         var given = level.GivenCells();
         var steps = level.SolveAllSteps();
         foreach (var cell in level.Grid.BlockCells())
         {
             int step = steps.FindIndex(step => step.IsCorrect(cell));
             var centre = level.Grid.Centre(cell);
-            paint.Color =
-                given.Contains(cell) ? SKColors.White
-                : step < 0 ? EmptyCell
-                : StepColours[step];
-            canvas.DrawRoundRect(
-                centre.X - BlockRadius,
-                centre.Y - BlockRadius,
-                2 * BlockRadius,
-                2 * BlockRadius,
-                1.2f,
-                1.2f,
-                paint
-            );
+            bool isGiven = given.Contains(cell);
+            Square(centre, BlockRadius, isGiven || step >= 0 ? Block : EmptyCell);
+            if (isGiven || step >= 0 && level.IsPLevel)
+                Square(centre, CoreRadius, isGiven ? Paper : StepColours[step]);
         }
 
         foreach (var mirror in level.Mirrors())
         {
             var reach =
                 (mirror.IsHorizontal ? Vector2.UnitX : Vector2.UnitY) * (mirror.Length * BoardGrid.interval - 1);
-            paint.Color = level.IsPLevel ? StepColours[mirror.Step - 1].WithAlpha(150) : OneStepMirror;
+            paint.Color = StepColours[mirror.Step - 1];
             canvas.DrawLine(mirror.X - reach.X, mirror.Y - reach.Y, mirror.X + reach.X, mirror.Y + reach.Y, paint);
         }
     }

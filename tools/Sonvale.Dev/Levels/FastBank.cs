@@ -29,7 +29,7 @@ public sealed record FastBank(
         new("Order_3_2Mirror", Cells: (3, 3), Mirrors: (2, 2), Depth: (1, 1), Two),
         new("Order_4_2Mirror", Cells: (4, 4), Mirrors: (2, 2), Depth: (1, 1), Two),
         new("Order_5", Cells: (5, 5), Mirrors: (2, 2), Depth: (1, 1), Any),
-        new("Order_6", Cells: (6, 6), Mirrors: (2, 2), Depth: (1, 2), Any),
+        new("Order_6", Cells: (6, 6), Mirrors: (2, 2), Depth: (1, 1), Any),
         new("Order_7", Cells: (7, 7), Mirrors: (2, 3), Depth: (1, 2), Any),
         new("Hard", Cells: (8, 12), Mirrors: (2, 3), Depth: (2, 3), Deep),
         new("Bonus_ez", Cells: (6, 8), Mirrors: (1, 2), Depth: (1, 1), Long, IsRuns: true),
@@ -43,7 +43,7 @@ public sealed record FastBank(
         return new(
             Grid,
             Idea.Named(Ideas[index % Ideas.Length]),
-            Effort: cells * (2 + Depth.Most) / 3f,
+            Effort: cells * (1 + Depth.Least) / 2f,
             taste with
             {
                 UseOfBoard = 0.15f,

@@ -5,19 +5,22 @@ namespace Sonvale.Dev.Levels;
 /// <summary>What a chapter is about: an arrangement of mirrors, and for some a trap that each level has to hold.</summary>
 public sealed record Idea(string Name, Func<Motifs, MirrorLine[]> Motif, Func<Draft, bool>? Trap = null)
 {
+    /// <summary>Its pictures may repeat after a half turn in place of being mirrored.</summary>
+    public bool MayTurn { get; init; }
+
     public static IReadOnlyList<Idea> All { get; } =
     [
         new("Single", motifs => [motifs.Anywhere()]),
         new("Wings", motifs => motifs.LongMirror(isHorizontal: false)),
         new("Lake", motifs => motifs.LongMirror(isHorizontal: true)),
-        new("Twins", motifs => motifs.Twins()),
+        new("Twins", motifs => motifs.Twins()) { MayTurn = true },
         new("Corner", motifs => motifs.Corner()),
         new("Tee", motifs => motifs.Tee()),
         new("Cross", motifs => motifs.Cross()),
-        new("Corridor", motifs => motifs.Corridor()),
-        new("Ladder", motifs => motifs.Ladder()),
-        new("Stairs", motifs => motifs.Stairs()),
-        new("Zigzag", motifs => motifs.Zigzag()),
+        new("Corridor", motifs => motifs.Corridor()) { MayTurn = true },
+        new("Ladder", motifs => motifs.Ladder()) { MayTurn = true },
+        new("Stairs", motifs => motifs.Stairs()) { MayTurn = true },
+        new("Zigzag", motifs => motifs.Zigzag()) { MayTurn = true },
         new("Alcove", motifs => motifs.Room()[1..]),
         new("Room", motifs => motifs.Room()),
         new("Pinwheel", motifs => motifs.Pinwheel()),

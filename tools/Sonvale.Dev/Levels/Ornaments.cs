@@ -12,9 +12,10 @@ public static class Ornaments
     public static IEnumerable<Pattern> Draw(BoardGrid grid, Random random)
     {
         var symmetries = Symmetries.Of(grid);
-        var taste = Taste.Draw(random) with { UseOfBoard = 2 };
-        float fill = 0.46f + 0.1f * random.NextSingle();
-        var corners = Pattern.Of([Cell.OfBlock(0, 0), Cell.OfBlock(0, grid.Rows - 1)]);
+        var taste = new Taste(Body: 0.1f * random.Next(1, 5), Slant: 0.1f * random.Next(4), UseOfBoard: 2);
+        float fill = 0.48f + 0.1f * random.NextSingle();
+        var halfSize = new Vector2(grid.Columns, grid.Rows) * BoardGrid.interval;
+        var corners = Pattern.Of(grid.BlockCells().Where(cell => ((grid.Centre(cell) - grid.Middle) / halfSize).Length() > 1.03f));
 
         static Pattern Join(Pattern[] pieces, UInt128 chosen)
         {
@@ -29,7 +30,7 @@ public static class Ornaments
             taste.Score(grid, picture)
             - picture.CountIslands()
             - 12 * MathF.Abs((float)picture.Count / symmetries.Board.Count - fill)
-            - 0.3f * (picture & corners).Count;
+            - 0.2f * (picture & corners).Count;
 
         Pattern Try()
         {

@@ -13,5 +13,5 @@ public sealed record PuzzleOrder(BoardGrid Grid, Idea Idea, float Effort, Taste 
     public bool IsBalanced { get; init; } = true;
 
     /// <summary>How many arrangements of mirrors are tried.</summary>
-    public int Tries { get; init; } = 1400;
+    public int Tries { get; init; } = 3200;
 }

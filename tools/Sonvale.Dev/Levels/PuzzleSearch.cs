@@ -3,10 +3,10 @@ namespace Sonvale.Dev.Levels;
 /// <summary>Finds one-step puzzles: lays out mirrors for the idea, then looks for the best picture that those mirrors keep whole.</summary>
 public sealed class PuzzleSearch(PuzzleOrder order, Random random)
 {
-    private const int ChangesPerLayout = 70;
+    private const int ChangesPerLayout = 110;
     private const float ExtraMirrorCost = 0.45f;
     private const float IdleBlockCost = 0.55f;
-    private const float IdleLaneCost = 0.2f;
+    private const float IdleLaneCost = 0.3f;
 
     private readonly Motifs motifs = new(order.Grid, random);
     private readonly Symmetries symmetries = Symmetries.Of(order.Grid);
@@ -60,7 +60,8 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
     private (Draft, float)? Fill(MirrorLine[] mirrors)
     {
         var reflections = Reflections.Of(order.Grid, mirrors);
-        var pieces = CutPieces(reflections);
+        var symmetry = order.IsBalanced ? DrawSymmetry() : null;
+        var pieces = CutPieces(reflections, symmetry?.Ties);
         if (pieces.Length == 0)
             return null;
 
@@ -78,13 +79,15 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
             && LevelRules.LeavesEnoughEmpty(order.Grid, whole.Given.Count, whole.ToPlace)
             && order.Idea.Trap?.Invoke(draft) != false
             && Draft.FindSpareMirror(order.Grid, whole.Given, mirrors, whole.Cells) is null;
-        return isSound ? (draft, score - IdleLaneCost * mirrors.Sum(mirror => IdleLanes(mirror, whole.Cells))) : null;
+        return isSound ? (draft, score + (symmetry?.Charm ?? 0) - IdleLaneCost * mirrors.Sum(mirror => IdleLanes(mirror, whole.Cells))) : null;
     }
 
+    private Symmetries.Symmetry DrawSymmetry() => order.Idea.MayTurn && random.OneIn(4) ? symmetries.HalfTurn : random.Pick(symmetries.Mirrored);
+
     // A piece is the least that can be added to the picture without breaking a mirror's rule or the board's symmetry.
-    private Piece[] CutPieces(Reflections reflections)
+    private Piece[] CutPieces(Reflections reflections, Reflections? symmetry)
     {
-        var ties = order.IsBalanced ? Reflections.Together(reflections, random.Pick(symmetries.Plain)) : reflections;
+        var ties = symmetry is null ? reflections : Reflections.Together(reflections, symmetry);
         var anchor = random.PointOn(order.Grid);
         bool isScattered = order.IsBalanced && random.OneIn(2);
         List<Piece> pieces = [];

@@ -3,7 +3,7 @@ using Sonvale.Puzzle;
 namespace Sonvale.Dev.Levels;
 
 /// <summary>Finds a picture's steps backwards: mirrors that add nothing outside it, less the cells they can restore, and again.</summary>
-public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, int mostCells, Random random)
+public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, int mostCells, int mostDepth, Random random)
 {
     private const int LeastCells = 3;
 
@@ -37,7 +37,7 @@ public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, i
 
     /// <summary>Best is a small, whole seed that grows through few mirrors.</summary>
     public static float Score(Draft draft) =>
-        draft.Steps.Length
+        2 * draft.Steps.Length
         - draft.Given.Count
         - 0.6f * draft.Given.CountIslands()
         - 0.5f
@@ -67,7 +67,7 @@ public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, i
             int cells = (picture - given).Count;
             if (
                 cells >= Math.Max(LeastCells, 2 * mirrors.Length)
-                && cells <= most
+                && cells <= most && reflections.Spread(given).Depth <= mostDepth
                 && Draft.FindSpareMirror(grid, given, mirrors, picture) is null
             )
                 yield return draft with

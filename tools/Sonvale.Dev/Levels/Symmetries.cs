@@ -14,35 +14,33 @@ public sealed class Symmetries
             top = grid.yPossiblities - 1;
         Reflections Map(Func<Cell, Cell> move) => Reflections.Of(grid, cell => [move(cell)]);
         Board = Pattern.Of(grid.BlockCells());
-        Sideways = Map(cell => cell with { X = right - cell.X });
+        var sideways = Map(cell => cell with { X = right - cell.X });
         var upsideDown = Map(cell => cell with { Y = top - cell.Y });
         var halfTurn = Map(cell => new(right - cell.X, top - cell.Y));
-        var bothWays = Reflections.Together(Sideways, upsideDown);
-        Plain = [Sideways, Sideways, upsideDown, halfTurn, halfTurn];
-        Rich = [bothWays, bothWays, Sideways];
+        var bothWays = Reflections.Together(sideways, upsideDown);
+        HalfTurn = new(halfTurn, Charm: -0.5f);
+        Mirrored = [new(sideways, Charm: 0.9f), new(upsideDown, Charm: 0), new(bothWays, Charm: 0.7f)];
+        Rich = [bothWays, bothWays, sideways];
         if (grid.Rows != grid.Columns)
             return;
 
         var diagonal = Map(cell => new(cell.Y, cell.X));
-        var quarterTurn = Map(cell => new(right - cell.Y, cell.X));
-        Plain = [.. Plain, diagonal, quarterTurn, Map(cell => new(top - cell.Y, right - cell.X))];
-        Rich =
-        [
-            bothWays,
-            quarterTurn,
-            Reflections.Together(bothWays, diagonal),
-            Reflections.Together(bothWays, diagonal),
-        ];
+        var eightfold = Reflections.Together(bothWays, diagonal);
+        Mirrored = [.. Mirrored, new(Reflections.Together(diagonal, halfTurn), Charm: 0.6f), new(eightfold, Charm: 1), new(diagonal, Charm: -0.8f)];
+        Rich = [bothWays, eightfold];
     }
 
     public Pattern Board { get; }
-    public Reflections Sideways { get; }
+    public Symmetry HalfTurn { get; }
 
-    /// <summary>Enough order to please, too little to give a puzzle away. The best liked are listed twice.</summary>
-    public Reflections[] Plain { get; }
+    /// <summary>There is no bare quarter turn: on so coarse a grid it too readily draws a hooked cross.</summary>
+    public Symmetry[] Mirrored { get; }
 
     /// <summary>The order of an ornament.</summary>
     public Reflections[] Rich { get; }
 
     public static Symmetries Of(BoardGrid grid) => Known.GetOrAdd(grid, static grid => new(grid));
+
+    /// <summary><paramref name="Charm"/> is a bonus for how readily the eye sees it.</summary>
+    public sealed record Symmetry(Reflections Ties, float Charm);
 }

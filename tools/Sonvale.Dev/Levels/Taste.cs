@@ -30,9 +30,14 @@ public sealed record Taste(float Body, float Slant, float UseOfBoard = 1)
         float texture = 7 * MathF.Abs(squares / cells - Body) + 5 * MathF.Abs(slants / cells - Slant);
 
         float scatter = 0.9f * (picture.CountIslands() - 1) + 0.8f * (picture - picture.Neighbours).Count;
+        // A cell with fewer than two neighbours is a loose end, and many of those look like noise.
+        Pattern once = default, twice = default;
+        foreach (var shifted in (ReadOnlySpan<Pattern>)[beside, above, across, picture.Right, picture.Up, picture.Left.Up, picture.Right.Up, picture.Right.Down])
+            (once, twice) = (once | shifted, twice | (once & shifted));
+        float fray = 0.2f * (picture - twice).Count;
         float crowding = 25 * MathF.Max(0, cells / (grid.Rows * grid.Columns) - MostFill);
         var (columns, rows) = picture.Shadows();
-        return -(texture + scatter + crowding + Waste(columns, grid.Columns) + Waste(rows, grid.Rows));
+        return -(texture + scatter + fray + crowding + Waste(columns, grid.Columns) + Waste(rows, grid.Rows));
     }
 
     // Margins cost little while they are even, and more when they push the picture to one side.
