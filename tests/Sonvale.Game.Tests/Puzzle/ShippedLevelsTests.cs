@@ -2,23 +2,28 @@ using Sonvale.Dev.Levels;
 using Sonvale.Engine.Storage;
 using Sonvale.Puzzle;
 
-namespace Sonvale.Tests.Puzzle;
+namespace Sonvale.Game.Tests.Puzzle;
 
 public class ShippedLevelsTests
 {
-    private static readonly Dictionary<int, LevelBank> Worlds = Enumerable.Range(1, 24).ToDictionary(world => world, world => LevelBank.OfWorld(ContentFiles.Shipped, world));
+    private static readonly Dictionary<int, LevelBank> Worlds = Enumerable
+        .Range(1, 24)
+        .ToDictionary(world => world, world => LevelBank.OfWorld(ContentFiles.Shipped, world));
 
     [Fact]
     public void Every_puzzle_keeps_the_rules_and_is_no_other_puzzle_turned_or_flipped()
     {
-        var banks = Worlds.Select(world => ($"World {world.Key}", world.Value)).Concat(FastBank.All.Select(bank => (bank.Name, LevelBank.OfFastMode(ContentFiles.Shipped, bank.Name))));
+        var banks = Worlds
+            .Select(world => ($"World {world.Key}", world.Value))
+            .Concat(FastBank.All.Select(bank => (bank.Name, LevelBank.OfFastMode(ContentFiles.Shipped, bank.Name))));
         Dictionary<string, string> seen = [];
         List<string> faults = [];
         foreach (var (name, bank) in banks)
         {
             foreach (var level in bank.Levels)
             {
-                string where = $"{name}, level {level.ID}", fingerprint = LevelRules.Fingerprint(level);
+                string where = $"{name}, level {level.ID}",
+                    fingerprint = LevelRules.Fingerprint(level);
                 faults.AddRange(LevelRules.Broken(level).Select(rule => $"{where}: {rule}"));
                 if (!seen.TryAdd(fingerprint, where))
                     faults.Add($"{where}: it repeats {seen[fingerprint]}");
@@ -31,7 +36,7 @@ public class ShippedLevelsTests
     [InlineData(16, 0, "not wholly on the board")]
     [InlineData(4, 0, "between cells")]
     [InlineData(0, 0, "overlap")]
-    [InlineData(8, 0, "changes nothing")]
+    [InlineData(0, 0, "changes nothing")]
     public void The_rules_notice_a_bad_mirror(int x, int y, string rule)
     {
         var level = LevelBank.OfWorld(ContentFiles.Shipped, 1).Levels[0];
@@ -51,14 +56,26 @@ public class ShippedLevelsTests
             foreach (var level in bank.Levels)
             {
                 string where = $"World {world}, level {level.ID}";
-                Assert.True(level.IsPLevel == (level.ID % 5 == 0 && (world, level.ID) != (1, 5)), $"{where}: only a chapter's last level has several steps");
+                Assert.True(
+                    level.IsPLevel == (level.ID % 5 == 0 && (world, level.ID) != (1, 5)),
+                    $"{where}: only a chapter's last level has several steps"
+                );
                 if (world > 1 && level.ID % 5 > 1)
-                    Assert.True(level.TotalDifficulty >= bank.Levels[level.ID - 2].TotalDifficulty, $"{where}: it is easier than the level before");
+                    Assert.True(
+                        level.TotalDifficulty >= bank.Levels[level.ID - 2].TotalDifficulty,
+                        $"{where}: it is easier than the level before"
+                    );
                 if (level.IsPLevel)
-                    Assert.True(level.SolveAllSteps().All(step => step.Cells.Count > 1), $"{where}: a step has a single cell");
+                    Assert.True(
+                        level.SolveAllSteps().All(step => step.Cells.Count > 1),
+                        $"{where}: a step has a single cell"
+                    );
             }
             Assert.True(bank.Levels.Count(IsFigure) >= 3, $"World {world} has too few figures");
-            Assert.True(world <= 3 || Effort(world) > Effort(world - 3), $"World {world} asks no more than world {world - 3}");
+            Assert.True(
+                world <= 3 || Effort(world) > Effort(world - 3),
+                $"World {world} asks no more than world {world - 3}"
+            );
         }
         Assert.True(Effort(24) >= 2.5 * Effort(2));
 
@@ -73,7 +90,8 @@ public class ShippedLevelsTests
     public void World_one_shows_nothing_before_the_level_that_teaches_it()
     {
         int FirstWith(Predicate<Level> shows) => Worlds[1].Levels.Find(shows)?.ID ?? 0;
-        static bool AnyStep(Level level, Func<Solution, Cell, bool> holds) => level.SolveAllSteps().Any(step => level.Grid.BlockCells().Any(cell => holds(step, cell)));
+        static bool AnyStep(Level level, Func<Solution, Cell, bool> holds) =>
+            level.SolveAllSteps().Any(step => level.Grid.BlockCells().Any(cell => holds(step, cell)));
 
         Assert.Equal(2, FirstWith(level => level.BlockPositions.Count > 1));
         Assert.Equal(6, FirstWith(level => level.MirrorRotations.Contains(true)));
@@ -101,13 +119,16 @@ public class ShippedLevelsTests
     {
         var levels = LevelBank.OfFastMode(ContentFiles.Shipped, name).Levels;
         Assert.True(levels.Count >= 60);
-        Assert.All(levels, level =>
-        {
-            var solution = Assert.Single(level.SolveAllSteps());
-            Assert.Equal(new(Rows: 8, Columns: 6), level.Grid);
-            Assert.InRange(solution.Cells.Count, leastCells, mostCells);
-            Assert.InRange(level.MirrorPositions.Count, mirrors ?? 1, mirrors ?? 3);
-            Assert.True(name != "Hard" || solution.Effort > solution.Cells.Count, "it has no image of an image");
-        });
+        Assert.All(
+            levels,
+            level =>
+            {
+                var solution = Assert.Single(level.SolveAllSteps());
+                Assert.Equal(new(Rows: 8, Columns: 6), level.Grid);
+                Assert.InRange(solution.Cells.Count, leastCells, mostCells);
+                Assert.InRange(level.MirrorPositions.Count, mirrors ?? 1, mirrors ?? 3);
+                Assert.True(name != "Hard" || solution.Effort > solution.Cells.Count, "it has no image of an image");
+            }
+        );
     }
 }

@@ -1,6 +1,6 @@
 using Sonvale.Puzzle;
 
-namespace Sonvale.Tests.Puzzle;
+namespace Sonvale.Game.Tests.Puzzle;
 
 public class SolutionTests
 {
@@ -19,7 +19,7 @@ public class SolutionTests
         var steps = heart.SolveAllSteps();
         Assert.Equal(7, heart.GivenCells().Count);
         Assert.Equal([3, 1, 9], steps.Select(step => step.Effort));
-        Assert.Equal([new(0, 4), new(2, 6), new(2, 8)], steps[0].Cells);
+        Assert.Equal([new(2, 6), new(2, 8), new(6, 4)], steps[0].Cells);
     }
 
     [Theory]

@@ -56,7 +56,9 @@ public sealed record ChapterPlan(int World, int Index, Idea Idea, BoardGrid Grid
 
     /// <summary>An ornament's board is as wide as can be halved by a mirror.</summary>
     public BoardGrid OrnamentGrid =>
-        (World + Index) % 4 == 0 ? new(8, 8) : new(Grid.Rows + (Grid.Rows < 9 ? 1 + Index % 2 : 0), Grid.Columns <= 6 && Index % 3 != 2 ? 6 : 8);
+        (World + Index) % 4 == 0
+            ? new(8, 8)
+            : new(Grid.Rows + (Grid.Rows < 9 ? 1 + Index % 2 : 0), Grid.Columns <= 6 && Index % 3 != 2 ? 6 : 8);
 
     public StepSearch Steps(BoardGrid grid, Random random) =>
         new(

@@ -18,7 +18,14 @@ public static class ContactSheets
     private static readonly SKColor Paper = new(0xFF10162A);
     private static readonly SKColor EmptyCell = new(0xFF1E2740);
     private static readonly SKColor Block = new(0xFFBDEFE2);
-    private static readonly SKColor[] StepColours = [new(0xFFFF9A2E), new(0xFF3D9BFF), new(0xFFF0509B), new(0xFF2FB84F), new(0xFF9B6BFF)];
+    private static readonly SKColor[] StepColours =
+    [
+        new(0xFFFF9A2E),
+        new(0xFF3D9BFF),
+        new(0xFFF0509B),
+        new(0xFF2FB84F),
+        new(0xFF9B6BFF),
+    ];
 
     public static void Write(string folder)
     {
@@ -74,7 +81,15 @@ public static class ContactSheets
         void Square(Vector2 centre, float radius, SKColor colour)
         {
             paint.Color = colour;
-            canvas.DrawRoundRect(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius, radius / 3, radius / 3, paint);
+            canvas.DrawRoundRect(
+                centre.X - radius,
+                centre.Y - radius,
+                2 * radius,
+                2 * radius,
+                radius / 3,
+                radius / 3,
+                paint
+            );
         }
 
         var given = level.GivenCells();

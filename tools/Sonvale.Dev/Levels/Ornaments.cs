@@ -15,7 +15,9 @@ public static class Ornaments
         var taste = new Taste(Body: 0.1f * random.Next(1, 5), Slant: 0.1f * random.Next(4), UseOfBoard: 2);
         float fill = 0.48f + 0.1f * random.NextSingle();
         var halfSize = new Vector2(grid.Columns, grid.Rows) * BoardGrid.interval;
-        var corners = Pattern.Of(grid.BlockCells().Where(cell => ((grid.Centre(cell) - grid.Middle) / halfSize).Length() > 1.03f));
+        var corners = Pattern.Of(
+            grid.BlockCells().Where(cell => ((grid.Centre(cell) - grid.Middle) / halfSize).Length() > 1.03f)
+        );
 
         static Pattern Join(Pattern[] pieces, UInt128 chosen)
         {

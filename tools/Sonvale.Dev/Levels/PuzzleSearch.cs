@@ -79,10 +79,16 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
             && LevelRules.LeavesEnoughEmpty(order.Grid, whole.Given.Count, whole.ToPlace)
             && order.Idea.Trap?.Invoke(draft) != false
             && Draft.FindSpareMirror(order.Grid, whole.Given, mirrors, whole.Cells) is null;
-        return isSound ? (draft, score + (symmetry?.Charm ?? 0) - IdleLaneCost * mirrors.Sum(mirror => IdleLanes(mirror, whole.Cells))) : null;
+        return isSound
+            ? (
+                draft,
+                score + (symmetry?.Charm ?? 0) - IdleLaneCost * mirrors.Sum(mirror => IdleLanes(mirror, whole.Cells))
+            )
+            : null;
     }
 
-    private Symmetries.Symmetry DrawSymmetry() => order.Idea.MayTurn && random.OneIn(4) ? symmetries.HalfTurn : random.Pick(symmetries.Mirrored);
+    private Symmetries.Symmetry DrawSymmetry() =>
+        order.Idea.MayTurn && random.OneIn(4) ? symmetries.HalfTurn : random.Pick(symmetries.Mirrored);
 
     // A piece is the least that can be added to the picture without breaking a mirror's rule or the board's symmetry.
     private Piece[] CutPieces(Reflections reflections, Reflections? symmetry)

@@ -3,7 +3,14 @@ using Sonvale.Puzzle;
 namespace Sonvale.Dev.Levels;
 
 /// <summary>Finds a picture's steps backwards: mirrors that add nothing outside it, less the cells they can restore, and again.</summary>
-public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, int mostCells, int mostDepth, Random random)
+public sealed class StepSearch(
+    BoardGrid grid,
+    int mostSteps,
+    int mostMirrors,
+    int mostCells,
+    int mostDepth,
+    Random random
+)
 {
     private const int LeastCells = 3;
 
@@ -67,7 +74,8 @@ public sealed class StepSearch(BoardGrid grid, int mostSteps, int mostMirrors, i
             int cells = (picture - given).Count;
             if (
                 cells >= Math.Max(LeastCells, 2 * mirrors.Length)
-                && cells <= most && reflections.Spread(given).Depth <= mostDepth
+                && cells <= most
+                && reflections.Spread(given).Depth <= mostDepth
                 && Draft.FindSpareMirror(grid, given, mirrors, picture) is null
             )
                 yield return draft with

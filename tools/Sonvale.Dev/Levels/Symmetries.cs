@@ -26,7 +26,13 @@ public sealed class Symmetries
 
         var diagonal = Map(cell => new(cell.Y, cell.X));
         var eightfold = Reflections.Together(bothWays, diagonal);
-        Mirrored = [.. Mirrored, new(Reflections.Together(diagonal, halfTurn), Charm: 0.6f), new(eightfold, Charm: 1), new(diagonal, Charm: -0.8f)];
+        Mirrored =
+        [
+            .. Mirrored,
+            new(Reflections.Together(diagonal, halfTurn), Charm: 0.6f),
+            new(eightfold, Charm: 1),
+            new(diagonal, Charm: -0.8f),
+        ];
         Rich = [bothWays, eightfold];
     }
 

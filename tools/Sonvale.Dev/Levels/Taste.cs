@@ -31,8 +31,21 @@ public sealed record Taste(float Body, float Slant, float UseOfBoard = 1)
 
         float scatter = 0.9f * (picture.CountIslands() - 1) + 0.8f * (picture - picture.Neighbours).Count;
         // A cell with fewer than two neighbours is a loose end, and many of those look like noise.
-        Pattern once = default, twice = default;
-        foreach (var shifted in (ReadOnlySpan<Pattern>)[beside, above, across, picture.Right, picture.Up, picture.Left.Up, picture.Right.Up, picture.Right.Down])
+        Pattern once = default,
+            twice = default;
+        foreach (
+            var shifted in (ReadOnlySpan<Pattern>)
+                [
+                    beside,
+                    above,
+                    across,
+                    picture.Right,
+                    picture.Up,
+                    picture.Left.Up,
+                    picture.Right.Up,
+                    picture.Right.Down,
+                ]
+        )
             (once, twice) = (once | shifted, twice | (once & shifted));
         float fray = 0.2f * (picture - twice).Count;
         float crowding = 25 * MathF.Max(0, cells / (grid.Rows * grid.Columns) - MostFill);
