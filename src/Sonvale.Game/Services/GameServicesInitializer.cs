@@ -7,6 +7,11 @@ namespace Sonvale.Services;
 /// <summary>At launch, starts the social service and the ad network, signs in, and brings the cloud save in.</summary>
 public sealed class GameServicesInitializer(OutsideServices services) : Component
 {
+    private bool hasRead;
+
+    /// <summary>The saved game has been read, or will not be.</summary>
+    public bool HasEnded => hasRead || !GameData.GameServicesOn;
+
     protected override void Wake() =>
         ServiceGuard.Quietly(() =>
         {
@@ -44,7 +49,7 @@ public sealed class GameServicesInitializer(OutsideServices services) : Componen
     private void OnSignInAnswer(bool isSignedIn)
     {
         if (isSignedIn)
-            Run(new CloudSave(services, Runtime.Clock).LoadDataFromCloudDelay());
+            Run(new CloudSave(services, Runtime.Clock, afterRead: () => hasRead = true).LoadDataFromCloudDelay());
         else
             GameData.GameServicesOn = false;
     }

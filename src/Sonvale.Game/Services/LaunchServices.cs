@@ -8,10 +8,11 @@ namespace Sonvale.Services;
 /// <summary>The services that start at launch. They hang in the runtime's root, and so outlive the start-up scene.</summary>
 public sealed class LaunchServices : SceneObject
 {
-    /// <summary>How long the start may be held up for the remote configuration.</summary>
+    /// <summary>How long the start may be held up for the remote configuration and the saved game.</summary>
     private const float Patience = 0.8f;
 
     private readonly AnalyticsInitializer analytics;
+    private readonly GameServicesInitializer platform;
 
     public LaunchServices(GameSetup setup)
         : base("Launch services")
@@ -19,7 +20,7 @@ public sealed class LaunchServices : SceneObject
         CrossPromo = AddComponent(new CrossPromoManager(setup));
         analytics = AddComponent(new AnalyticsInitializer(setup.Services, CrossPromo));
         AddComponent(new AttributionManager(setup.Services.Attribution, setup.Settings));
-        AddComponent(new GameServicesInitializer(setup.Services));
+        platform = AddComponent(new GameServicesInitializer(setup.Services));
         Push = AddComponent(new PushManager(setup.Services.Push, setup.Settings));
     }
 
@@ -27,10 +28,14 @@ public sealed class LaunchServices : SceneObject
     public PushManager Push { get; }
     public bool HasFetchEnded => analytics.HasEnded;
 
-    /// <summary>The start-up work: waits for the remote configuration, asks for push notifications, and opens the gate.</summary>
+    /// <summary>The start-up work: waits for what shapes the home screen, asks for push notifications, and opens the gate.</summary>
     public IEnumerable<Wait> StartUpWork(Action gate)
     {
-        for (float waited = 0; !HasFetchEnded && waited < Patience; waited += analytics.Time.Delta)
+        for (
+            float waited = 0;
+            !(HasFetchEnded && platform.HasEnded) && waited < Patience;
+            waited += analytics.Time.Delta
+        )
             yield return Wait.NextFrame;
         Push.StartInitialize();
         gate();
