@@ -115,7 +115,7 @@ internal static class Creatures
         return new() { Children = { Ball(), Ball(), Ball() }, Components = { new DancingBalls { radius = 6 } } };
 
         static Gleam Ball() =>
-            new(strength: 6)
+            new(strength: 4)
             {
                 Picture = Scenery.Named("orb"),
                 Size = new(3),

@@ -5,6 +5,9 @@ namespace Sonvale.Presentation.Background;
 /// <summary>A sprite of light whose behaviour gives it alphas so faint that a painted sky would swallow them.</summary>
 public sealed class Gleam(float strength) : Sprite
 {
+    // Pure red, green or blue light looks harsh.
+    private const float Paleness = 0.2f;
+
     protected override void Draw(Painter painter) =>
-        painter.DrawPicture(Picture, Box.Around(Pivot, Size ?? Vector2.One), Color.Faded(strength), additive: true);
+        painter.DrawPicture(Picture, Box.Around(Pivot, Size ?? Vector2.One), Color.Lerp(Color, Color.White.WithAlpha(Color.A), Paleness).Faded(strength), additive: true);
 }

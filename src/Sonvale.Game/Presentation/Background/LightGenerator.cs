@@ -34,7 +34,7 @@ public sealed class LightGenerator : Component
     private void CreateNewBeam()
     {
         var sprite = Object.Add(
-            new Gleam(strength: 3.5f)
+            new Gleam(strength: 2.6f)
             {
                 Picture = Scenery.Named("beam"),
                 Size = new(22, 115),

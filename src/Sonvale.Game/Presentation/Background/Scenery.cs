@@ -126,9 +126,10 @@ internal static class Scenery
         debris.LocalX = funnel.LocalX;
         debris.Area = new(4, 6);
         debris.Sway = new(8, 1);
-        return Group(
-            funnel,
-            debris,
+        var lightning = Weather.Field(Named("lightning"), 0.14f, 0.9f, (54, 56), 0xE0ECFF, 0xE0ECFF, 0.8f, new(Color.White, Color.White.WithAlpha(0)));
+        lightning.LocalPosition = new(-22, -2);
+        lightning.Area = new(12, 0);
+        return Group(lightning, funnel, debris,
             Weather.Field(Named("rain"), 36, 0.9f, (4, 7), 0xD0E4E4, 0xFFFFFF, 0.3f).Blown(250, 52)
         );
     }
@@ -138,7 +139,7 @@ internal static class Scenery
         const int depth = 4;
         return new()
         {
-            LocalY = -17,
+            LocalY = -22,
             Components =
             {
                 new Fractal
@@ -146,9 +147,9 @@ internal static class Scenery
                     line = Branch,
                     brachNo = 3,
                     brachDepth = depth,
-                    radius = 14,
+                    radius = 9.5f,
                     tree = true,
-                    maxThreshold = 140,
+                    maxThreshold = 100,
                 },
             },
         };
@@ -167,8 +168,8 @@ internal static class Scenery
                     new Sprite
                     {
                         Picture = Named("blossom"),
-                        Size = new(3),
-                        Color = Color.Hex(0xFFA8B4, 0.42f),
+                        Size = new(2.6f),
+                        Color = Color.Hex(0xE8648C, 0.8f),
                         SortingOrder = Order,
                         Depth = -1,
                     }
@@ -176,7 +177,7 @@ internal static class Scenery
             return branch;
         }
 
-        static float Width(int level) => 1.7f * MathF.Pow(0.56f, level - 1);
+        static float Width(int level) => 1.5f * MathF.Pow(0.56f, level - 1);
     }
 
     public static SceneObject partWave()
@@ -229,7 +230,7 @@ internal static class Scenery
 
     public static SceneObject partGeo() =>
         Group(
-            Turning("polygons", new(0, 8.75f), 76, 0x9CE8FF, alpha: 0.22f, speed: 0.02f),
+            Turning("polygons", new(0, 8.75f), 62, 0x9CE8FF, alpha: 0.22f, speed: 0.02f),
             Weather
                 .Field(Named("triangle"), 12, 14, (1.6f, 4), 0x86F0F0, 0xFF9CE0, 0.55f)
                 .Blown(90, 1.6f, 0.5f)
@@ -238,8 +239,8 @@ internal static class Scenery
 
     public static SceneObject partGrain() =>
         Group(
-            Swaying("wheat", y: -50, width: 76, force: 0.012f, speed: 1.2f, 0x8A5218),
-            Swaying("wheat", y: -66, width: 112, force: 0.014f, speed: 0.9f, 0x38200E),
+            Swaying("wheat", y: -49, width: 76, force: 0.012f, speed: 1.2f, 0x7C4812),
+            Swaying("wheat", y: -74, width: 112, force: 0.014f, speed: 0.9f, 0x241408),
             Weather.Field(Shapes.Glow, 26, 8, (0.4f, 1.1f), 0xFFE8A0, 0xFFFFFF, 0.8f).Blown(25, 2.4f, 1).Within(-12, 70)
         );
 
