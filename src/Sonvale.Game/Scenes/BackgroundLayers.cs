@@ -13,8 +13,7 @@ public sealed class BackgroundLayers : SceneObject
         Children.Add([BGLayer1, BGLayer2, BGLayer3, BGLayer4, BGFast]);
         Lights = BGLayer2.AddComponent(new LightGenerator());
         Particles = BGLayer4.AddComponent(new ParticleGenerator(scene.Errors));
-        var veil = BGLayer3.Add(new BoardVeil());
-        BGLayer3.AddComponent(new EveryStep(_ => veil.IsActive = scene.Level.Enabled));
+        BGLayer3.Add(new BoardVeil(scene));
     }
 
     public Backdrop BGLayer1 { get; } = new();

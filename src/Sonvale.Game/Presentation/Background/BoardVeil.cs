@@ -1,22 +1,54 @@
 using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+using Sonvale.Scenes;
 
 namespace Sonvale.Presentation.Background;
 
-/// <summary>A soft shade across the middle of the world, so that a board wins the eye.</summary>
+/// <summary>A band of the world's own dusk behind a level's board and its lesson, so that they win the eye.</summary>
 public sealed class BoardVeil : Line
 {
-    private const int Bands = 16;
-    private const float Reach = 62;
-    private const float Darkest = 0.42f;
+    private const int PointsPerEdge = 12;
+    private const float EdgeHeight = 22;
 
-    public BoardVeil()
+    /// <summary>How far the soft edge begins inside the board.</summary>
+    private const float Overlap = 3;
+
+    private const float LessonHeight = 16;
+    private const float Easing = 0.08f;
+
+    private readonly MainScene scene;
+    private float above;
+    private float below;
+
+    public BoardVeil(MainScene scene)
         : base("Veil")
     {
+        this.scene = scene;
         SortingOrder = BackgroundOrder.Veil;
         StartWidth = EndWidth = Backdrop.Size.X;
-        Color = Color.Hex(0x05040F, Darkest);
-        var heights = Enumerable.Range(0, Bands + 1).Select(band => 2f * band / Bands - 1).ToList();
-        Points.AddRange(heights.Select(height => new Vector2(0, Reach * height)));
-        Gradient = new([.. heights.Select(height => Color.White.WithAlpha(MathF.Pow(1 - MathF.Pow(height, 6), 2)))]);
+        Color[] edge = [.. Enumerable.Range(0, PointsPerEdge).Select(i => Color.White.WithAlpha(0.5f - 0.5f * MathF.Cos(MathF.PI * Share(i))))];
+        Gradient = new([.. edge, .. edge.Reverse()]);
+        Components.Add(new EveryStep(_ => FollowBoard()));
+    }
+
+    private static float Share(int point) => point / (PointsPerEdge - 1f);
+
+    private void FollowBoard()
+    {
+        // The screen is covered when a level comes up, so only a change of board needs easing.
+        float easing = Points.Count == 0 ? 1 : Easing;
+        Points.Clear();
+        if (!scene.Level.Enabled || scene.Background.BGLayer1.Art is not { } art)
+            return;
+
+        Color = art.Dusk;
+        float reach = scene.Level.board.Height / 2 * scene.Cameras.Main.OrthographicSize / scene.Cameras.Board.OrthographicSize - Overlap;
+        bool hasLesson = scene.LevelScreen.txtTutorial is { IsActiveInScene: true, Text.Length: > 0 };
+        above = float.Lerp(above, reach, easing);
+        below = float.Lerp(below, hasLesson ? reach + LessonHeight : reach, easing);
+        for (int i = PointsPerEdge - 1; i >= 0; i--)
+            Points.Add(new(0, -below - EdgeHeight * Share(i)));
+        for (int i = 0; i < PointsPerEdge; i++)
+            Points.Add(new(0, above + EdgeHeight * Share(i)));
     }
 }
