@@ -45,8 +45,10 @@ public static class WorldShots
         game.Run(SecondsIn);
         var missing = game.MissingCells;
         foreach (var cell in missing.Take(missing.Count / 2))
+        {
             game.Tap(cell);
-        game.Run(1.5f);
+            game.Run(1);
+        }
         return game;
     }
 }

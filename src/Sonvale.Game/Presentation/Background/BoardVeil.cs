@@ -26,7 +26,12 @@ public sealed class BoardVeil : Line
         this.scene = scene;
         SortingOrder = BackgroundOrder.Veil;
         StartWidth = EndWidth = Backdrop.Size.X;
-        Color[] edge = [.. Enumerable.Range(0, PointsPerEdge).Select(i => Color.White.WithAlpha(0.5f - 0.5f * MathF.Cos(MathF.PI * Share(i))))];
+        Color[] edge =
+        [
+            .. Enumerable
+                .Range(0, PointsPerEdge)
+                .Select(i => Color.White.WithAlpha(0.5f - 0.5f * MathF.Cos(MathF.PI * Share(i)))),
+        ];
         Gradient = new([.. edge, .. edge.Reverse()]);
         Components.Add(new EveryStep(_ => FollowBoard()));
     }
@@ -42,7 +47,9 @@ public sealed class BoardVeil : Line
             return;
 
         Color = art.Dusk;
-        float reach = scene.Level.board.Height / 2 * scene.Cameras.Main.OrthographicSize / scene.Cameras.Board.OrthographicSize - Overlap;
+        float reach =
+            scene.Level.board.Height / 2 * scene.Cameras.Main.OrthographicSize / scene.Cameras.Board.OrthographicSize
+            - Overlap;
         bool hasLesson = scene.LevelScreen.txtTutorial is { IsActiveInScene: true, Text.Length: > 0 };
         above = float.Lerp(above, reach, easing);
         below = float.Lerp(below, hasLesson ? reach + LessonHeight : reach, easing);

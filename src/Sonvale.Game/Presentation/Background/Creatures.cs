@@ -60,7 +60,7 @@ internal static class Creatures
             Picture = Scenery.Named("jellyfish"),
             Size = new(21, 10.5f),
             Pivot = new(0.8f, 0.5f),
-            Color = Color.White.WithAlpha(0.8f),
+            Color = Color.White.WithAlpha(0.58f),
             SortingOrder = Order,
             Children = { wake },
             Components = { new SwimSim { tr = wake } },

@@ -9,5 +9,10 @@ public sealed class Gleam(float strength) : Sprite
     private const float Paleness = 0.2f;
 
     protected override void Draw(Painter painter) =>
-        painter.DrawPicture(Picture, Box.Around(Pivot, Size ?? Vector2.One), Color.Lerp(Color, Color.White.WithAlpha(Color.A), Paleness).Faded(strength), additive: true);
+        painter.DrawPicture(
+            Picture,
+            Box.Around(Pivot, Size ?? Vector2.One),
+            Color.Lerp(Color, Color.White.WithAlpha(Color.A), Paleness).Faded(strength),
+            additive: true
+        );
 }

@@ -126,10 +126,22 @@ internal static class Scenery
         debris.LocalX = funnel.LocalX;
         debris.Area = new(4, 6);
         debris.Sway = new(8, 1);
-        var lightning = Weather.Field(Named("lightning"), 0.14f, 0.9f, (54, 56), 0xE0ECFF, 0xE0ECFF, 0.8f, new(Color.White, Color.White.WithAlpha(0)));
+        var lightning = Weather.Field(
+            Named("lightning"),
+            0.14f,
+            0.9f,
+            (54, 56),
+            0xE0ECFF,
+            0xE0ECFF,
+            0.8f,
+            new(Color.White, Color.White.WithAlpha(0))
+        );
         lightning.LocalPosition = new(-22, -2);
         lightning.Area = new(12, 0);
-        return Group(lightning, funnel, debris,
+        return Group(
+            lightning,
+            funnel,
+            debris,
             Weather.Field(Named("rain"), 36, 0.9f, (4, 7), 0xD0E4E4, 0xFFFFFF, 0.3f).Blown(250, 52)
         );
     }
@@ -139,7 +151,7 @@ internal static class Scenery
         const int depth = 4;
         return new()
         {
-            LocalY = -22,
+            LocalY = -23.4f,
             Components =
             {
                 new Fractal
@@ -147,7 +159,7 @@ internal static class Scenery
                     line = Branch,
                     brachNo = 3,
                     brachDepth = depth,
-                    radius = 9.5f,
+                    radius = 8,
                     tree = true,
                     maxThreshold = 100,
                 },
@@ -168,8 +180,8 @@ internal static class Scenery
                     new Sprite
                     {
                         Picture = Named("blossom"),
-                        Size = new(2.6f),
-                        Color = Color.Hex(0xE8648C, 0.8f),
+                        Size = new(2.3f),
+                        Color = Color.Hex(0xFFD0D8, 0.85f),
                         SortingOrder = Order,
                         Depth = -1,
                     }
@@ -177,7 +189,7 @@ internal static class Scenery
             return branch;
         }
 
-        static float Width(int level) => 1.5f * MathF.Pow(0.56f, level - 1);
+        static float Width(int level) => 1.3f * MathF.Pow(0.56f, level - 1);
     }
 
     public static SceneObject partWave()

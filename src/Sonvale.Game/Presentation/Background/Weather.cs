@@ -110,7 +110,9 @@ internal static class Weather
         );
 
     public static SceneObject partAutumn() =>
-        Field(new("PBlocks/maple"), 20, 11, (1.8f, 3.6f), 0xFFB23E, 0xE2502A, 0.85f).Blown(285, 5.5f, 2.4f).Tumbling(45);
+        Field(new("PBlocks/maple"), 20, 11, (1.8f, 3.6f), 0xFFB23E, 0xE2502A, 0.85f)
+            .Blown(285, 5.5f, 2.4f)
+            .Tumbling(45);
 
     /// <summary>Particles all over the view, already there when it first shows.</summary>
     /// <param name="count">About how many there are at a time.</param>

@@ -52,7 +52,7 @@ public sealed class WorldButton : Widget
             },
         };
         Children.Add([
-            new RoundedBox { Size = new(Diameter), Color = Theme.Night.WithAlpha(0.2f) },
+            new RoundedBox { Size = new(Diameter), Color = Theme.Night.WithAlpha(0.26f) },
             Circle,
             progressLineTop,
             progressLineDown,
@@ -64,9 +64,9 @@ public sealed class WorldButton : Widget
             new Label
             {
                 Text = $"{worldID}/{Progress.WorldCount}",
-                FontSize = 42,
-                Size = new(300, 70),
-                AnchoredPosition = new(0, -375),
+                FontSize = 38,
+                Size = new(200, 56),
+                AnchoredPosition = new(0, 232),
             },
         ]);
     }
