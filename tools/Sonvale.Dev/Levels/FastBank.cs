@@ -39,7 +39,7 @@ public sealed record FastBank(
     public PuzzleOrder Order(int index, Random random)
     {
         int cells = random.Next(Cells.Least, Cells.Most + 1);
-        var taste = IsRuns ? new Taste(Body: 0.1f * random.Next(3), Slant: 0) : Taste.Draw(random);
+        var taste = IsRuns ? new Taste(Body: 0.15f * random.Next(4), Slant: 0) : Taste.Draw(random);
         return new(
             Grid,
             Idea.Named(Ideas[index % Ideas.Length]),
@@ -54,6 +54,7 @@ public sealed record FastBank(
             Cells = (cells, cells),
             Depth = Depth,
             IsBalanced = false,
+            IsRuns = IsRuns,
             Tries = 25 * cells,
         };
     }

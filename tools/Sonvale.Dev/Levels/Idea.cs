@@ -20,7 +20,7 @@ public sealed record Idea(string Name, Func<Motifs, MirrorLine[]> Motif, Func<Dr
         new("Corridor", motifs => motifs.Corridor()) { MayTurn = true },
         new("Ladder", motifs => motifs.Ladder()) { MayTurn = true },
         new("Stairs", motifs => motifs.Stairs()) { MayTurn = true },
-        new("Zigzag", motifs => motifs.Zigzag()) { MayTurn = true },
+        new("Zigzag", motifs => motifs.Zigzag()),
         new("Alcove", motifs => motifs.Room()[1..]),
         new("Room", motifs => motifs.Room()),
         new("Pinwheel", motifs => motifs.Pinwheel()),

@@ -64,6 +64,9 @@ public readonly record struct Pattern(UInt128 Bits)
         return islands;
     }
 
+    /// <summary>The number of straight runs, all across or all upright, that the cells make.</summary>
+    public int CountRuns() => Math.Min((this - Up).Count, (this - Right).Count);
+
     /// <summary>The columns and the rows that hold a cell, a bit for each.</summary>
     public (uint Columns, uint Rows) Shadows()
     {

@@ -12,6 +12,9 @@ public sealed record PuzzleOrder(BoardGrid Grid, Idea Idea, float Effort, Taste 
     /// <summary>The solved board as a whole is to be symmetric.</summary>
     public bool IsBalanced { get; init; } = true;
 
+    /// <summary>The cells to place are to lie in a few straight runs that a finger can hurry along.</summary>
+    public bool IsRuns { get; init; }
+
     /// <summary>How many arrangements of mirrors are tried.</summary>
     public int Tries { get; init; } = 3200;
 }

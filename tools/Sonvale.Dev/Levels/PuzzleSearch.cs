@@ -6,6 +6,7 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
     private const int ChangesPerLayout = 110;
     private const float ExtraMirrorCost = 0.45f;
     private const float IdleBlockCost = 0.55f;
+    private const float RunCost = 1.3f;
     private const float IdleLaneCost = 0.3f;
 
     private readonly Motifs motifs = new(order.Grid, random);
@@ -116,6 +117,8 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
         score -= 14 * MathF.Abs(whole.Effort - order.Effort) / (order.Effort + 2);
         score -= 2 * (Beyond(whole.ToPlace, order.Cells) + Beyond(whole.Depth, order.Depth));
         score -= IdleBlockCost * Math.Max(0, whole.Idle - (order.Idea.Trap is null ? 0 : 2));
+        if (order.IsRuns)
+            score -= RunCost * (whole.Cells - whole.Given).CountRuns();
         foreach (var reach in reaches)
             score -= reach.Meets(whole.Cells) ? 0 : 3;
         return score;
