@@ -1,6 +1,132 @@
+using Sonvale.Audio;
+using Sonvale.Engine.Drawing;
+using Sonvale.Scenes.Look;
+using Sonvale.Screens.Menu;
+using Sonvale.Services;
+using Sonvale.Services.Outside;
+using Sonvale.State;
+
 namespace Sonvale.Presentation;
 
+// The panels that slide in over a screen, and the small offer that one of them leaves behind.
 public sealed partial class AnimationController
 {
-    public void ShowMessagePanel(string textMessage, bool isError) { }
+    private const string CrossPromotionViewKey = "crosspromotion_view_sent";
+
+    private static readonly Color textErrorColor = Color.Hex(0xffb3ab);
+    private static readonly Color textNonErrorColor = Color.White;
+
+    private readonly SlidePanels panels;
+    private readonly SmallHintOffer smallOffer;
+
+    public bool panelIsOpen => panels.IsAnyOpen;
+    public bool messageBoxIsOpen => panels.MessageBox.IsOpen;
+
+    public void ShowExitPanel()
+    {
+        PlayButtonSound();
+        panels.Exit.Show();
+    }
+
+    public void HideExitPanel() => panels.Exit.Hide();
+
+    public void ShowMessagePanel(string textMessage, bool isError)
+    {
+        var text = Scene.Panels.txtMessageBox;
+        text.Text = textMessage;
+        text.Color = isError ? textErrorColor : textNonErrorColor;
+        panels.MessageBox.Show();
+    }
+
+    public void HideMessagePanel() => panels.MessageBox.Hide();
+
+    public void ShowRatePanel() => panels.Rate.Show();
+
+    public void HideRatePanel() => panels.Rate.Hide();
+
+    /// <param name="desc">0 for how fast mode is opened, 2 for the pan flute.</param>
+    public void ShowUnlockDescPanel(int desc)
+    {
+        bool isPanFlute = desc == SlidePanels.PanFluteDescription;
+        panels.descShown = desc;
+        Scene.Panels.unlockDescText.Localized.ChangeText(isPanFlute ? "PANFLUTE_UNLOCKED" : "FAST_MODE_CONDITION");
+        Scene.Panels.unlockDescEmblem.Icon.Picture = Icons.Named(isPanFlute ? "pan-flute" : "bolt-filled");
+        panels.UnlockDesc.Show();
+    }
+
+    public void HideUnlockDescPanel()
+    {
+        PlayButtonSound();
+        panels.UnlockDesc.Hide();
+    }
+
+    public void ShowHintSpecialOfferLarge()
+    {
+        if (!panels.HintOffer.IsOpen && !smallOffer.IsLive)
+            panels.HintOffer.Show();
+    }
+
+    public void HideHintSpecialOfferLarge(bool shouldShowSmallSpecialHintPanel)
+    {
+        panels.hintSpecialShouldShowSmallPanel = shouldShowSmallSpecialHintPanel;
+        panels.HintOffer.Hide();
+    }
+
+    public void ShowPowerUpSpecialOffer()
+    {
+        if (!panels.PowerUpOffer.IsOpen)
+            panels.PowerUpOffer.Show();
+    }
+
+    public void HidePowerUpSpecialOffer() => panels.PowerUpOffer.Hide();
+
+    public void ShowCrossPromotion()
+    {
+        panels.CrossPromo.Show();
+        if (GameData.Preferences.GetInt(CrossPromotionViewKey) != 0)
+            return;
+        AnalyticsController.SendEvent_Custom("crosspromotion_view");
+        GameData.Preferences.SetInt(CrossPromotionViewKey, 1);
+    }
+
+    public void HidewCrossPromotion()
+    {
+        if (panels.CrossPromo.IsHiding || !panels.CrossPromo.IsOpen)
+            return;
+        PlayButtonSound();
+        panels.CrossPromo.Hide();
+    }
+
+    public void ShowShopPanel(ShopUIController.ShopTabs shopTabs)
+    {
+        if (!panels.Shop.IsSliding)
+        {
+            panels.Shop.Show();
+            Scene.Shop.OpenShop(shopTabs);
+        }
+        AttributionManager.instance?.SendEvent(AttributionManager.SHOP_BUTTON);
+    }
+
+    public void HideShopPanel(bool isClicked)
+    {
+        if (panels.Shop.IsSliding)
+            return;
+        if (isClicked)
+            PlayButtonSound();
+        panels.Shop.Hide();
+    }
+
+    public void GoToTermsOfServices() => Scene.Setup.Services.Links.Open(Link.Terms);
+
+    public void GoToPrivacyPolicy() => Scene.Setup.Services.Links.Open(Link.Privacy);
+
+    public void ShowHintSpecialOfferSmall() => smallOffer.Show();
+
+    public void HideHintSpecialOfferSmall() => smallOffer.Hide();
+
+    public void GoToMinimizedHintSpecialOfferSmall() => smallOffer.StepAside(true);
+
+    public void BackFromMinimizedHintSpecialOfferSmall() => smallOffer.StepAside(false);
+
+    private void PlayButtonSound() => Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
 }

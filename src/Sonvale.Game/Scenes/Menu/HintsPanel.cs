@@ -1,0 +1,29 @@
+using Sonvale.Engine.UI;
+using Sonvale.Scenes.Look;
+using Sonvale.Screens.Localization;
+
+namespace Sonvale.Scenes.Menu;
+
+/// <summary>The panel that counts the hints and offers another.</summary>
+public sealed class HintsPanel : PanelCanvas
+{
+    public HintsPanel(MainScene scene)
+        : base("Hints")
+    {
+        HintButton = new Emblem(Icons.Hint, sparkles: true) { Clicked = () => scene.Shop.On_TabHints_Clicked() };
+        Watch = OfferPanel.WatchButton(() => scene.Shop.On_BtnWatchVideo_Clicked());
+        var text = AsText(new LocalizedLabel("HINT_SHOP_WATCH"));
+        txtHintHeaderShop.AnchoredPosition = new(0, 175);
+        text.AnchoredPosition = new(0, 16);
+        Watch.AnchoredPosition = new(0, -168);
+        Canvas_Hints = new Widget("Hints tab") { Size = new(ContentWidth, 460), Children = { txtHintHeaderShop, text, Watch } };
+        Stack(HintButton, Canvas_Hints);
+        Close = AddCloseButton(() => scene.Shop.HideShopPanel(true));
+    }
+
+    public Emblem HintButton { get; }
+    public Widget Canvas_Hints { get; }
+    public Label txtHintHeaderShop { get; } = AsTitle(new Label { Components = { new ChangeRtlFont() } });
+    public Button Watch { get; }
+    public Button Close { get; }
+}

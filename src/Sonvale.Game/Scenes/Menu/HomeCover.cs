@@ -1,0 +1,34 @@
+using Sonvale.Engine.UI;
+using Sonvale.Scenes.Look;
+using Sonvale.Screens.Menu;
+using Sonvale.Services.Outside;
+
+namespace Sonvale.Scenes.Menu;
+
+/// <summary>What takes the worlds' place while the menu is open at home: the game's name and its links.</summary>
+public sealed class HomeCover : Widget
+{
+    private const float FirstLinkY = -40;
+    private const float LinkSpacing = 92;
+
+    public HomeCover(MainScene scene)
+        : base("Home cover")
+    {
+        Anchors = Anchors.Stretch;
+        AddComponent(new PanelClicker(scene));
+
+        // The instrument strip lies just where the arc opens.
+        Add(new Image { Anchors = Anchors.Stretch, Material = new("Shaders/menu-shade") });
+        Add(new Wordmark(width: 620) { AnchoredPosition = new(0, 250) });
+
+        (Link Link, string Key, Action Open)[] links =
+        [
+            (Link.Community, "MENU_COMMUNITY", () => scene.Menu.OnCommunitybtnClick()),
+            (Link.MoreGames, "MENU_MORE_GAMES", () => scene.Menu.OnQuillmarkStorebtnClick()),
+            (Link.Terms, "MENU_TERMS", () => scene.Animation.GoToTermsOfServices()),
+            (Link.Privacy, "MENU_PRIVACY", () => scene.Animation.GoToPrivacyPolicy()),
+        ];
+        foreach (var (row, (_, key, open)) in links.Where(row => scene.Setup.Services.Links.Has(row.Link)).Index())
+            Add(new TextButton(new LocalizedLabel(key), open, width: 460) { AnchoredPosition = new(0, FirstLinkY - row * LinkSpacing) });
+    }
+}

@@ -1,0 +1,54 @@
+using Sonvale.FastMode;
+using Sonvale.Puzzle;
+using Sonvale.Scenes;
+using Sonvale.Screens.Home;
+
+namespace Sonvale.Screens.Menu;
+
+/// <summary>The back key does one thing a press: it closes what lies on top, or else steps back from the screen.</summary>
+internal sealed class BackKey(MainScene scene)
+{
+    public void Press()
+    {
+        if (ClosingOfTopmost() is { } close)
+            close();
+        else if (scene.Animation.isMenuOpen)
+        {
+            if (scene.FastMode.FastModeState != FastModeState.InMenu)
+                scene.Menu.OnToggleMenuClicked();
+        }
+        else if (!scene.Animation.IsFading)
+            StepBack();
+    }
+
+    private Action? ClosingOfTopmost()
+    {
+        var (panels, animation) = (scene.Panels, scene.Animation);
+        (bool IsShown, Action Close)[] order =
+        [
+            (panels.canvasCrossPromo.IsActive, animation.HidewCrossPromotion),
+            (panels.canvasMessageBox.IsActive, animation.HideMessagePanel),
+            (panels.canvasRate.IsActive, animation.HideRatePanel),
+            (panels.CanvasShop.IsActive, () => animation.HideShopPanel(false)),
+            (panels.canvasExit.IsActive, animation.HideExitPanel),
+            (animation.blockCountTutorial, animation.HideBlockCountTutorial),
+            (animation.hintTutorialAnim, animation.HideHintTutorial),
+            (panels.canvasUnlockDesc.IsActive, animation.HideUnlockDescPanel),
+            (panels.canvasHintSpecialOfferLarge.IsActive, scene.Level.OnClick_ButtonCloseHintSpecialPanel),
+            (panels.canvasPowerUpSpecialOffer.IsActive, animation.HidePowerUpSpecialOffer),
+        ];
+        return Array.Find(order, row => row.IsShown).Close;
+    }
+
+    private void StepBack()
+    {
+        if (scene.Worlds is { Enabled: true, state: not (WorldController.State.NotInWorldMenu or WorldController.State.LoadWorldMenu) })
+            scene.Animation.ShowExitPanel();
+        else if (scene.Level is { Enabled: true, state: not InGameController.State.Idle } level)
+            level.BackToMenu(level.isWorldFinished, level.isChapterFinished);
+        else if (scene.FastMode.IsRoundRunning)
+            scene.Menu.OnToggleMenuClicked();
+        else if (scene.FastMode is { Enabled: true, FastModeState: FastModeState.InMenu })
+            scene.FastMode.BackToHome(true);
+    }
+}

@@ -1,0 +1,16 @@
+using Sonvale.Engine.UI;
+using Sonvale.Scenes;
+
+namespace Sonvale.Screens.Menu;
+
+/// <summary>Closes the menu when its widget is clicked. It resumes no paused round, so it never lies over one.</summary>
+public sealed class PanelClicker(MainScene scene) : MainSceneComponent(scene)
+{
+    public void OnPointerClick()
+    {
+        if (Scene.Animation.isMenuOpen)
+            Scene.Animation.CloseMenu();
+    }
+
+    protected override void Wake() => ((Widget)Object).Clicked = OnPointerClick;
+}

@@ -1,0 +1,87 @@
+using Sonvale.Engine.Scenes;
+using Sonvale.Scenes;
+using Sonvale.Scenes.StartUp;
+using Sonvale.Screens.Errors;
+using Sonvale.Services;
+using Sonvale.State;
+
+namespace Sonvale.Screens.StartUp;
+
+/// <summary>Counts the launch, builds the main scene, and lets it in once the start-up work is done and consent is answered.</summary>
+public sealed class SplashLoader(GameSetup setup, LaunchServices services, ConsentPanel consentPanel) : Component
+{
+    /// <summary>Seconds from the consent answer to the main scene, in which the panel leaves.</summary>
+    private const float DELAY = 1.1f;
+
+    private const float totalTimeToWait = 12;
+
+    private SceneLoad? load;
+    private float timeToWait;
+    private bool InitializeTimedOut;
+
+    /// <summary>This launch found no stored answer.</summary>
+    public bool AsksForConsent { get; private set; }
+
+    /// <summary>The gate that ends the start-up sequence.</summary>
+    public void InitializationFinished()
+    {
+        DebugLog($"IsFirstLoad={(GameData.IsFirstLoad ? "true" : "false")}");
+        if (AsksForConsent)
+            ShowConsentPanel();
+        else
+            ShowMainScene(0);
+    }
+
+    public void AllowMainScene() => load?.AllowActivation = true;
+
+    protected override void Wake()
+    {
+        After(0, LoadMainScene);
+        Runtime.Log.Enabled = false;
+        if (++GameData.SessionCount > 1)
+            GameData.IsFirstLoad = false;
+        AsksForConsent = !GameData.IsConsentAnswered;
+        consentPanel.Controller.OnGivenConsent += GivenConsent;
+    }
+
+    protected override void Step()
+    {
+        timeToWait += Time.Delta;
+        if (InitializeTimedOut || timeToWait < totalTimeToWait)
+            return;
+        InitializeTimedOut = true;
+        DebugLog("The time to wait is up.");
+        InitializationFinished();
+    }
+
+    private static void DebugLog(string s) => ErrorController.DebugLog("SplashLoader:: " + s);
+
+    private void LoadMainScene()
+    {
+        load = Runtime.LoadScene(new MainScene(setup));
+        load.AllowActivation = false;
+        Runtime.Log.Write("Loading Main Scene");
+
+        // Begun only now, so that the gate always finds a scene to let in.
+        Run(services.StartUpWork(InitializationFinished));
+    }
+
+    private void ShowConsentPanel()
+    {
+        DebugLog("Enabaling Consent Panel...");
+        consentPanel.IsActive = true;
+    }
+
+    private void GivenConsent(bool result)
+    {
+        DebugLog($"Consent is given. result= {result}");
+        ShowMainScene(DELAY);
+    }
+
+    private void ShowMainScene(float delay) =>
+        After(delay, () =>
+        {
+            DebugLog($"Showing Main Scene with {delay} seconds Delay!");
+            AllowMainScene();
+        });
+}
