@@ -1,5 +1,5 @@
 using Sonvale.Engine.Scenes;
-using Sonvale.Scenes;
+using Sonvale.Scenes.StartUp;
 using Sonvale.Screens.Errors;
 using Sonvale.Services;
 using Sonvale.State;
@@ -16,6 +16,6 @@ public static class SonvaleGame
         ErrorController.Log = runtime.Log;
         GameData.Open(setup.Preferences, setup.Settings, setup.DataFolder);
         var services = runtime.Root.Add(new LaunchServices(setup));
-        services.Push.Run(services.StartUpWork(gate: () => runtime.LoadScene(new MainScene(setup))));
+        runtime.LoadScene(new StartUpScene(setup, services));
     }
 }

@@ -23,6 +23,8 @@ public sealed class SFXController(MainScene scene) : MainSceneComponent(scene)
     private int currentAudioSource;
     private int swipeCount;
 
+    public bool IsButtonSoundPlaying => buttonSoftAudioSource.IsPlaying;
+
     /// <summary>The note of a world's hint, which lies in the key of its songs.</summary>
     public static NoteName NotePicker(int worldID) =>
         worldID switch

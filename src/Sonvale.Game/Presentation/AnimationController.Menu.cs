@@ -24,12 +24,15 @@ public sealed partial class AnimationController
     }
 
     public void OpenMenu() =>
-        Errors.Guard("AC113:", () =>
-        {
-            if (!menu.IsMoving)
-                GoToMinimizedHintSpecialOfferSmall();
-            menu.Open();
-        });
+        Errors.Guard(
+            "AC113:",
+            () =>
+            {
+                if (!menu.IsMoving)
+                    GoToMinimizedHintSpecialOfferSmall();
+                menu.Open();
+            }
+        );
 
     public void CloseMenu()
     {

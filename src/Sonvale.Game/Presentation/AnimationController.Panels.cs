@@ -116,9 +116,9 @@ public sealed partial class AnimationController
         panels.Shop.Hide();
     }
 
-    public void GoToTermsOfServices() => Scene.Setup.Services.Links.Open(Link.Terms);
+    public void GoToTermsOfServices() => Scene.Links.Open(Link.Terms);
 
-    public void GoToPrivacyPolicy() => Scene.Setup.Services.Links.Open(Link.Privacy);
+    public void GoToPrivacyPolicy() => Scene.Links.Open(Link.Privacy);
 
     public void ShowHintSpecialOfferSmall() => smallOffer.Show();
 

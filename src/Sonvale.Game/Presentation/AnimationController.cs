@@ -29,6 +29,13 @@ public sealed partial class AnimationController : MainSceneComponent
         tutorialReset = new(scene, tweens);
 
         // Menu and panels.
+        menu = new(scene, tweens);
+        headerSwap = new(scene, tweens);
+        panels = new(scene, tweens);
+        smallOffer = new(scene, tweens);
+        leaderboardSpinner = new(tweens, "AC1558:", scene.MenuScreen.btnLeaderBoard);
+        achievementSpinner = new(tweens, "AC1562:", scene.MenuScreen.btnAchievements);
+        signInSpinner = new(tweens, "AC1561:", scene.MenuScreen.GameServices.Faces);
 
         // Fast mode.
         countdown = new(scene, tweens);
@@ -54,9 +61,9 @@ public sealed partial class AnimationController : MainSceneComponent
     /// <summary>A tap while the menu is open only closes it; true when that was the case.</summary>
     public bool ClosedOpenMenu()
     {
-        if (!this.isMenuOpen)
+        if (!isMenuOpen)
             return false;
-        this.CloseMenu();
+        CloseMenu();
         return true;
     }
 

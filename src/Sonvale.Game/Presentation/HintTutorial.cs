@@ -98,8 +98,11 @@ public sealed class HintTutorial
     private void OpenMenuWithOnlyTheShop()
     {
         scene.Menu.OnToggleMenuClicked();
-        //~ var menu = scene.MenuScreen;
-        //~ menuChildren = [.. menu.menuButtonsParent.Children.OfType<Button>().Where(child => child.IsActive && child != menu.shopButton)];
+        var menu = scene.MenuScreen;
+        menuChildren =
+        [
+            .. menu.menuButtonsParent.Children.OfType<Button>().Where(child => child.IsActive && child != menu.btnShop),
+        ];
         foreach (var child in menuChildren)
             child.Interactable = false;
     }

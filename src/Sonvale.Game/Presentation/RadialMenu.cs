@@ -46,7 +46,8 @@ public sealed class RadialMenu
     private MenuScreen View => scene.MenuScreen;
 
     /// <summary>A paused round is blacked out, so that its puzzle cannot be solved at leisure.</summary>
-    private float DarknessSwing => scene.FastMode is { Enabled: true, FastModeState: FastModeState.InGame } ? 1 : Darkness;
+    private float DarknessSwing =>
+        scene.FastMode is { Enabled: true, FastModeState: FastModeState.InGame } ? 1 : Darkness;
 
     public void Open()
     {
@@ -55,11 +56,13 @@ public sealed class RadialMenu
         scene.Sfx.PlaySFX(SFX.ToggleMenu, 1);
         IsOpen = true;
         CollectButtons();
-        receding =
-            scene.Worlds.Enabled ? (scene.HomeScreen.pnlWorld, 1)
-            : scene.Level.Enabled ? (scene.Level.boardParent, BoardShrink)
-            : scene.FastMode.FastModeState == FastModeState.InMenu ? (scene.FastScreen.Menu, BoardShrink)
-            : (null, 0);
+        receding = default;
+        if (scene.Worlds.Enabled)
+            receding = (scene.HomeScreen.pnlWorld, 1);
+        else if (scene.Level.Enabled)
+            receding = (scene.Level.boardParent, BoardShrink);
+        else if (scene.FastMode.FastModeState == FastModeState.InMenu)
+            receding = (scene.FastScreen.Menu, BoardShrink);
         View.canvasMenu.IsActive = true;
         Pose(turned = 0, openness: 0);
         opening.IsRunning = true;
@@ -75,7 +78,8 @@ public sealed class RadialMenu
         closing.IsRunning = true;
     }
 
-    public void CollectButtons() => menuChilds = [.. View.menuButtonsParent.Children.OfType<Widget>().Where(child => child.IsActive)];
+    public void CollectButtons() =>
+        menuChilds = [.. View.menuButtonsParent.Children.OfType<Widget>().Where(child => child.IsActive)];
 
     private void StepOpening()
     {

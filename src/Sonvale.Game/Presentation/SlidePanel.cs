@@ -18,7 +18,13 @@ public sealed class SlidePanel
     private int showSteps;
     private int hideSteps;
 
-    public SlidePanel(PanelCanvas canvas, TweenDispatcher tweens, string showSite, string hideSite, TweenOrder order = TweenOrder.Panels)
+    public SlidePanel(
+        PanelCanvas canvas,
+        TweenDispatcher tweens,
+        string showSite,
+        string hideSite,
+        TweenOrder order = TweenOrder.Panels
+    )
     {
         this.canvas = canvas;
         showing = tweens.Add(order, showSite, StepShow);

@@ -33,7 +33,10 @@ public sealed class SlidePanels
         };
         PowerUpOffer = new(panels.canvasPowerUpSpecialOffer, tweens, "AC2162317:", "AC3181236:");
         CrossPromo = new(panels.canvasCrossPromo, tweens, "AC1207:", "AC1226:");
-        Shop = new(panels.CanvasShop, tweens, "AC1676:", "AC130:", TweenOrder.Shop) { Hidden = () => scene.Shop.On_BtnCloseShop_Clicked() };
+        Shop = new(panels.CanvasShop, tweens, "AC1676:", "AC130:", TweenOrder.Shop)
+        {
+            Hidden = () => scene.Shop.On_BtnCloseShop_Clicked(),
+        };
         allButMessageBox = [Exit, Rate, UnlockDesc, HintOffer, PowerUpOffer, CrossPromo, Shop];
     }
 

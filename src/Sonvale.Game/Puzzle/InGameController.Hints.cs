@@ -1,4 +1,5 @@
 using Sonvale.Audio;
+using Sonvale.Screens.Menu;
 using Sonvale.Services;
 using Sonvale.State;
 
@@ -7,8 +8,6 @@ namespace Sonvale.Puzzle;
 // The hint button, and the help for a player who is stuck.
 public sealed partial class InGameController
 {
-    /// <summary>A greater count stands for hints without limit.</summary>
-    private const int MostCountedHints = 10_000;
     private const int FewHints = 2;
     private const int SpecialOfferHints = 3;
 
@@ -39,7 +38,6 @@ public sealed partial class InGameController
             () =>
             {
                 PlayButtonSound();
-                Animation.HideHintsPanel();
                 if (Animation.isMenuOpen)
                     Animation.CloseMenu();
             },
@@ -100,7 +98,7 @@ public sealed partial class InGameController
             PlayButtonSound();
             return;
         }
-        if (GameData.Hints <= MostCountedHints)
+        if (GameData.Hints <= ShopUIController.MostCountedHints)
         {
             GameData.Hints--;
             Scene.Shop.TxtHintcountUpdate();

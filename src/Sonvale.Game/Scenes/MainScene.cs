@@ -7,6 +7,7 @@ using Sonvale.Puzzle;
 using Sonvale.Puzzle.Effects;
 using Sonvale.Scenes.Fast;
 using Sonvale.Scenes.Home;
+using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Errors;
 using Sonvale.Screens.Home;
 using Sonvale.Screens.Localization;
@@ -69,7 +70,10 @@ public sealed class MainScene : SceneObject
         CameraEffects = AddComponent(new CameraEffects(Cameras));
 
         // The menu and its panels.
+        MenuScreen = Add(new MenuScreen(this));
+        Panels = Add(new Panels(this));
         Menu = AddComponent(new MenuUIGlobalController(this));
+        Shop = AddComponent(new ShopUIController(this));
 
         // Animations step last, so they show what the others began in the same frame.
         Animation = AddComponent(new AnimationController(this));
@@ -110,7 +114,10 @@ public sealed class MainScene : SceneObject
     public FastModeController FastMode { get; }
     public CameraEffects CameraEffects { get; }
 
+    public MenuScreen MenuScreen { get; }
+    public Panels Panels { get; }
     public MenuUIGlobalController Menu { get; }
+    public ShopUIController Shop { get; }
 
     public AnimationController Animation { get; }
 }

@@ -72,6 +72,8 @@ public static partial class GameData
         set => Preferences.SetBool("result_gdpr", value);
     }
 
+    public static bool IsConsentAnswered => Preferences.HasKey("result_gdpr");
+
     public static bool IsFirstLoad
     {
         get => Preferences.GetBool("IFL_inaoir", true);

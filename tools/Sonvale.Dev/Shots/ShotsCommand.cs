@@ -7,6 +7,7 @@ public static class ShotsCommand
     [
         ("home", HomeShots.Write),
         ("level", LevelShots.Write),
+        ("menus", MenuShots.Write),
         ("services", ServiceShots.Write),
         ("banks", Levels.ContactSheets.Write),
         ("fast", FastModeShots.Write),

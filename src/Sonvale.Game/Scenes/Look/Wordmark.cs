@@ -15,14 +15,23 @@ public sealed class Wordmark : Widget
         : base("Wordmark")
     {
         var size = new Vector2(width, width / Aspect);
-        Gilding = new Image { Picture = Letters, Size = size, Color = Theme.Accent, FillAmount = 0 };
-        Children.Add(
-            [
-                new Image { Picture = new("Pictures/wordmark-reflection"), Size = size, AnchoredPosition = new(0, -size.Y) },
-                new Image { Picture = Letters, Size = size },
-                Gilding,
-            ]
-        );
+        Gilding = new Image
+        {
+            Picture = Letters,
+            Size = size,
+            Color = Theme.Accent,
+            FillAmount = 0,
+        };
+        Children.Add([
+            new Image
+            {
+                Picture = new("Pictures/wordmark-reflection"),
+                Size = size,
+                AnchoredPosition = new(0, -size.Y),
+            },
+            new Image { Picture = Letters, Size = size },
+            Gilding,
+        ]);
     }
 
     /// <summary>The letters in gold, which can be filled in from the left.</summary>

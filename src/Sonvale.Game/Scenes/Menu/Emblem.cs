@@ -19,23 +19,42 @@ public sealed class Emblem : Widget
         Size = (14, 36),
         Lifetime = (1.4f, 2.4f),
         Spin = (-40, 40),
-        ColorOverLife = new(Color.White.WithAlpha(0), Color.White, Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0)),
+        ColorOverLife = new(
+            Color.White.WithAlpha(0),
+            Color.White,
+            Color.White.WithAlpha(0.5f),
+            Color.White.WithAlpha(0)
+        ),
     };
 
     public Emblem(Picture icon, bool sparkles = false)
         : base("Emblem")
     {
         Size = new(Diameter);
-        Icon = new Image { Picture = icon, Size = new(148), Color = Theme.Accent };
+        Icon = new Image
+        {
+            Picture = icon,
+            Size = new(148),
+            Color = Theme.Accent,
+        };
         sparks.IsActive = sparkles;
-        Children.Add(
-            [
-                new Image { Picture = Shapes.Glow, Size = new(400), Color = Theme.Accent.WithAlpha(0.3f) },
-                new RoundedBox { Size = new(Diameter), Color = Theme.Night.WithAlpha(0.55f), OutlineColor = Theme.Accent.WithAlpha(0.8f), OutlineWidth = Theme.LineWidth },
-                Icon,
-                sparks,
-            ]
-        );
+        Children.Add([
+            new Image
+            {
+                Picture = Shapes.Glow,
+                Size = new(400),
+                Color = Theme.Accent.WithAlpha(0.3f),
+            },
+            new RoundedBox
+            {
+                Size = new(Diameter),
+                Color = Theme.Night.WithAlpha(0.55f),
+                OutlineColor = Theme.Accent.WithAlpha(0.8f),
+                OutlineWidth = Theme.LineWidth,
+            },
+            Icon,
+            sparks,
+        ]);
     }
 
     public Image Icon { get; }

@@ -16,7 +16,11 @@ public sealed class HintsPanel : PanelCanvas
         txtHintHeaderShop.AnchoredPosition = new(0, 175);
         text.AnchoredPosition = new(0, 16);
         Watch.AnchoredPosition = new(0, -168);
-        Canvas_Hints = new Widget("Hints tab") { Size = new(ContentWidth, 460), Children = { txtHintHeaderShop, text, Watch } };
+        Canvas_Hints = new Widget("Hints tab")
+        {
+            Size = new(ContentWidth, 460),
+            Children = { txtHintHeaderShop, text, Watch },
+        };
         Stack(HintButton, Canvas_Hints);
         Close = AddCloseButton(() => scene.Shop.HideShopPanel(true));
     }

@@ -28,7 +28,12 @@ public sealed class HomeCover : Widget
             (Link.Terms, "MENU_TERMS", () => scene.Animation.GoToTermsOfServices()),
             (Link.Privacy, "MENU_PRIVACY", () => scene.Animation.GoToPrivacyPolicy()),
         ];
-        foreach (var (row, (_, key, open)) in links.Where(row => scene.Setup.Services.Links.Has(row.Link)).Index())
-            Add(new TextButton(new LocalizedLabel(key), open, width: 460) { AnchoredPosition = new(0, FirstLinkY - row * LinkSpacing) });
+        foreach (var (row, (_, key, open)) in links.Where(row => scene.Links.Has(row.Link)).Index())
+            Add(
+                new TextButton(new LocalizedLabel(key), open, width: 460)
+                {
+                    AnchoredPosition = new(0, FirstLinkY - row * LinkSpacing),
+                }
+            );
     }
 }

@@ -27,10 +27,26 @@ public sealed class MenuScreen : SceneObject
         btnBacktoMenu = MenuButton(Icons.Back, () => scene.Menu.OnBtnBack_Clicked());
 
         // The arc runs from right to left.
-        menuButtonsParent.Children.Add([.. Haptic.Faces, .. Sound.Faces, btnShop, .. GameServices.Faces, btnLeaderBoard, btnAchievements, btnResetBlocks, btnBacktoMenu]);
+        menuButtonsParent.Children.Add([
+            .. Haptic.Faces,
+            .. Sound.Faces,
+            btnShop,
+            .. GameServices.Faces,
+            btnLeaderBoard,
+            btnAchievements,
+            btnResetBlocks,
+            btnBacktoMenu,
+        ]);
 
         HomeCover = new HomeCover(scene);
-        canvasMenu = Add(new Canvas("Radial menu") { Order = CanvasOrder.Menu, IsActive = false, Children = { pnlMenuImage, HomeCover, menuButtonsParent, SwingCover } });
+        canvasMenu = Add(
+            new Canvas("Radial menu")
+            {
+                Order = CanvasOrder.Menu,
+                IsActive = false,
+                Children = { pnlMenuImage, HomeCover, menuButtonsParent, SwingCover },
+            }
+        );
 
         ToggleButton = BottomButton("menu", () => scene.Menu.OnToggleMenuClicked());
         ToggleButton.Circle.OutlineColor = Color.White.WithAlpha(0.6f);
@@ -49,7 +65,8 @@ public sealed class MenuScreen : SceneObject
     /// <summary>Takes the pointer while the buttons are swinging.</summary>
     public Widget SwingCover { get; } = new() { Anchors = Anchors.Stretch, TakesPointer = true };
 
-    public Widget menuButtonsParent { get; } = new("Menu buttons") { Anchors = Anchors.Bottom, AnchoredPosition = new(0, ArcHeight) };
+    public Widget menuButtonsParent { get; } =
+        new("Menu buttons") { Anchors = Anchors.Bottom, AnchoredPosition = new(0, ArcHeight) };
 
     public SwitchButton Sound { get; }
     public SwitchButton Haptic { get; }
@@ -62,7 +79,13 @@ public sealed class MenuScreen : SceneObject
     public RoundButton ToggleButton { get; }
     public RoundButton CameraButton { get; }
 
-    internal static RoundButton MenuButton(Picture icon, Action clicked) => new(icon, clicked) { IsActive = false, Circle = { Color = Theme.Night.WithAlpha(0.7f) } };
+    internal static RoundButton MenuButton(Picture icon, Action clicked) =>
+        new(icon, clicked) { IsActive = false, Circle = { Color = Theme.Night.WithAlpha(0.7f) } };
 
-    private static RoundButton BottomButton(string icon, Action clicked) => new(Icons.Named(icon), clicked, ToggleSize) { Anchors = Anchors.Bottom, AnchoredPosition = new(0, ToggleHeight) };
+    private static RoundButton BottomButton(string icon, Action clicked) =>
+        new(Icons.Named(icon), clicked, ToggleSize)
+        {
+            Anchors = Anchors.Bottom,
+            AnchoredPosition = new(0, ToggleHeight),
+        };
 }

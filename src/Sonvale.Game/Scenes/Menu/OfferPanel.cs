@@ -8,7 +8,12 @@ namespace Sonvale.Scenes.Menu;
 public sealed class OfferPanel : PanelCanvas
 {
     public OfferPanel(Picture icon, string titleKey, string textKey, Action watch, Action close)
-        : base(titleKey, new Emblem(icon, sparkles: true), AsTitle(new LocalizedLabel(titleKey)), AsText(new LocalizedLabel(textKey), height: 200))
+        : base(
+            titleKey,
+            new Emblem(icon, sparkles: true),
+            AsTitle(new LocalizedLabel(titleKey)),
+            AsText(new LocalizedLabel(textKey), height: 200)
+        )
     {
         Stack(Watch = WatchButton(watch));
         Close = AddCloseButton(close);
@@ -17,5 +22,6 @@ public sealed class OfferPanel : PanelCanvas
     public Button Watch { get; }
     public Button Close { get; }
 
-    internal static PillButton WatchButton(Action clicked) => new(new LocalizedLabel("OFFER_WATCH"), clicked, width: 480, isPrimary: true, Icons.Video);
+    internal static PillButton WatchButton(Action clicked) =>
+        new(new LocalizedLabel("OFFER_WATCH"), clicked, width: 480, isPrimary: true, Icons.Video);
 }

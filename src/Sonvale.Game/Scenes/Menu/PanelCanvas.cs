@@ -13,7 +13,12 @@ public class PanelCanvas : Canvas
     private const float Margin = 72;
     private const float Gap = 28;
 
-    private readonly Widget leavingCover = new() { Anchors = Anchors.Stretch, TakesPointer = true, IsActive = false };
+    private readonly Widget leavingCover = new()
+    {
+        Anchors = Anchors.Stretch,
+        TakesPointer = true,
+        IsActive = false,
+    };
 
     public PanelCanvas(string name, params Widget[] rows)
         : base(name)
@@ -60,5 +65,12 @@ public class PanelCanvas : Canvas
 
     /// <summary>Puts a cross in the card's corner.</summary>
     public Button AddCloseButton(Action clicked) =>
-        Body.Add(new RoundButton(Icons.Close, clicked, diameter: 96) { Anchors = Anchors.TopRight, AnchoredPosition = new(-84), Circle = { OutlineColor = Theme.Hairline } });
+        Body.Add(
+            new RoundButton(Icons.Close, clicked, diameter: 96)
+            {
+                Anchors = Anchors.TopRight,
+                AnchoredPosition = new(-84),
+                Circle = { OutlineColor = Theme.Hairline },
+            }
+        );
 }

@@ -2,8 +2,8 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.Scenes.Look;
 using Sonvale.Screens.Localization;
-
 using static Sonvale.Scenes.Menu.PanelCanvas;
+
 namespace Sonvale.Scenes.Menu;
 
 /// <summary>Every panel that slides in over the main scene.</summary>
@@ -17,10 +17,19 @@ public sealed class Panels : SceneObject
     {
         ExitYes = Pill("EXIT_YES", () => scene.Worlds.OnBtnYesExit(), HalfButton);
         ExitNo = Pill("EXIT_NO", () => scene.Worlds.OnBtnNoExit(), HalfButton, isPrimary: true);
-        canvasExit = new("Exit", new Emblem(Icons.Named("moon")), AsTitle(new LocalizedLabel("EXIT_TITLE")), AsText(new LocalizedLabel("EXIT_TEXT"), height: 110), SideBySide(ExitYes, ExitNo));
+        canvasExit = new(
+            "Exit",
+            new Emblem(Icons.Named("moon")),
+            AsTitle(new LocalizedLabel("EXIT_TITLE")),
+            AsText(new LocalizedLabel("EXIT_TEXT"), height: 110),
+            SideBySide(ExitYes, ExitNo)
+        );
 
         MessageOk = Pill("MESSAGE_BOX_OK", () => scene.Worlds.OnBtnOkMessageBox(), HalfButton, isPrimary: true);
-        canvasMessageBox = new("Message box", new Emblem(Icons.Named("notice")), txtMessageBox, MessageOk) { Order = CanvasOrder.MessageBox };
+        canvasMessageBox = new("Message box", new Emblem(Icons.Named("notice")), txtMessageBox, MessageOk)
+        {
+            Order = CanvasOrder.MessageBox,
+        };
 
         canvasRate = new(
             "Rating",
@@ -35,14 +44,36 @@ public sealed class Panels : SceneObject
         UnlockOk = Pill("MESSAGE_BOX_OK", () => scene.Animation.HideUnlockDescPanel(), HalfButton, isPrimary: true);
         canvasUnlockDesc = new("Unlock description", unlockDescEmblem, unlockDescText, UnlockOk);
 
-        canvasHintSpecialOfferLarge = new(Icons.Hint, "HINT_OFFER_TITLE", "HINT_OFFER_TEXT", watch: () => scene.Level.OnClick_ButtonShowHintSpecial(), close: () => scene.Level.OnClick_ButtonCloseHintSpecialPanel());
+        canvasHintSpecialOfferLarge = new(
+            Icons.Hint,
+            "HINT_OFFER_TITLE",
+            "HINT_OFFER_TEXT",
+            watch: () => scene.Level.OnClick_ButtonShowHintSpecial(),
+            close: () => scene.Level.OnClick_ButtonCloseHintSpecialPanel()
+        );
         canvasHintSpecialOfferSmall = new(() => scene.Level.OnClick_ButtonShowHintSpecial());
-        canvasPowerUpSpecialOffer = new(Icons.Named("bolt-filled"), "POWER_UP_TITLE", "POWER_UP_TEXT", watch: () => scene.FastMode.OnBtnWatchAdPowerupSpecialOffer(), close: () => scene.FastMode.OnBtnClosePowerupSpecialOffer());
+        canvasPowerUpSpecialOffer = new(
+            Icons.Named("bolt-filled"),
+            "POWER_UP_TITLE",
+            "POWER_UP_TEXT",
+            watch: () => scene.FastMode.OnBtnWatchAdPowerupSpecialOffer(),
+            close: () => scene.FastMode.OnBtnClosePowerupSpecialOffer()
+        );
 
         canvasCrossPromo = new("Cross-promotion", AsTitle(new LocalizedLabel("MENU_MORE_GAMES")), crossPromoImage);
         CanvasShop = new(scene);
 
-        Children.Add([canvasHintSpecialOfferSmall, canvasPowerUpSpecialOffer, canvasHintSpecialOfferLarge, canvasUnlockDesc, canvasExit, CanvasShop, canvasRate, canvasCrossPromo, canvasMessageBox]);
+        Children.Add([
+            canvasHintSpecialOfferSmall,
+            canvasPowerUpSpecialOffer,
+            canvasHintSpecialOfferLarge,
+            canvasUnlockDesc,
+            canvasExit,
+            CanvasShop,
+            canvasRate,
+            canvasCrossPromo,
+            canvasMessageBox,
+        ]);
     }
 
     public PanelCanvas canvasExit { get; }
@@ -71,7 +102,8 @@ public sealed class Panels : SceneObject
 
     public HintsPanel CanvasShop { get; }
 
-    private static PillButton Pill(string key, Action clicked, float width, bool isPrimary = false) => new(new LocalizedLabel(key), clicked, width, isPrimary);
+    private static PillButton Pill(string key, Action clicked, float width, bool isPrimary = false) =>
+        new(new LocalizedLabel(key), clicked, width, isPrimary);
 
     private static Widget SideBySide(Widget left, Widget right)
     {

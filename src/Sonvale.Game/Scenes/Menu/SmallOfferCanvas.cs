@@ -25,17 +25,41 @@ public sealed class SmallOfferCanvas : Canvas
                     Size = new(76, 54),
                     AnchoredPosition = new(52, -52),
                     Color = Theme.Accent,
-                    Children = { new Label { Text = "+3", Anchors = Anchors.Stretch, FontSize = 38, Font = Font.Bold, Color = Theme.Night, Wrap = false } },
+                    Children =
+                    {
+                        new Label
+                        {
+                            Text = "+3",
+                            Anchors = Anchors.Stretch,
+                            FontSize = 38,
+                            Font = Font.Bold,
+                            Color = Theme.Night,
+                            Wrap = false,
+                        },
+                    },
                 },
             },
         };
         Slider = new Widget { Children = { Button } };
-        Add(new Widget { Anchors = Anchors.TopLeft, AnchoredPosition = new(130, -200), Children = { Slider } });
+        Add(
+            new Widget
+            {
+                Anchors = Anchors.TopLeft,
+                AnchoredPosition = new(130, -200),
+                Children = { Slider },
+            }
+        );
     }
 
     /// <summary>At x = 0 the button stands in its place.</summary>
     public Widget Slider { get; }
 
     public RoundButton Button { get; }
-    public Ring TimeLeft { get; } = new() { Size = new(Diameter - 4), Thickness = 7, Color = Theme.Accent };
+    public Ring TimeLeft { get; } =
+        new()
+        {
+            Size = new(Diameter - 4),
+            Thickness = 7,
+            Color = Theme.Accent,
+        };
 }

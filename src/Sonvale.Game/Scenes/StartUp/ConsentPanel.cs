@@ -41,7 +41,10 @@ public sealed class ConsentPanel : Widget
         AddComponent(new EveryStep(Fade));
         TermsLink = Underlined(Terms, LineTerms, Controller.OnClick_TermsAndService, -LinkWidth / 2, -80);
         PrivacyLink = Underlined(Privacy, LinePrivacy, Controller.OnClick_PrivacyPolicy, LinkWidth / 2, -80);
-        AcceptButton = new PillButton(Accept, Controller.OnClick_Accept, width: 560, isPrimary: true) { AnchoredPosition = new(0, AcceptY) };
+        AcceptButton = new PillButton(Accept, Controller.OnClick_Accept, width: 560, isPrimary: true)
+        {
+            AnchoredPosition = new(0, AcceptY),
+        };
         DeclineButton = Underlined(Decline, LineDecline, Controller.OnClick_Reject, 0, -352);
         card.Children.Add([Title, Subtext, TermsLink, PrivacyLink, AcceptButton, DeclineButton]);
         Children.Add([card, sparks]);
@@ -49,8 +52,22 @@ public sealed class ConsentPanel : Widget
 
     public ConsentScreen Controller { get; }
 
-    public Label Title { get; } = new() { Size = new(780, 110), AnchoredPosition = new(0, 350), FontSize = 62, Font = Font.Medium };
-    public Label Subtext { get; } = new() { Size = new(780, 320), AnchoredPosition = new(0, 128), FontSize = 40, Color = Theme.SoftText };
+    public Label Title { get; } =
+        new()
+        {
+            Size = new(780, 110),
+            AnchoredPosition = new(0, 350),
+            FontSize = 62,
+            Font = Font.Medium,
+        };
+    public Label Subtext { get; } =
+        new()
+        {
+            Size = new(780, 320),
+            AnchoredPosition = new(0, 128),
+            FontSize = 40,
+            Color = Theme.SoftText,
+        };
     public Label Terms { get; } = new();
     public Label Privacy { get; } = new();
     public Label Accept { get; } = new();
@@ -67,9 +84,16 @@ public sealed class ConsentPanel : Widget
 
     public void PlayDisappear() => isLeaving = true;
 
-    private static Image Underline() => new() { Size = new(0, 2), AnchoredPosition = new(0, -28), Color = Color.White.WithAlpha(0.45f) };
+    private static Image Underline() =>
+        new()
+        {
+            Size = new(0, 2),
+            AnchoredPosition = new(0, -28),
+            Color = Color.White.WithAlpha(0.45f),
+        };
 
-    private static TextButton Underlined(Label caption, Widget line, Action clicked, float x, float y) => new(caption, clicked, LinkWidth) { AnchoredPosition = new(x, y), Children = { line } };
+    private static TextButton Underlined(Label caption, Widget line, Action clicked, float x, float y) =>
+        new(caption, clicked, LinkWidth) { AnchoredPosition = new(x, y), Children = { line } };
 
     private void Fade(FrameTime time)
     {

@@ -20,7 +20,16 @@ public sealed class StartUpScene : SceneObject
         AddComponent(new Screens.Localization.LocalizationManager(errors));
 
         var camera = Add(new Camera());
-        Add(new Sprite("Valley") { Material = new("Shaders/valley"), Components = { new BackgroundView(camera) { TopColor = Color.Hex(0x120e36), BottomColor = Color.Hex(0xf0687a) } } });
+        Add(
+            new Sprite("Valley")
+            {
+                Material = new("Shaders/valley"),
+                Components =
+                {
+                    new BackgroundView(camera) { TopColor = Color.Hex(0x120e36), BottomColor = Color.Hex(0xf0687a) },
+                },
+            }
+        );
 
         var wordmark = new Wordmark(width: 720) { AnchoredPosition = new(0, 660) };
         var headphoneLine = new Widget("Headphone line")
@@ -29,8 +38,19 @@ public sealed class StartUpScene : SceneObject
             Alpha = 0,
             Children =
             {
-                new Image { Picture = Icons.Named("headphones"), Size = new(92), AnchoredPosition = new(0, 170) },
-                new LocalizedLabel("SPLASH_HEADPHONES") { Size = new(940, 70), AnchoredPosition = new(0, 90), FontSize = 40, Font = Font.Medium },
+                new Image
+                {
+                    Picture = Icons.Named("headphones"),
+                    Size = new(92),
+                    AnchoredPosition = new(0, 170),
+                },
+                new LocalizedLabel("SPLASH_HEADPHONES")
+                {
+                    Size = new(940, 70),
+                    AnchoredPosition = new(0, 90),
+                    FontSize = 40,
+                    Font = Font.Medium,
+                },
             },
         };
         ConsentPanel = new(setup.Services.Links) { AnchoredPosition = new(0, -30) };

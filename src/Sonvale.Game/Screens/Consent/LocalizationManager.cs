@@ -20,9 +20,15 @@ public sealed class LocalizationManager
             if (runtime.Content.TryReadText($"Localization/{name}.txt") is { } text)
                 idiomsData[name] = new IdiomData(text, log);
 
-        string[] candidates = [GameData.Preferences.GetString(OverrideKey, runtime.Locale.Language), runtime.Locale.Identifier];
+        string[] candidates =
+        [
+            GameData.Preferences.GetString(OverrideKey, runtime.Locale.Language),
+            runtime.Locale.Identifier,
+        ];
         userLanguage = candidates.FirstOrDefault(idiomsData.ContainsKey, defaultLanguage);
-        log.Write($"localization manager initialized: {idiomsData.Count} languages detected; this device language is: {userLanguage}");
+        log.Write(
+            $"localization manager initialized: {idiomsData.Count} languages detected; this device language is: {userLanguage}"
+        );
     }
 
     public string GetCurrentLanguage() => userLanguage;

@@ -3,7 +3,13 @@ using Sonvale.Engine.Typography;
 namespace Sonvale.Screens.Consent;
 
 /// <summary>How the consent screen is set in a script whose words cannot be measured by counting their letters.</summary>
-internal sealed record ScriptStyle(string? Face, float LineSpacing, float TermsLine, float PrivacyLine, float DeclineLine)
+internal sealed record ScriptStyle(
+    string? Face,
+    float LineSpacing,
+    float TermsLine,
+    float PrivacyLine,
+    float DeclineLine
+)
 {
     public float? SmallestText { get; private init; }
     public TextAnchor AcceptAlignment { get; private init; } = TextAnchor.MiddleCenter;

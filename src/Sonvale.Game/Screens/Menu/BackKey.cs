@@ -42,7 +42,10 @@ internal sealed class BackKey(MainScene scene)
 
     private void StepBack()
     {
-        if (scene.Worlds is { Enabled: true, state: not (WorldController.State.NotInWorldMenu or WorldController.State.LoadWorldMenu) })
+        if (
+            scene.Worlds is
+            { Enabled: true, state: not (WorldController.State.NotInWorldMenu or WorldController.State.LoadWorldMenu) }
+        )
             scene.Animation.ShowExitPanel();
         else if (scene.Level is { Enabled: true, state: not InGameController.State.Idle } level)
             level.BackToMenu(level.isWorldFinished, level.isChapterFinished);

@@ -27,45 +27,54 @@ public sealed partial class MenuUIGlobalController
 
     /// <summary>Goes round: everything, silence, only the sounds, only the music.</summary>
     public void SoundOnOffToggle() =>
-        Errors.Guard("AC111:", () =>
-        {
-            (GameData.MusicOn, GameData.SoundOn) = GetSoundState() switch
+        Errors.Guard(
+            "AC111:",
+            () =>
             {
-                SoundState.SoundMusicOn => (false, false),
-                SoundState.SoundOff => (false, true),
-                SoundState.SoundOn => (true, false),
-                _ => (true, true),
-            };
-            if (GameData.SoundOn)
-                PlayButtonSound();
+                (GameData.MusicOn, GameData.SoundOn) = GetSoundState() switch
+                {
+                    SoundState.SoundMusicOn => (false, false),
+                    SoundState.SoundOff => (false, true),
+                    SoundState.SoundOn => (true, false),
+                    _ => (true, true),
+                };
+                if (GameData.SoundOn)
+                    PlayButtonSound();
 
-            // A level has no background music; leaving it applies the setting.
-            if (!GameData.MusicOn || !Level.Enabled)
-                Scene.BackgroundMusic.BGMusicOnOff();
-            View.Sound.SpinTo((int)GetSoundState());
-            UpdateMenuButtonsforAnimation();
-        });
+                // A level has no background music; leaving it applies the setting.
+                if (!GameData.MusicOn || !Level.Enabled)
+                    Scene.BackgroundMusic.BGMusicOnOff();
+                View.Sound.SpinTo((int)GetSoundState());
+                UpdateMenuButtonsforAnimation();
+            }
+        );
 
     public void HapticOnOffToggle() =>
-        Errors.Guard("AC111:", () =>
-        {
-            GameData.Haptic = !GameData.Haptic;
-            PlayButtonSound();
-            if (GameData.Haptic)
-                Scene.Haptics.Vibrate_LightImpact();
-            View.Haptic.SpinTo((int)GetHapticState());
-            UpdateMenuButtonsforAnimation();
-        });
+        Errors.Guard(
+            "AC111:",
+            () =>
+            {
+                GameData.Haptic = !GameData.Haptic;
+                PlayButtonSound();
+                if (GameData.Haptic)
+                    Scene.Haptics.Vibrate_LightImpact();
+                View.Haptic.SpinTo((int)GetHapticState());
+                UpdateMenuButtonsforAnimation();
+            }
+        );
 
     public void GameServicesOnOffToggle()
     {
         PlayButtonSound();
-        After(SignInDelay, () =>
-        {
-            GameData.GameServicesOn = !GameData.GameServicesOn;
-            Scene.GameServices.OnGameServicesBtnClicked(GameData.GameServicesOn);
-            SetGameServicesButtonsWhenMenuOpen();
-        });
+        After(
+            SignInDelay,
+            () =>
+            {
+                GameData.GameServicesOn = !GameData.GameServicesOn;
+                Scene.GameServices.OnGameServicesBtnClicked(GameData.GameServicesOn);
+                SetGameServicesButtonsWhenMenuOpen();
+            }
+        );
     }
 
     /// <summary>Makes the game-services button and the stored setting follow the sign-in.</summary>
@@ -98,6 +107,6 @@ public sealed partial class MenuUIGlobalController
     private void OpenLink(Link link)
     {
         PlayButtonSound();
-        After(LinkDelay, () => Scene.Setup.Services.Links.Open(link));
+        After(LinkDelay, () => Scene.Links.Open(link));
     }
 }

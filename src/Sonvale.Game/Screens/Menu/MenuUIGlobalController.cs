@@ -34,7 +34,15 @@ public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneC
     /// <summary>The screen that is shown, if the menu can open over it now.</summary>
     private Place? CurrentPlace =>
         Scene.Worlds is { Enabled: true, state: WorldController.State.WorldIdle } ? Place.Home
-        : Level.Enabled && (IsInFreePlay || Level.state is InGameController.State.InTutorial or InGameController.State.LevelFinished or InGameController.State.LevelFinished_Preview) ? Place.Level
+        : Level.Enabled
+        && (
+            IsInFreePlay
+            || Level.state
+                is InGameController.State.InTutorial
+                    or InGameController.State.LevelFinished
+                    or InGameController.State.LevelFinished_Preview
+        )
+            ? Place.Level
         : IsInFastMenu ? Place.FastMenu
         : Fast.IsRoundRunning ? Place.FastRound
         : null;
@@ -47,13 +55,17 @@ public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneC
     public void UpdateMenuButtonsforAnimation() => Animation.CollectMenuButtons();
 
     public void OnBtnShop_Clicked(bool forceHint) =>
-        Errors.Guard("GC246:", () =>
-        {
-            if (IsPanelShown)
-                return;
-            PlayButtonSound();
-            Animation.ShowShopPanel(ShopUIController.ShopTabs.Hints);
-        }, show: true);
+        Errors.Guard(
+            "GC246:",
+            () =>
+            {
+                if (IsPanelShown)
+                    return;
+                PlayButtonSound();
+                Animation.ShowShopPanel(ShopUIController.ShopTabs.Hints);
+            },
+            show: true
+        );
 
     public void OnBtnRefresh_Clicked()
     {

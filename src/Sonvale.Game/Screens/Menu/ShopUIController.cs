@@ -21,57 +21,78 @@ public sealed class ShopUIController(MainScene scene) : MainSceneComponent(scene
     private HintsPanel View => Scene.Panels.CanvasShop;
 
     public void TxtHintcountUpdate() =>
-        Errors.Guard("SUI237:", () =>
-        {
-            int hints = GameData.Hints;
-            if (hints < 0)
-                GameData.Hints = hints = 0;
-            string count = hints > MostCountedHints ? "∞" : hints.ToString(CultureInfo.InvariantCulture);
-            Scene.LevelScreen.hintCountText.Text = count;
-            View.txtHintHeaderShop.Text = hints == 0 ? Scene.Texts.GetLocalizedValue("HINT_SHOP_RAN_OUT") : $"{Scene.Texts.GetLocalizedValue("HINT_SHOP_HINTS")} {count}";
-        });
+        Errors.Guard(
+            "SUI237:",
+            () =>
+            {
+                int hints = GameData.Hints;
+                if (hints < 0)
+                    GameData.Hints = hints = 0;
+                string count = hints > MostCountedHints ? "∞" : hints.ToString(CultureInfo.InvariantCulture);
+                Scene.LevelScreen.hintCountText.Text = count;
+                View.txtHintHeaderShop.Text =
+                    hints == 0
+                        ? Scene.Texts.GetLocalizedValue("HINT_SHOP_RAN_OUT")
+                        : $"{Scene.Texts.GetLocalizedValue("HINT_SHOP_HINTS")} {count}";
+            }
+        );
 
     public void OpenShop(ShopTabs shopTabs) =>
-        Errors.Guard("SUI104:", () =>
-        {
-            DirectlyOpenHints();
-            View.IsActive = true;
-        }, show: true);
+        Errors.Guard(
+            "SUI104:",
+            () =>
+            {
+                DirectlyOpenHints();
+                View.IsActive = true;
+            },
+            show: true
+        );
 
     public void DirectlyOpenHints() => Errors.Guard("SUI239:", StartAnimationToHint);
 
     public void On_TabHints_Clicked() => AfterButtonSound("SUI210:", StartAnimationToHint);
 
-    public void On_BtnWatchVideo_Clicked() => AfterButtonSound("SUI221:", () => Scene.Ads.ShowRewardedVideo(AdManager.PlacementRewarded.ShopHint_1));
+    public void On_BtnWatchVideo_Clicked() =>
+        AfterButtonSound("SUI221:", () => Scene.Ads.ShowRewardedVideo(AdManager.PlacementRewarded.ShopHint_1));
 
     public void OnRewardedVideoFinished() =>
-        Errors.Guard("SUI236:", () =>
-        {
-            AdManager.Log("Rewarded Shop Finished Callback!");
-            GameData.Hints++;
-            TxtHintcountUpdate();
-            View.HintButton.Sparkle();
-            Scene.GameServices.EarnedHintsAchiev(1);
-            Scene.GameServices.RewardedVideosUsed();
-        });
+        Errors.Guard(
+            "SUI236:",
+            () =>
+            {
+                AdManager.Log("Rewarded Shop Finished Callback!");
+                GameData.Hints++;
+                TxtHintcountUpdate();
+                View.HintButton.Sparkle();
+                Scene.GameServices.EarnedHintsAchiev(1);
+                Scene.GameServices.RewardedVideosUsed();
+            }
+        );
 
     public void HideShopPanel(bool isClicked) => Scene.Animation.HideShopPanel(isClicked);
 
     public void On_BtnCloseShop_Clicked() => View.IsActive = View.Canvas_Hints.IsActive = false;
 
     protected override void Start() =>
-        Errors.Guard("SUI102:", () =>
-        {
-            TxtHintcountUpdate();
-            Scene.Setup.Services.Social.SetAutomaticEventLogging(false);
-        });
+        Errors.Guard(
+            "SUI102:",
+            () =>
+            {
+                TxtHintcountUpdate();
+                Scene.Setup.Services.Social.SetAutomaticEventLogging(false);
+            }
+        );
 
     private void StartAnimationToHint() => View.Canvas_Hints.IsActive = true;
 
     private void AfterButtonSound(string site, Action action) =>
-        Errors.Guard(site, () =>
-        {
-            Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
-            action();
-        }, show: true);
+        Errors.Guard(
+            site,
+            () =>
+            {
+                Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+                action();
+            },
+            show: true
+        );
 }

@@ -1,11 +1,16 @@
-using Sonvale.Engine.UI;
 using Sonvale.Engine.Scenes;
+using Sonvale.Engine.UI;
 using Sonvale.Screens.Errors;
 
 namespace Sonvale.Screens.StartUp;
 
 /// <summary>Sweeps gold across the game's name and then fades the headphone line in.</summary>
-public sealed class SplashAnimation(Image hueMask, SceneObject headphoneLine, SplashLoader loader, ErrorController errors) : Component
+public sealed class SplashAnimation(
+    Image hueMask,
+    SceneObject headphoneLine,
+    SplashLoader loader,
+    ErrorController errors
+) : Component
 {
     private const float Delay = 1;
     private const float SweepSeconds = 0.8f;

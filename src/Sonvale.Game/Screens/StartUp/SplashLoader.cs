@@ -79,9 +79,12 @@ public sealed class SplashLoader(GameSetup setup, LaunchServices services, Conse
     }
 
     private void ShowMainScene(float delay) =>
-        After(delay, () =>
-        {
-            DebugLog($"Showing Main Scene with {delay} seconds Delay!");
-            AllowMainScene();
-        });
+        After(
+            delay,
+            () =>
+            {
+                DebugLog($"Showing Main Scene with {delay} seconds Delay!");
+                AllowMainScene();
+            }
+        );
 }
