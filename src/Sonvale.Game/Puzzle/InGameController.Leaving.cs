@@ -3,6 +3,8 @@ namespace Sonvale.Puzzle;
 // From a level back to the home screen.
 public sealed partial class InGameController
 {
+    private bool MustStay => Animation.isTutorialReseting || Animation.IsFading || Scene.WinAnimations.winAnimGeneral;
+
     /// <summary>The menu's back button.</summary>
     public void OnclickBackToMenu() =>
         Errors.Guard(
@@ -70,13 +72,7 @@ public sealed partial class InGameController
 
     private void LeaveOnceStill()
     {
-        if (
-            Animation.isMenuOpen
-            || Animation.isTutorialReseting
-            || Animation.IsFading
-            || Scene.WinAnimations.winAnimGeneral
-            || board.IsAnimating
-        )
+        if (Animation.isMenuOpen || MustStay || board.IsAnimating)
             return;
         isChapterFinished = isWorldFinished = false;
         state = State.Idle;
@@ -88,7 +84,7 @@ public sealed partial class InGameController
             site,
             () =>
             {
-                if (Animation.isTutorialReseting || Animation.IsFading)
+                if (MustStay)
                     return;
                 if (Animation.isMenuOpen)
                     Scene.Menu.OnToggleMenuClicked();
