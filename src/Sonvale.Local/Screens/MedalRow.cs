@@ -2,6 +2,7 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Scenes.Look;
+using Sonvale.State;
 
 namespace Sonvale.Local.Screens;
 
@@ -11,7 +12,7 @@ internal sealed class MedalRow : RoundedBox
     public const float Height = 176;
 
     private const float BadgeSize = 116;
-    private const float TextLeft = 180;
+    private const float TextInset = 180;
     private const float CountWidth = 200;
 
     public MedalRow(Medal medal, float width)
@@ -23,7 +24,7 @@ internal sealed class MedalRow : RoundedBox
         OutlineColor = Theme.Accent.WithAlpha(0.35f);
         OutlineWidth = medal.IsUnlocked ? 2 : 0;
 
-        var badge = Add(new Widget { Anchors = Anchors.Left, AnchoredPosition = new(92, 0) });
+        var badge = Add(new Widget { Anchors = Leading, AnchoredPosition = new(92 * Onward, 0) });
         if (medal.IsUnlocked)
         {
             badge.Add(
@@ -65,7 +66,7 @@ internal sealed class MedalRow : RoundedBox
             }
         );
 
-        float textWidth = width - TextLeft - 36;
+        float textWidth = width - TextInset - 36;
         bool showsCount = !medal.IsUnlocked && medal.Count > 0;
         Add(
             Text(
@@ -79,19 +80,22 @@ internal sealed class MedalRow : RoundedBox
         Add(Text(medal.Line, -32, new(textWidth, 72), 34, Color.White.WithAlpha(medal.IsUnlocked ? 0.8f : 0.6f)));
         if (showsCount)
             Add(Text($"{medal.Count}/{medal.Achievement.Goal}", 32, new(textWidth, 64), 32, Theme.Accent)).Alignment =
-                TextAnchor.MiddleRight;
+                GameData.IsRTL ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
     }
+
+    // The row runs the way its language is read.
+    private static Anchors Leading => GameData.IsRTL ? Anchors.Right : Anchors.Left;
+    private static float Onward => GameData.IsRTL ? -1 : 1;
 
     private static Label Text(string text, float y, Vector2 size, float fontSize, Color color) =>
         new()
         {
             Text = text,
-            Anchors = Anchors.Left,
-            Pivot = new(0, 0.5f),
-            AnchoredPosition = new(TextLeft, y),
+            Anchors = Leading,
+            AnchoredPosition = new((TextInset + size.X / 2) * Onward, y),
             Size = size,
             FontSize = fontSize,
             Color = color,
-            Alignment = TextAnchor.MiddleLeft,
+            Alignment = GameData.IsRTL ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft,
         };
 }

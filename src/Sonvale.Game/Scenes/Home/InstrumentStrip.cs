@@ -83,6 +83,9 @@ public sealed class InstrumentStrip : ScrollView
 
     public Widget GuidePanel { get; }
 
+    /// <summary>The captions from left to right.</summary>
+    public IEnumerable<Label> Names => Row.Select(item => NameOf(item.Instrument));
+
     public RoundButton ButtonOf(Instrument instrument) => items[instrument].Button;
 
     public Label NameOf(Instrument instrument) => items[instrument].Name;

@@ -20,6 +20,7 @@ public sealed class WorldUI(MainScene scene, WorldButton button, World world) : 
 
     public WorldButton Button => button;
 
+    private string Title => Scene.Texts.TitleOf(world);
     private int StoredProgress => Progress.GetProgressInWorld(world.ID);
     private bool IsOpen => GameData.UnlockedWorlds >= world.ID || world.ID == 1;
     private bool IsInFirstLessons => world.ID == 1 && StoredProgress <= WorldController.FirstLessons;
@@ -29,7 +30,7 @@ public sealed class WorldUI(MainScene scene, WorldButton button, World world) : 
         if (unlocking is { IsRunning: true })
             return;
         button.ShowLock(!IsOpen);
-        button.worldNameText.Text = IsOpen ? world.Title : "";
+        button.worldNameText.Text = IsOpen ? Title : "";
         SetWorldUIProgress(StoredProgress);
     }
 
@@ -75,7 +76,7 @@ public sealed class WorldUI(MainScene scene, WorldButton button, World world) : 
     {
         button.ShowLock(true);
         button.worldPreview.IsActive = false;
-        button.worldNameText.Text = world.Title;
+        button.worldNameText.Text = Title;
         button.worldNameText.Alpha = 0;
         SetWorldUIProgress(1);
         do yield return Wait.NextFrame;

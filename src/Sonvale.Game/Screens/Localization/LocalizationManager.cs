@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Sonvale.Engine.Scenes;
+using Sonvale.Engine.Typography;
+using Sonvale.Puzzle;
 using Sonvale.Screens.Errors;
 using Sonvale.State;
 
@@ -18,9 +20,14 @@ public sealed class LocalizationManager(ErrorController errors) : Component
 
     public Language Language { get; private set; } = Language.English;
 
+    public LayoutAnchors Anchors { get; set; } = new();
+
     public bool GetIsReady() => isReady;
 
     public string GetLocalizedValue(string key) => localizedText.GetValueOrDefault(key, missingTextString);
+
+    /// <summary>The world bank names the worlds in English; the other languages have a key for each.</summary>
+    public string TitleOf(World world) => localizedText.GetValueOrDefault($"WORLD_{world.ID}", world.Title);
 
     public void LoadLocalizedText(string fileName) =>
         errors.Guard(
@@ -39,7 +46,7 @@ public sealed class LocalizationManager(ErrorController errors) : Component
     protected override void Wake()
     {
         instance = this;
-        if (!errors.Guard("LM100:", () => Speak(Language.For(Runtime.Locale))))
+        if (!errors.Guard("LM100:", ChooseLanguage))
             Speak(Language.English);
     }
 
@@ -47,6 +54,16 @@ public sealed class LocalizationManager(ErrorController errors) : Component
     {
         if (instance == this)
             instance = null;
+    }
+
+    private void ChooseLanguage()
+    {
+        Speak(Language.For(Runtime.Locale));
+
+        // English is better than rows of boxes on a system with no font for the script.
+        if (Language != Language.English && !Fonts.CanShow(string.Concat(localizedText.Values), Runtime.TextLanguage))
+            Speak(Language.English);
+        Anchors.Fit(Language);
     }
 
     private void Speak(Language language)

@@ -1,0 +1,45 @@
+using Sonvale.Engine.Typography;
+using Sonvale.Engine.UI;
+
+namespace Sonvale.Screens.Localization;
+
+/// <summary>The widgets of a scene whose place depends on the language. A scene names those that it has.</summary>
+public sealed class LayoutAnchors
+{
+    private static readonly Vector2 RightToLeftPicture = new(232, -842);
+    private static readonly Vector2 RightToLeftText = new(-296, -846);
+
+    /// <summary>A row of two children: the picture, then the label.</summary>
+    public Widget? headphonePanel { get; init; }
+
+    public Widget? oneHintText { get; init; }
+
+    /// <summary>The captions under the instruments, in the order of <see cref="AnchorShifts.Instruments"/>.</summary>
+    public IEnumerable<Label> InstrumentNames { get; init; } = [];
+
+    public void Fit(Language language)
+    {
+        var shifts = AnchorShifts.Of(language);
+        if (headphonePanel is not null)
+        {
+            if (language.IsRightToLeft)
+                TurnRound(headphonePanel);
+            headphonePanel.LocalX += shifts.HeadphonePanel;
+        }
+        if (oneHintText is not null && shifts.OneHintX is { } x)
+            oneHintText.LocalX = x;
+
+        // The anchor is the caption's left edge. The right edge mirrors it, so a long name gains room and every
+        // name stays centred under its icon.
+        foreach (var (name, shift) in InstrumentNames.Zip(shifts.Instruments))
+            name.Size -= new Vector2(2 * shift, 0);
+    }
+
+    private static void TurnRound(Widget row)
+    {
+        var text = (Label)row.Children[1];
+        row.Children[0].LocalPosition = RightToLeftPicture;
+        text.LocalPosition = RightToLeftText;
+        text.Alignment = TextAnchor.MiddleRight;
+    }
+}
