@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace Sonvale.Desktop;
 
 /// <summary>Plays the mixer on the system's default sound card, which SDL follows when it is changed or unplugged.</summary>
-internal sealed unsafe class AudioDevice : IDisposable
+public sealed unsafe class AudioDevice : IDisposable
 {
     private const int BlockSamples = AudioMixer.BlockFrames * AudioMixer.Channels;
     private const int BlockBytes = BlockSamples * sizeof(float);

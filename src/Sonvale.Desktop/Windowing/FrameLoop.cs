@@ -13,6 +13,7 @@ public static class FrameLoop
         var events = new EventPump(window, runtime, logsPresses);
         var pacer = new FramePacer();
         Action<SKCanvas> draw = runtime.Draw;
+        SceneObject? shown = null;
         window.Show();
         long last = Stopwatch.GetTimestamp();
         while (!runtime.IsQuitting)
@@ -27,6 +28,8 @@ public static class FrameLoop
             _ = runtime.KeepsScreenAwake ? SDL3.SDL_DisableScreenSaver() : SDL3.SDL_EnableScreenSaver();
             if (count > 0 && window.IsVisible)
                 window.Draw(draw);
+            if (runtime.Scene != shown)
+                runtime.Log.Write($"Showing {shown = runtime.Scene}");
             Sleep(pacer.SecondsUntilNextStep - Stopwatch.GetElapsedTime(now).TotalSeconds);
         }
         // Closing the window is leaving the game, and what it saves on leaving must be saved now too.

@@ -94,6 +94,19 @@ public partial class WindowlessGame
         } while (Level.state is not (LevelFinished or LevelFinished_Preview));
     }
 
+    /// <summary>The fullest that the board gets before the level is won.</summary>
+    public void SolveAllButOneBlock()
+    {
+        while (Level.currentStep < Level.currentLevel.StepsMirrorCount.Count)
+        {
+            SolveStep();
+            WaitForWinToEnd();
+        }
+        WaitForBlocks();
+        foreach (var cell in MissingCells.Skip(1))
+            Tap(cell);
+    }
+
     /// <summary>The tap after a win, up to the next level or the uncovered home screen.</summary>
     public void Continue()
     {

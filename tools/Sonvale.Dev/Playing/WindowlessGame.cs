@@ -34,6 +34,9 @@ public partial class WindowlessGame : IDisposable
         Runtime.Scene as MainScene ?? throw new InvalidOperationException("The main scene is not shown.");
     public AnimationController Animation => Scene.Animation;
 
+    /// <summary>Called after every step, for whoever wants to watch.</summary>
+    public Action? Stepped { get; set; }
+
     /// <summary>A game that has been launched before and now shows its home screen.</summary>
     public static WindowlessGame AtHome(Action? prepare = null, Device? device = null)
     {
@@ -75,6 +78,7 @@ public partial class WindowlessGame : IDisposable
     {
         Device.Clock.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Step(seconds);
+        Stepped?.Invoke();
     }
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds * FrameTime.StepsPerSecond));

@@ -1,4 +1,4 @@
-# Sourced by the other scripts: the system packages that the game and its tests need on Debian and Ubuntu.
+# Sourced by the other scripts: the system packages that the game and its tests need on Debian and Ubuntu, and the build.
 
 PLAY_PACKAGES=(
     libgl1 libgl1-mesa-dri libfontconfig1
@@ -19,4 +19,10 @@ ensure_packages() {
     echo "Installing ${missing[*]}" >&2
     "${as_root[@]}" apt-get update -qq >&2
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2
+}
+
+# Builds a project, and speaks only when that fails.
+build() {
+    local output
+    output=$(dotnet build -c Release --nologo "$1" 2>&1) || { echo "$output" >&2; return 1; }
 }
