@@ -104,6 +104,8 @@ public sealed class BGMusicController(MainScene scene) : MainSceneComponent(scen
 
     public void Transition_PauseToFastGame()
     {
+        if (!isGamePaused)
+            return;
         ChangeThroughSilence(Change.ForFast, fadeOut: 0.1f, fadeIn: AtOnce);
         isGamePaused = false;
         MuteCombosAsDue();

@@ -65,6 +65,8 @@ public sealed class MixerSetup : Component
         AddCombos();
     }
 
+    protected override void PauseChanged(bool isPaused) => Mixer.IsPaused = isPaused;
+
     private void AddNotes()
     {
         var hall = new Reverb { RoomLF = { Value = -800 } };

@@ -106,6 +106,7 @@ public sealed partial class FastModeController(MainScene scene) : MainSceneCompo
         {
             Animation.CloseMenu();
             UnpauseInGame();
+            Scene.BackgroundMusic.Transition_PauseToFastGame();
         }
         if (FastModeState != FastModeState.InGame)
             return;
