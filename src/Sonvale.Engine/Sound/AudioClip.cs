@@ -33,11 +33,8 @@ public sealed class AudioClip(string name, float seconds, Func<float[]> render, 
 
     internal void Want() => isWanted = true;
 
-    internal void LoadIfWanted()
-    {
-        if (isWanted)
-            Load();
-    }
+    /// <returns>How many samples had to be made.</returns>
+    internal int LoadIfWanted() => isWanted && !IsLoaded ? Load().Length : 0;
 
     private static short[] Quantize(float[] signal)
     {
