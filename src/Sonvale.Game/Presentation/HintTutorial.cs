@@ -1,5 +1,6 @@
 using Sonvale.Engine.UI;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Look;
 
 namespace Sonvale.Presentation;
 
@@ -11,11 +12,12 @@ public sealed class HintTutorial
     private const int SecondTextSteps = 90;
     private const int PauseSteps = 40;
     private const float FadeStep = 0.06f;
+    private const float LockedAlpha = 0.3f;
 
     private readonly MainScene scene;
     private readonly HintButtonMotion button;
     private readonly Tween running;
-    private List<Button> menuChildren = [];
+    private List<RoundButton> menuChildren = [];
     private int time;
 
     public HintTutorial(MainScene scene, TweenDispatcher tweens, HintButtonMotion button)
@@ -39,20 +41,22 @@ public sealed class HintTutorial
     public Stage Current { get; private set; }
 
     private LevelScreen Screen => scene.LevelScreen;
+    private Widget[] Parts => [Screen.hintTutPanel, Screen.hintTutText1, Screen.hintTutText2, Screen.hintTutTapText];
 
     public void Show()
     {
         button.BeginEntrance();
-        Screen.hintTutPanel.Alpha = Screen.hintTutText1.Alpha = Screen.hintTutText2.Alpha = 0;
+        foreach (var part in Parts)
+            part.Alpha = 0;
         Enter(Stage.Wait);
         running.IsRunning = true;
     }
 
     public void Hide()
     {
-        foreach (var child in menuChildren)
-            child.Interactable = true;
-        Screen.hintTutPanel.IsActive = Screen.hintTutText1.IsActive = Screen.hintTutText2.IsActive = false;
+        SetMenuLocked(false);
+        foreach (var part in Parts)
+            part.IsActive = false;
         button.PlaceOnWayIn(HintButtonMotion.SlideSteps);
         if (scene.Animation.isMenuOpen)
             scene.Animation.CloseMenu();
@@ -73,6 +77,8 @@ public sealed class HintTutorial
             FadeIn(Screen.hintTutText1);
         if (Current >= Stage.SecondText)
             FadeIn(Screen.hintTutText2);
+        if (Current == Stage.WaitForTap)
+            FadeIn(Screen.hintTutTapText);
 
         switch (Current)
         {
@@ -101,9 +107,19 @@ public sealed class HintTutorial
         var menu = scene.MenuScreen;
         menuChildren =
         [
-            .. menu.menuButtonsParent.Children.OfType<Button>().Where(child => child.IsActive && child != menu.btnShop),
+            .. menu
+                .menuButtonsParent.Children.OfType<RoundButton>()
+                .Where(child => child.IsActive && child != menu.btnShop),
         ];
+        SetMenuLocked(true);
+    }
+
+    private void SetMenuLocked(bool isLocked)
+    {
         foreach (var child in menuChildren)
-            child.Interactable = false;
+        {
+            child.Interactable = !isLocked;
+            child.Icon.Alpha = child.Circle.Alpha = isLocked ? LockedAlpha : 1;
+        }
     }
 }

@@ -50,7 +50,7 @@ public sealed class LevelScreen : SceneObject
         {
             TakesPointer = false,
             IsActive = false,
-            Children = { hintTutText1, hintTutText2 },
+            Children = { hintTutText1, hintTutText2, hintTutTapText },
         };
 
         // The shades of both lessons lie under the header, so what they teach stays bright.
@@ -97,7 +97,8 @@ public sealed class LevelScreen : SceneObject
     public Image blockCountTutorialShadowImage { get; } = new Dim(0) { TakesPointer = false };
     public Widget hintTutPanel { get; }
     public Label hintTutText1 { get; } = HintLesson("HINT_TUTORIAL_TXT1", depth: 500);
-    public Label hintTutText2 { get; } = HintLesson("HINT_TUTORIAL_TXT2", depth: 1230);
+    public Label hintTutText2 { get; } = HintLesson("HINT_TUTORIAL_TXT2", depth: 1200);
+    public Label hintTutTapText { get; } = HintLesson("KEY_TUT_TAP", depth: 1325, Theme.CaptionSize);
 
     public Label txtTutorial { get; } = new BackedLabel("Lesson") { FontSize = 50, Font = Font.Medium };
     public Label txtHintText { get; } =
@@ -133,13 +134,13 @@ public sealed class LevelScreen : SceneObject
         txtHintInitialY = edge;
     }
 
-    private static LocalizedLabel HintLesson(string key, float depth) =>
+    private static LocalizedLabel HintLesson(string key, float depth, float fontSize = 56) =>
         new(key)
         {
             IsActive = false,
             AnchoredPosition = new(0, Runtime.StandardScreen.Y / 2 - depth),
             Size = new(TextWidth, 220),
-            FontSize = 56,
+            FontSize = fontSize,
             Font = Font.Medium,
         };
 }

@@ -68,12 +68,7 @@ public class LevelEndTests
     {
         using var game = TestGame.InLevel(world, level, device: WithPlayTime(minutes: 6));
         game.Run(1);
-        while (Progress.GetProgressInWorld(world) == level)
-        {
-            game.SolveStep();
-            game.TapBesideTheBoard();
-            game.WaitForWinToEnd();
-        }
+        game.SolveLevel(hurried: true);
         game.Run(1);
 
         string[] events = File.ReadAllLines(Path.Combine(game.Device.Folder, "events.jsonl"));

@@ -83,13 +83,16 @@ public partial class WindowlessGame
     }
 
     /// <summary>Solves every step that is left, up to where the level waits for the tap to continue.</summary>
-    public void SolveLevel()
+    /// <param name="hurried">Taps during each win, so the level goes on by itself in the next step.</param>
+    public void SolveLevel(bool hurried = false)
     {
         do
         {
             SolveStep();
             if (!Scene.WinAnimations.winAnimGeneral)
                 throw new InvalidOperationException($"Level {Level.currentLevel.ID} was not won by its solution.");
+            if (hurried)
+                TapBesideTheBoard();
             WaitForWinToEnd();
         } while (Level.state is not (LevelFinished or LevelFinished_Preview));
     }
