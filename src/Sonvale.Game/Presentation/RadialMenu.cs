@@ -123,6 +123,6 @@ public sealed class RadialMenu
             button.Alpha = button.LocalY < CutLine ? 0 : 1;
         }
         receding.Subject?.UniformScale = 1 - openness * receding.Shrink;
-        View.HomeCover.Alpha = openness * openness;
+        View.HomeCover.Alpha = View.PauseSign.Alpha = openness * openness;
     }
 }

@@ -35,7 +35,12 @@ public sealed class ShareManager(MainScene scene) : MainSceneComponent(scene)
     {
         isProcessing = true;
         yield return Wait.EndOfFrame;
-        if (Errors.Guard(Site, SaveScreenshot))
+
+        // The camera has no place in its own picture.
+        Scene.MenuScreen.CameraButton.Alpha = 0;
+        bool isSaved = Errors.Guard(Site, SaveScreenshot);
+        Scene.MenuScreen.CameraButton.Alpha = 1;
+        if (isSaved)
         {
             Scene.Animation.ShowLoading();
             yield return Wait.Seconds(LoadingTime);

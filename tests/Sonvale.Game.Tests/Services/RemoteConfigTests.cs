@@ -110,7 +110,7 @@ public sealed class RemoteConfigTests : IDisposable
         {
             var device = new Device();
             device.UseRemoteConfig(source);
-            using var game = new TestGame(device, () => GameData.SessionCount = 1);
+            using var game = new TestGame(device, () => GameData.IsGDPR = true);
             game.RunUntil(() => game.Runtime.Scene is MainScene, timeLimit: 1);
             Assert.Equal(30, GameData.RM_fm_GameTimerValue);
         }
@@ -120,7 +120,7 @@ public sealed class RemoteConfigTests : IDisposable
     {
         var device = new Device();
         device.UseRemoteConfig(source);
-        var game = new TestGame(device, () => GameData.SessionCount = 1);
+        var game = new TestGame(device, () => GameData.IsGDPR = true);
         WaitForFetch(game);
         return game;
     }

@@ -15,6 +15,7 @@ public sealed class Emblem : Widget
         Color = Theme.Accent,
         Rate = 4,
         Radius = 135,
+        Direction = (-35, 215),
         Speed = (8, 36),
         Size = (14, 36),
         Lifetime = (1.4f, 2.4f),

@@ -44,7 +44,7 @@ public sealed class MenuScreen : SceneObject
             {
                 Order = CanvasOrder.Menu,
                 IsActive = false,
-                Children = { pnlMenuImage, HomeCover, menuButtonsParent, SwingCover },
+                Children = { pnlMenuImage, HomeCover, PauseSign, menuButtonsParent, SwingCover },
             }
         );
 
@@ -61,6 +61,23 @@ public sealed class MenuScreen : SceneObject
     public Image pnlMenuImage { get; } = new Dim(0) { TakesPointer = false };
 
     public HomeCover HomeCover { get; }
+
+    /// <summary>Keeps a blacked-out round company.</summary>
+    public Widget PauseSign { get; } =
+        new("Pause sign")
+        {
+            AnchoredPosition = new(0, 160),
+            Children =
+            {
+                new Image
+                {
+                    Picture = Shapes.Glow,
+                    Size = new(1500),
+                    Color = Color.Hex(0x5a3cc8, alpha: 0.4f),
+                },
+                new Emblem(Icons.Named("pause")) { UniformScale = 1.3f },
+            },
+        };
 
     /// <summary>Takes the pointer while the buttons are swinging.</summary>
     public Widget SwingCover { get; } = new() { Anchors = Anchors.Stretch, TakesPointer = true };

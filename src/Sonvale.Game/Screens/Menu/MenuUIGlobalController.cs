@@ -157,6 +157,7 @@ public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneC
         bool isHome = place == Place.Home;
         View.btnShop.IsActive = true;
         View.HomeCover.IsActive = View.btnAchievements.IsActive = View.btnLeaderBoard.IsActive = isHome;
+        View.PauseSign.IsActive = place == Place.FastRound;
         View.btnBacktoMenu.IsActive = !isHome;
         View.btnResetBlocks.IsActive = place == Place.FastRound || (place == Place.Level && IsInFreePlay);
         if (isHome)

@@ -1,0 +1,77 @@
+using Sonvale.Dev.Playing;
+using Sonvale.Scenes;
+using Sonvale.Scenes.StartUp;
+using Sonvale.Screens.Consent;
+using Sonvale.State;
+
+namespace Sonvale.Game.Tests.Screens.StartUp;
+
+public class StartUpTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_answer_is_stored_leads_home_and_is_not_asked_for_again(bool accepts)
+    {
+        using var game = new TestGame();
+        var consent = game.WaitForConsentScreen();
+        game.Tap(accepts ? consent.AcceptButton : consent.DeclineButton);
+        game.Run(1);
+        Assert.IsType<StartUpScene>(game.Runtime.Scene);
+        game.Run(0.2f);
+        Assert.IsType<MainScene>(game.Runtime.Scene);
+        Assert.Equal((accepts, true), (ConsentScreen.HasConsent, GameData.IsFirstLoad));
+
+        game.Relaunch();
+        game.RunUntil(() => game.Runtime.Scene is MainScene, timeLimit: 0.5f);
+        Assert.Equal((accepts, false, 2), (ConsentScreen.HasConsent, GameData.IsFirstLoad, GameData.SessionCount));
+    }
+
+    [Fact]
+    public void Consent_that_was_never_given_is_waited_for_at_every_launch()
+    {
+        using var game = new TestGame();
+        game.Run(15);
+        game.PressEscape();
+        Assert.IsType<StartUpScene>(game.Runtime.Scene);
+
+        game.Relaunch();
+        var consent = game.WaitForConsentScreen();
+        game.Tap(consent.TermsLink);
+        game.Tap(consent.PrivacyLink);
+
+        Assert.False(ConsentScreen.HasConsent);
+        Assert.Equal(["terms.html", "privacy.html"], game.Device.Opened.Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("de", "DE", null, "de")]
+    [InlineData("pt", "BR", null, "pt_BR")]
+    [InlineData("de", "DE", "fr", "fr")]
+    [InlineData("sw", "KE", null, "en")]
+    public void The_consent_language_is_the_stored_one_else_the_systems_else_English(
+        string language,
+        string region,
+        string? stored,
+        string expected
+    )
+    {
+        var device = new Device { Locale = new(language, region) };
+        foreach (string table in (string[])["en", "de", "fr", "pt_BR"])
+            device.ReplaceContent($"Localization/{table}.txt", $"GDPR_TERMS~{table}");
+        if (stored is not null)
+            device.Preferences.SetString("Language", stored);
+        using var game = new TestGame(device);
+
+        var consent = game.WaitForConsentScreen();
+
+        Assert.Equal((expected, "?"), (consent.Title.Text, consent.Decline.Text));
+    }
+
+    [Fact]
+    public void A_consent_table_keeps_the_first_text_of_a_code_and_skips_lines_without_one() =>
+        Assert.Equal(
+            new() { ["a_b"] = "first ~ one", ["c"] = "text" },
+            IdiomData.ParseFile("A_ B~first ~ one\r\na_b~second\r\n\r\nC~~text\nD~\r\nno tilde")
+        );
+}
