@@ -22,7 +22,8 @@ internal static class Scenery
         {
             texture = Named("aurora"),
             UniformScale = 130,
-            tint = Color.White.WithAlpha(0.3f),
+            tint = Color.White.WithAlpha(0.26f),
+            IsAdditive = true,
             divisionsX = 30,
             divisionsY = 0,
             staticSide = WavySprite.objSides.None,
@@ -97,10 +98,9 @@ internal static class Scenery
                 30,
                 12,
                 (1.4f, 2),
-                0xE8F0E4,
-                0xD0DCE0,
-                0.3f,
-                new(Color.White, Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0))
+                0xFFFFFF,
+                0xF0F4F0,
+                0.6f, new(Color.Hex(0x40585C), Color.Hex(0x8CA4A4, 0.45f), Color.Hex(0xD0E0DC, 0.25f), Color.White.WithAlpha(0))
             );
             smoke.LocalPosition = new(x, y);
             smoke.UniformScale = scale;
@@ -161,7 +161,7 @@ internal static class Scenery
                     brachDepth = depth,
                     radius = 8,
                     tree = true,
-                    maxThreshold = 100,
+                    maxThreshold = 125,
                 },
             },
         };
