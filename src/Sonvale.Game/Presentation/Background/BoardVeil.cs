@@ -8,7 +8,7 @@ namespace Sonvale.Presentation.Background;
 public sealed class BoardVeil : Line
 {
     private const int PointsPerEdge = 12;
-    private const float EdgeHeight = 22;
+    private const float EdgeHeight = 17;
 
     /// <summary>How far the soft edge begins inside the board.</summary>
     private const float Overlap = 3;

@@ -100,7 +100,13 @@ internal static class Scenery
                 (1.4f, 2),
                 0xFFFFFF,
                 0xF0F4F0,
-                0.6f, new(Color.Hex(0x40585C), Color.Hex(0x8CA4A4, 0.45f), Color.Hex(0xD0E0DC, 0.25f), Color.White.WithAlpha(0))
+                0.6f,
+                new(
+                    Color.Hex(0x40585C),
+                    Color.Hex(0x8CA4A4, 0.45f),
+                    Color.Hex(0xD0E0DC, 0.25f),
+                    Color.White.WithAlpha(0)
+                )
             );
             smoke.LocalPosition = new(x, y);
             smoke.UniformScale = scale;

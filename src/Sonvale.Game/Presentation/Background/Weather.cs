@@ -103,7 +103,7 @@ internal static class Weather
         Scenery.Group(
             Field(Scenery.Named("paper-plane"), 2.5f, 12, (3.5f, 5.5f), 0xFFFFFF, 0xFFE4C4, 0.85f)
                 .Blown(10, 5, 1.4f)
-                .Within(16, 56),
+                .Within(6, 40),
             Field(Scenery.Named("confetti"), 18, 12, (0.7f, 1.2f), 0xFFD9A0, 0xFF9C94, 0.7f)
                 .Blown(280, 3, 1.4f)
                 .Tumbling(70)

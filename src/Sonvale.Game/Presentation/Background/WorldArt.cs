@@ -48,7 +48,7 @@ public sealed class WorldArt(string name, Color dusk)
         new("paper-town", Color.Hex(0x181C40, 0.68f)),
         new("autumn", Color.Hex(0x2C0C0C, 0.72f)),
         new("geometry", Color.Hex(0x120C38, 0.64f)),
-        new("grain-field", Color.Hex(0x241810, 0.72f)),
+        new("grain-field", Color.Hex(0x24122C, 0.72f)),
         new("straw-hills", Color.Hex(0x082830, 0.69f)),
         new("eclipse", Color.Hex(0x06061A, 0.58f)),
     ];

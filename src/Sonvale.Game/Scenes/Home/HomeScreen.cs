@@ -63,6 +63,13 @@ public sealed class HomeScreen : Canvas
             AnchoredPosition = new(0, -500),
             Children =
             {
+                // The guide lies on the horizon, the brightest part of most worlds.
+                new Image
+                {
+                    Picture = Shapes.Glow,
+                    Size = new(900, 400),
+                    Color = Theme.Night.WithAlpha(0.6f),
+                },
                 new Image
                 {
                     Picture = Icons.Named("swipe"),
