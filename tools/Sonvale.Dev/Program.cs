@@ -1,6 +1,7 @@
 using Sonvale.Dev;
 using Sonvale.Dev.Benchmarks;
 using Sonvale.Dev.Levels;
+using Sonvale.Dev.Playing;
 using Sonvale.Dev.Shots;
 using Sonvale.Dev.Sounds;
 
@@ -9,6 +10,8 @@ Command[] commands =
     new("levels", "generate the level banks from their hand-made input", _ => LevelGenerator.Run()),
     new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run),
     new("sounds DIR [GROUP]", "write every note, song and effect as a WAV file", SoundsCommand.Run),
+    new("playthrough", "play the whole game without a window", _ => Playthrough.Run()),
+    new("monkey [STEPS] [SEED]", "play at random, looking for failures and dead ends", Monkey.Run),
     new("bench", "measure the speed of the game", BenchCommand.Run),
 ];
 

@@ -24,6 +24,12 @@ public partial class WindowlessGame
         return ((StartUpScene)Runtime.Scene!).ConsentPanel;
     }
 
+    public void AnswerConsent()
+    {
+        Tap(WaitForConsentScreen().AcceptButton);
+        WaitForMainScene();
+    }
+
     /// <summary>Lets a panel or the menu that has just set off come to rest.</summary>
     public void Settle() => Step(SlideSteps);
 
