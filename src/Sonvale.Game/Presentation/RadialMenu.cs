@@ -124,5 +124,6 @@ public sealed class RadialMenu
         }
         receding.Subject?.UniformScale = 1 - openness * receding.Shrink;
         View.HomeCover.Alpha = View.PauseSign.Alpha = openness * openness;
+        scene.LevelScreen.canvasTutorial.Alpha = 1 - openness;
     }
 }

@@ -35,7 +35,8 @@ public sealed class Monkey
         (this.game, random) = (game, new(seed));
         antics =
         [
-            (300, TapRightCell),
+            (250, TapRightCell),
+            (50, PlayWellForAWhile),
             (160, () => game.Tap(Anywhere())),
             (200, TapSomeWidget),
             (40, () => game.Drag(Anywhere(), Anywhere(), steps: random.Next(1, 12))),
@@ -62,7 +63,9 @@ public sealed class Monkey
             using var game = new WindowlessGame(new Device { Seed = seed }, prepare);
             int before = Progress.TotalLevelPlayed();
             new Monkey(game, seed++).Play(steps / States.Length);
-            Console.WriteLine($"{Progress.TotalLevelPlayed() - before} new levels, {GameData.Preferences.GetInt("FastModePlayCounter")} fast rounds, {GameData.SessionCount} launches.");
+            Console.WriteLine(
+                $"{Progress.TotalLevelPlayed() - before} new levels, {GameData.Preferences.GetInt("FastModePlayCounter")} fast rounds, {GameData.SessionCount} launches."
+            );
         }
         return 0;
     }
@@ -102,7 +105,17 @@ public sealed class Monkey
         if (blocks.Find(IsNotAsItShouldBe) is { } block)
             game.Tap(block);
 
-        static bool IsNotAsItShouldBe(Block block) => block.layer1Object is not null && block.IsCorrectBlock != block.UserActionState;
+        static bool IsNotAsItShouldBe(Block block) =>
+            block.layer1Object is not null && block.IsCorrectBlock != block.UserActionState;
+    }
+
+    private void PlayWellForAWhile()
+    {
+        for (int taps = random.Next(40); taps > 0; taps--)
+        {
+            TapRightCell();
+            game.Step(random.Next(8));
+        }
     }
 
     private void TapSomeWidget()
@@ -138,11 +151,14 @@ public sealed class Monkey
         for (int i = 0; i < progress.Length; i++)
         {
             int now = Progress.GetProgressInWorld(i + 1);
-            progress[i] = now >= progress[i] ? now : throw new InvalidOperationException($"World {i + 1} fell back to level {now}.");
+            progress[i] =
+                now >= progress[i]
+                    ? now
+                    : throw new InvalidOperationException($"World {i + 1} fell back to level {now}.");
         }
     }
 
-    /// <summary>As a player would: wait for things to settle, and press Escape until the home screen is clear.</summary>
+    /// <summary>As a player would: wait for things to settle, close the menu and press Escape until the home screen is clear.</summary>
     private void FindTheWayHome()
     {
         for (int tries = 0; tries < 40; tries++)
@@ -152,12 +168,20 @@ public sealed class Monkey
                 Relaunch();
             else if (game.Runtime.Scene is not MainScene)
                 game.AnswerConsent();
-            else if (game.IsHomeAtRest && game.HomeScreen.Descendants().Contains(game.Runtime.Pointer.WidgetAt(game.Runtime.Screen / 2)) && !game.Animation.isMenuOpen)
+            else if (
+                game.IsHomeAtRest
+                && game.HomeScreen.Descendants().Contains(game.Runtime.Pointer.WidgetAt(game.Runtime.Screen / 2))
+                && !game.Animation.isMenuOpen
+            )
                 return;
+            else if (game.Animation.isMenuOpen && tries % 2 == 0)
+                game.ToggleMenu();
             else if (!game.Fast.IsRoundRunning)
                 game.PressEscape();
         }
         game.SavePicture(Path.Combine(Path.GetTempPath(), "sonvale-monkey.png"));
-        throw new InvalidOperationException("There is no way back to the home screen; see sonvale-monkey.png among the temporary files.");
+        throw new InvalidOperationException(
+            "There is no way back to the home screen; see sonvale-monkey.png among the temporary files."
+        );
     }
 }

@@ -41,12 +41,15 @@ public static class Playthrough
             }
 
             PlayFastMode(game);
-            string expected = $"24:{string.Join(':', Enumerable.Repeat(Progress.Finished, Progress.WorldCount))}:{GameData.NotesPlayed}";
+            string expected =
+                $"24:{string.Join(':', Enumerable.Repeat(Progress.Finished, Progress.WorldCount))}:{GameData.NotesPlayed}";
             Check(Encoding.ASCII.GetString(GameData.ToBytes) == expected, "the stored progress is not complete");
             game.RunUntil(() => SavedGames(game).Any(file => file.Contains(expected)));
             Console.WriteLine($"Saved game: {expected}");
         }
-        Console.WriteLine($"{levels} levels and a round of fast mode in {launches} launches, nothing reported ({watch.Elapsed.TotalSeconds:F0} s).");
+        Console.WriteLine(
+            $"{levels} levels and a round of fast mode in {launches} launches, nothing reported ({watch.Elapsed.TotalSeconds:F0} s)."
+        );
         return 0;
     }
 
@@ -60,7 +63,9 @@ public static class Playthrough
     }
 
     private static IEnumerable<string> SavedGames(WindowlessGame game) =>
-        Directory.EnumerateFiles(Path.Combine(game.Device.Folder, "SavedGames"), "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        Directory
+            .EnumerateFiles(Path.Combine(game.Device.Folder, "SavedGames"), "*", SearchOption.AllDirectories)
+            .Select(File.ReadAllText);
 
     private static void Check(bool holds, string complaint)
     {
