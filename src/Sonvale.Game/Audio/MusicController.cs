@@ -79,6 +79,10 @@ public sealed class MusicController(MainScene scene) : MainSceneComponent(scene)
                 isWorldChanged |= _worldID != Melody.worldID;
                 Melody.worldID = _worldID;
                 PrepareWorld(_worldID);
+
+                // The sound was off when this world's level began, so the place in the song is still the last world's.
+                if (isWorldChanged && _state != MusicState.Start)
+                    ChooseRow(_isPLevel);
                 switch (_state)
                 {
                     case MusicState.Start:

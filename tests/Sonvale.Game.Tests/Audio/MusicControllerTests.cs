@@ -130,6 +130,18 @@ public sealed class MusicControllerTests : IDisposable
         Assert.Equal("E6 A5", listener.Notes);
     }
 
+    [Fact]
+    public void Sound_switched_on_in_the_middle_of_another_world_s_level_begins_that_world_s_song()
+    {
+        Play(1, Start, Start, During);
+        GameData.SoundOn = false;
+        Play(2, Start);
+        GameData.SoundOn = true;
+        Play(2, During);
+
+        Assert.Equal((0, 1), (Music.Melody.patternRow, Music.Melody.patternIndex));
+    }
+
     [Theory]
     [InlineData(1, Instrument.Santur, "Santur")]
     [InlineData(6, Instrument.Guitar, "PanFlute")]
