@@ -9,6 +9,8 @@ internal sealed record Profile(Guid DeviceId, Dictionary<string, DateOnly> Achie
     {
         if (JsonFiles.Read<Profile>(path) is { } stored && !stored.Scores.Contains(null!))
             return stored;
+        if (File.Exists(path))
+            JsonFiles.TryDisk(() => File.Move(path, Path.ChangeExtension(path, ".damaged.json"), overwrite: true));
         var profile = new Profile(Guid.NewGuid(), [], []);
         JsonFiles.Write(path, profile);
         return profile;
