@@ -41,6 +41,7 @@ public sealed partial class FastModeController
 
     public void Revive()
     {
+        AdManager.Log("Rewarded Revive Finished Successfully Callback!");
         if (!IsReviveOnOffer)
             return;
         Round.justRevived = true;
@@ -50,6 +51,7 @@ public sealed partial class FastModeController
 
     public void ReviveFailed()
     {
+        AdManager.Log("Rewarded Revive Failed Callback!");
         if (IsReviveOnOffer)
             Animation.ResumeReviveAnimations();
     }

@@ -62,6 +62,7 @@ public sealed partial class FastModeController
 
     public void PlayWithPowerUp()
     {
+        AdManager.Log("Rewarded PlayWithPowerUp Callback!");
         if (!Enabled || !CanStartRound)
             return;
         Animation.HidePowerUpSpecialOffer();

@@ -38,7 +38,14 @@ public sealed partial class WorldController
     }
 
     public void OnRewardedVideoFinished_PreviewWorld() =>
-        Errors.Guard("WCI236:", Scene.Home.StartGameInCurrentWorld_Preview);
+        Errors.Guard(
+            "WCI236:",
+            () =>
+            {
+                AdManager.Log("Rewarded Revive Preview World Callback!");
+                Scene.Home.StartGameInCurrentWorld_Preview();
+            }
+        );
 
     private void WithButtonSound(Action action)
     {
