@@ -11,9 +11,11 @@ namespace Sonvale.Scenes.StartUp;
 /// <summary>The card that asks for consent. It rises into view, and sinks away once it is answered.</summary>
 public sealed class ConsentPanel : Widget
 {
+    public const float LinkWidth = 380;
+
     private const float Rise = 70;
     private const float FadeSeconds = 0.6f;
-    private const float LinkWidth = 410;
+    private const float LinkX = 208;
     private const float AcceptY = -220;
 
     private readonly Card card = new(height: 900, width: 900) { Alpha = 0, Color = Theme.Card.WithAlpha(0.86f) };
@@ -39,11 +41,17 @@ public sealed class ConsentPanel : Widget
         IsActive = false;
         Controller = AddComponent(new ConsentScreen(this, links));
         AddComponent(new EveryStep(Fade));
-        TermsLink = Underlined(Terms, LineTerms, Controller.OnClick_TermsAndService, -LinkWidth / 2, -80);
-        PrivacyLink = Underlined(Privacy, LinePrivacy, Controller.OnClick_PrivacyPolicy, LinkWidth / 2, -80);
+        TermsLink = Underlined(Terms, LineTerms, Controller.OnClick_TermsAndService, -LinkX, -80);
+        PrivacyLink = Underlined(Privacy, LinePrivacy, Controller.OnClick_PrivacyPolicy, LinkX, -80);
         AcceptButton = new PillButton(Accept, Controller.OnClick_Accept, width: 560, isPrimary: true)
         {
             AnchoredPosition = new(0, AcceptY),
+        };
+
+        // Little more than one line high, so that a script set on the lower edge still sits in the middle.
+        Accept.Size = Accept.Size with
+        {
+            Y = 68,
         };
         DeclineButton = Underlined(Decline, LineDecline, Controller.OnClick_Reject, 0, -352);
         card.Children.Add([Title, Subtext, TermsLink, PrivacyLink, AcceptButton, DeclineButton]);

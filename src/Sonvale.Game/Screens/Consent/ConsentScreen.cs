@@ -57,7 +57,8 @@ public sealed class ConsentScreen(ConsentPanel view, ILinks links) : Component
 
     protected override void Wake() => RefreshText();
 
-    private static void SetWidth(Widget line, float width) => line.Size = line.Size with { X = width };
+    private static void SetWidth(Widget line, float width) =>
+        line.Size = line.Size with { X = MathF.Min(width, ConsentPanel.LinkWidth) };
 
     private void Apply(ScriptStyle style)
     {
