@@ -28,6 +28,7 @@ internal static class DesktopGame
         using var runtime = new Runtime
         {
             Screen = shape.Screen,
+            NewSurface = window.NewOffscreen,
             Content = content,
             Random = new Random(),
             Clock = TimeProvider.System,

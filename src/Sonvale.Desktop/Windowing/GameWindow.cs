@@ -106,6 +106,8 @@ public sealed unsafe class GameWindow : IDisposable
         surface.Present();
     }
 
+    public SKSurface? NewOffscreen(SKImageInfo info) => surface.NewOffscreen(info);
+
     public void Dispose()
     {
         surface.Dispose();

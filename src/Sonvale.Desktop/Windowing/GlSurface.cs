@@ -58,6 +58,8 @@ internal sealed unsafe class GlSurface : IDisposable
         return surface.Canvas;
     }
 
+    public SKSurface? NewOffscreen(SKImageInfo info) => SKSurface.Create(context, budgeted: false, info);
+
     public void Present()
     {
         context.Flush();

@@ -38,6 +38,12 @@ public sealed class Runtime : IDisposable
     /// <summary>The size of the screen in interface units.</summary>
     public Vector2 Screen { get; init; } = StandardScreen;
 
+    /// <summary>Gives a capture a surface on the graphics card, where there is one: the processor takes a second for it.</summary>
+    public Func<SKImageInfo, SKSurface?>? NewSurface { get; init; }
+
+    /// <summary>The width in pixels at which the host last drew the screen.</summary>
+    public int ShownWidth { get; private set; } = (int)StandardScreen.X;
+
     public FrameTime Time { get; } = new();
     public Input Input { get; } = new();
     public AudioMixer Audio { get; } = new();
@@ -96,16 +102,23 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Draws the screen into the rectangle from the canvas's origin to <see cref="Screen"/>, y down.</summary>
-    public void Draw(SKCanvas canvas) => renderer.Draw(canvas);
+    public void Draw(SKCanvas canvas)
+    {
+        ShownWidth = (int)MathF.Round(Screen.X * canvas.TotalMatrix.ScaleX);
+        renderer.Draw(canvas);
+    }
 
     /// <summary>Draws the screen into a new picture of the given width in pixels.</summary>
     public SKImage Capture(int width)
     {
         float scale = width / Screen.X;
-        using var surface = SKSurface.Create(new SKImageInfo(width, (int)MathF.Round(Screen.Y * scale)));
+        var info = new SKImageInfo(width, (int)MathF.Round(Screen.Y * scale));
+        using var surface = NewSurface?.Invoke(info) ?? SKSurface.Create(info);
         surface.Canvas.Scale(scale);
-        Draw(surface.Canvas);
-        return surface.Snapshot();
+        renderer.Draw(surface.Canvas);
+        using var bitmap = new SKBitmap(info);
+        surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
+        return SKImage.FromBitmap(bitmap);
     }
 
     public void Dispose()

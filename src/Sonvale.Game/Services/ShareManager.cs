@@ -18,8 +18,6 @@ public sealed class ShareManager(MainScene scene) : MainSceneComponent(scene)
 
     private bool isProcessing;
 
-    private string ScreenshotPath => Scene.Setup.DataFolder.PathOf(Path.Combine("cache", ScreenshotName));
-
     public void SaveAndShareImage()
     {
         Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
@@ -38,30 +36,33 @@ public sealed class ShareManager(MainScene scene) : MainSceneComponent(scene)
 
         // The camera has no place in its own picture.
         Scene.MenuScreen.CameraButton.Alpha = 0;
-        bool isSaved = Errors.Guard(Site, SaveScreenshot);
+        var screenshot = Errors.GuardOr<SKImage?>(null, Site, () => Runtime.Capture(Runtime.ShownWidth));
         Scene.MenuScreen.CameraButton.Alpha = 1;
-        if (isSaved)
+        if (screenshot is not null)
         {
+            var saving = Task.Run(() => Save(screenshot));
             Scene.Animation.ShowLoading();
             yield return Wait.Seconds(LoadingTime);
-            Errors.Guard(Site, ShowShareSheet);
+            Errors.Guard(Site, () => ShowShareSheet(saving.GetAwaiter().GetResult()));
             Scene.Animation.HideLoading();
         }
         isProcessing = false;
     }
 
-    private void SaveScreenshot()
+    private string Save(SKImage screenshot)
     {
-        using var image = Runtime.Capture((int)Runtime.Screen.X);
+        using var image = screenshot;
         using var pixels = image.PeekPixels();
         using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
         using var png = opaque.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
-        Files.Replace(ScreenshotPath, png.AsSpan());
+        string path = Scene.Setup.DataFolder.PathOf(Path.Combine("cache", ScreenshotName));
+        Files.Replace(path, png.AsSpan());
+        return path;
     }
 
-    private void ShowShareSheet() =>
+    private void ShowShareSheet(string file) =>
         Scene.Setup.Services.ShareSheet.Show(
-            ScreenshotPath,
+            file,
             Scene.Texts.GetLocalizedValue("KEY_SHARE_TITLE"),
             Scene.Texts.GetLocalizedValue("KEY_SHARE_BODY"),
             (result, app) => Runtime.Log.Write($"Share result: {result}, selected app: {app}")
