@@ -24,6 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(Vector2 screen, Vector2? size = null)
     {
         this.screen = screen;
+        NativeHeap.KeepSmall();
         StartVideo();
         GlSurface.ChooseFormat();
         var opening = size ?? FitDesktop(screen);

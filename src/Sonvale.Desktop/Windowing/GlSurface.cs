@@ -9,6 +9,7 @@ internal sealed unsafe class GlSurface : IDisposable
 {
     private const int StencilBits = 8;
     private const long CacheBytes = 256L << 20;
+    private const long MillisecondsKeptUnused = 4000;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
@@ -64,6 +65,7 @@ internal sealed unsafe class GlSurface : IDisposable
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
+        context.PurgeUnusedResources(MillisecondsKeptUnused);
     }
 
     public void Dispose()

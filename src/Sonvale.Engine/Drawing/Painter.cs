@@ -147,8 +147,23 @@ public sealed class Painter : IDisposable
     private void DrawImage(SKImage image, Color tint)
     {
         TintImage(image, tint);
-        Canvas.DrawImage(image, SKRect.Create(1, 1), Smooth, paint);
+
+        // A backdrop covers the screen pixel for pixel, and without a graphics card blending and filtering it is dear.
+        bool isOpaque = image.AlphaType == SKAlphaType.Opaque;
+        if (isOpaque && paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: byte.MaxValue })
+            paint.BlendMode = SKBlendMode.Src;
+        Canvas.DrawImage(
+            image,
+            SKRect.Create(1, 1),
+            isOpaque && FitsPixels(image) ? SKSamplingOptions.Default : Smooth,
+            paint
+        );
     }
+
+    private bool FitsPixels(SKImage image) =>
+        Canvas.TotalMatrix is { SkewX: 0, SkewY: 0 } matrix
+        && MathF.Abs(matrix.ScaleX - image.Width) < 0.01f
+        && MathF.Abs(matrix.ScaleY - image.Height) < 0.01f;
 
     private void DrawMaterial(Material material, SKImage? image, Color tint, Vector2 size)
     {

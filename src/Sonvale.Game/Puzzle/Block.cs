@@ -9,8 +9,8 @@ namespace Sonvale.Puzzle;
 public sealed class Block
 {
     private const float PlacedFromSize = 0.45f;
-    private const float GlowSize = 19;
-    private const float GlowAlpha = 0.26f;
+    private const float GlowSize = 16;
+    private const float GlowAlpha = 0.32f;
 
     private static readonly Color FastWrongTint = new(1, 0.5518868f, 0.5518868f);
 
