@@ -65,7 +65,7 @@ public sealed class TextLayout : IDisposable
         lock (Shaper)
         {
             var text = new MarkedText(request);
-            return new TextLayout(text, ShrinkToFit(text, request), request);
+            return new TextLayout(text, TextFitting.Fit(text, request), request);
         }
     }
 
@@ -81,25 +81,6 @@ public sealed class TextLayout : IDisposable
     }
 
     public void Dispose() => glyphs?.Dispose();
-
-    private static ShapedText ShrinkToFit(MarkedText text, in TextRequest request)
-    {
-        var best = new ShapedText(text, request, request.Size);
-        if (best.Fits || request.MinSize <= 0 || request.MinSize >= request.Size)
-            return best;
-
-        best = new ShapedText(text, request, request.MinSize);
-        float tooLarge = request.Size;
-        while (best.Fits && tooLarge - best.FontSize > 1)
-        {
-            var trial = new ShapedText(text, request, (best.FontSize + tooLarge) / 2);
-            if (trial.Fits)
-                best = trial;
-            else
-                tooLarge = trial.FontSize;
-        }
-        return best;
-    }
 
     private static void AddGlyphs(SKTextBlobBuilder builder, FontRun run, SKPoint offset)
     {

@@ -75,7 +75,11 @@ public sealed class MainScene : SceneObject
         Menu = AddComponent(new MenuUIGlobalController(this));
         Shop = AddComponent(new ShopUIController(this));
 
-        Texts.Anchors = new() { InstrumentNames = HomeScreen.Instruments.Names };
+        Texts.Anchors = new()
+        {
+            oneHintText = Panels.CanvasShop.oneHintText,
+            InstrumentNames = HomeScreen.Instruments.Names,
+        };
 
         // Animations step last, so they show what the others began in the same frame.
         Animation = AddComponent(new AnimationController(this));

@@ -30,6 +30,19 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_centred_text_evens_out_its_lines_and_a_written_line_shrinks_a_little_to_stay_whole()
+    {
+        var request = Plain with { Text = "la la la la la la", Wrap = false, MinSize = 0 };
+        using var whole = TextLayout.Create(request);
+        request = request with { Wrap = true, MinSize = 30, Box = new(whole.Size.X * 0.9f, 400) };
+
+        using var centred = TextLayout.Create(request with { Alignment = TextAnchor.MiddleCenter });
+        Assert.InRange(centred.Size.X / whole.Size.X, 0.4f, 0.5f);
+        using var written = TextLayout.Create(request with { Text = request.Text + "\nla" });
+        Assert.Equal((2, true), (written.LineCount, written.Fits));
+    }
+
+    [Fact]
     public void Size_tags_scale_their_part_and_are_not_characters()
     {
         using var plain = TextLayout.Create(Plain with { Text = "ab\nab" });

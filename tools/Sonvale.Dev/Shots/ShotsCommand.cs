@@ -13,6 +13,7 @@ public static class ShotsCommand
         ("fast", FastModeShots.Write),
         ("worlds", WorldShots.WriteHomes),
         ("world-levels", WorldShots.WriteLevels),
+        ("languages", LanguageShots.Write),
     ];
 
     public static int Run(string[] args)

@@ -7,19 +7,21 @@ namespace Sonvale.Scenes.Menu;
 /// <summary>The panel that counts the hints and offers another.</summary>
 public sealed class HintsPanel : PanelCanvas
 {
+    private const float OfferWidth = 600;
+
     public HintsPanel(MainScene scene)
         : base("Hints")
     {
         HintButton = new Emblem(Icons.Hint, sparkles: true) { Clicked = () => scene.Shop.On_TabHints_Clicked() };
         Watch = OfferPanel.WatchButton(() => scene.Shop.On_BtnWatchVideo_Clicked());
-        var text = AsText(new LocalizedLabel("HINT_SHOP_WATCH"));
         txtHintHeaderShop.AnchoredPosition = new(0, 175);
-        text.AnchoredPosition = new(0, 16);
+        oneHintText.Size = oneHintText.Size with { X = OfferWidth };
+        oneHintText.AnchoredPosition = new(0, 16);
         Watch.AnchoredPosition = new(0, -168);
         Canvas_Hints = new Widget("Hints tab")
         {
             Size = new(ContentWidth, 460),
-            Children = { txtHintHeaderShop, text, Watch },
+            Children = { txtHintHeaderShop, oneHintText, Watch },
         };
         Stack(HintButton, Canvas_Hints);
         Close = AddCloseButton(() => scene.Shop.HideShopPanel(true));
@@ -28,6 +30,7 @@ public sealed class HintsPanel : PanelCanvas
     public Emblem HintButton { get; }
     public Widget Canvas_Hints { get; }
     public Label txtHintHeaderShop { get; } = AsTitle(new Label { Components = { new ChangeRtlFont() } });
+    public Label oneHintText { get; } = AsText(new LocalizedLabel("HINT_SHOP_WATCH"));
     public Button Watch { get; }
     public Button Close { get; }
 }

@@ -17,7 +17,7 @@ public sealed class StartUpScene : SceneObject
         : base("Start-up scene")
     {
         var errors = AddComponent(new ErrorController { pnlError = Add(new ErrorPanel()) });
-        AddComponent(new Screens.Localization.LocalizationManager(errors));
+        var texts = AddComponent(new Screens.Localization.LocalizationManager(errors));
 
         var camera = Add(new Camera());
         Add(
@@ -35,6 +35,7 @@ public sealed class StartUpScene : SceneObject
         var headphoneLine = new Widget("Headphone line")
         {
             Anchors = Anchors.Bottom,
+            AnchoredPosition = new(0, Runtime.StandardScreen.Y / 2),
             Alpha = 0,
             Children =
             {
@@ -42,17 +43,19 @@ public sealed class StartUpScene : SceneObject
                 {
                     Picture = Icons.Named("headphones"),
                     Size = new(92),
-                    AnchoredPosition = new(0, 170),
+                    AnchoredPosition = new(-232, -842),
                 },
                 new LocalizedLabel("SPLASH_HEADPHONES")
                 {
-                    Size = new(940, 70),
-                    AnchoredPosition = new(0, 90),
-                    FontSize = 40,
+                    Size = new(920, 80),
+                    AnchoredPosition = new(296, -846),
+                    FontSize = 42,
+                    Alignment = TextAnchor.MiddleLeft,
                     Font = Font.Medium,
                 },
             },
         };
+        texts.Anchors = new() { headphonePanel = headphoneLine };
         ConsentPanel = new(setup.Services.Links) { AnchoredPosition = new(0, -30) };
         Add(new Canvas("Splash") { Children = { wordmark, headphoneLine, ConsentPanel } });
 

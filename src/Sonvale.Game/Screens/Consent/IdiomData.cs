@@ -7,6 +7,8 @@ public sealed class IdiomData(string fileText, Log log)
 {
     private readonly Dictionary<string, string> messageCodesToMessages = ParseFile(fileText);
 
+    public string AllTexts => string.Concat(messageCodesToMessages.Values);
+
     public static string StandarizeString(string s) => s.ToLowerInvariant().Replace(" ", "");
 
     public static Dictionary<string, string> ParseFile(string localizationFile)

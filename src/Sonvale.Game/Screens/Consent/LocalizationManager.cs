@@ -1,4 +1,5 @@
 using Sonvale.Engine.Scenes;
+using Sonvale.Engine.Typography;
 using Sonvale.State;
 
 namespace Sonvale.Screens.Consent;
@@ -25,7 +26,7 @@ public sealed class LocalizationManager
             GameData.Preferences.GetString(OverrideKey, runtime.Locale.Language),
             runtime.Locale.Identifier,
         ];
-        userLanguage = candidates.FirstOrDefault(idiomsData.ContainsKey, defaultLanguage);
+        userLanguage = candidates.FirstOrDefault(CanSpeak, defaultLanguage);
         log.Write(
             $"localization manager initialized: {idiomsData.Count} languages detected; this device language is: {userLanguage}"
         );
@@ -44,4 +45,7 @@ public sealed class LocalizationManager
         else
             log.Write($"Could not force {languageCode}, code is not present");
     }
+
+    private bool CanSpeak(string language) =>
+        idiomsData.TryGetValue(language, out var idiom) && Fonts.CanShow(idiom.AllTexts, language);
 }

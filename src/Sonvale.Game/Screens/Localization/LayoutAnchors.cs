@@ -9,7 +9,7 @@ public sealed class LayoutAnchors
     private static readonly Vector2 RightToLeftPicture = new(232, -842);
     private static readonly Vector2 RightToLeftText = new(-296, -846);
 
-    /// <summary>A row of two children: the picture, then the label.</summary>
+    /// <summary>A row of two children, the picture and then the label, which its shift brings to the middle.</summary>
     public Widget? headphonePanel { get; init; }
 
     public Widget? oneHintText { get; init; }
@@ -26,14 +26,14 @@ public sealed class LayoutAnchors
                 TurnRound(headphonePanel);
             headphonePanel.LocalX += shifts.HeadphonePanel;
         }
-        if (oneHintText is not null && shifts.OneHintX is { } x)
-            oneHintText.LocalX = x;
-
-        // The anchor is the caption's left edge. The right edge mirrors it, so a long name gains room and every
-        // name stays centred under its icon.
+        if (oneHintText is not null)
+            MoveLeftEdge(oneHintText, shifts.OneHint);
         foreach (var (name, shift) in InstrumentNames.Zip(shifts.Instruments))
-            name.Size -= new Vector2(2 * shift, 0);
+            MoveLeftEdge(name, shift);
     }
+
+    /// <summary>The right edge mirrors the left, so a long text gains room and every text stays centred.</summary>
+    private static void MoveLeftEdge(Widget caption, float shift) => caption.Size -= new Vector2(2 * shift, 0);
 
     private static void TurnRound(Widget row)
     {

@@ -1,0 +1,17 @@
+using Sonvale.Dev.Playing;
+using Sonvale.Screens.Localization;
+
+namespace Sonvale.Dev.Shots;
+
+/// <summary>The screens with the most to read, in every language.</summary>
+public static class LanguageShots
+{
+    private static readonly string[] Pictured = ["consent", "home", "lesson", "hints", "achievements"];
+
+    public static void Write(string folder)
+    {
+        foreach (var language in Language.All)
+        foreach (var (screen, game) in TextTour.In(language).Where(stop => Pictured.Contains(stop.Screen)))
+            game.Shoot(folder, $"language-{screen}-{language.File}");
+    }
+}
