@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Sonvale.Desktop.Windowing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
+using Sonvale.Engine.Typography;
 using Sonvale.Local;
 
 namespace Sonvale.Desktop;
@@ -18,13 +19,19 @@ internal static class DesktopGame
     {
         var content = ContentFiles.Shipped;
         var folder = DataFolder.OfUser("Sonvale");
+
+        // Opening the window is mostly waiting for the graphics driver, so the other slow starters run beside it.
+        var drawingIcon = Task.Run(() => WindowIcon.Draw(content));
+        _ = Task.Run(TextLayout.WarmUp);
         var settings = Settings.Load(content, folder);
+        var opening = Task.Run(() => OpenPreferences(folder));
         var shape = WindowShape.From(settings);
 
         using var window = new GameWindow(shape.Screen, shape.Size);
-        using (var icon = WindowIcon.Draw(content))
+        using (var icon = drawingIcon.Result)
             window.SetIcon(icon);
-        using var preferences = OpenPreferences(folder, out var notices);
+        var (store, notices) = opening.Result;
+        using var preferences = store;
         using var runtime = new Runtime
         {
             Screen = shape.Screen,
@@ -59,18 +66,17 @@ internal static class DesktopGame
     }
 
     /// <summary>Gives no store to a second copy of the game, whose only notice is then that it cannot run.</summary>
-    private static PreferenceStore? OpenPreferences(DataFolder folder, out Notices notices)
+    private static (PreferenceStore?, Notices) OpenPreferences(DataFolder folder)
     {
         try
         {
-            notices = folder.Notices;
-            return PreferenceStore.Open(folder);
+            return (PreferenceStore.Open(folder), folder.Notices);
         }
         catch (DataFolderInUseException refusal)
         {
-            notices = new Notices();
+            var notices = new Notices();
             notices.Add(refusal.Message);
-            return null;
+            return (null, notices);
         }
     }
 

@@ -69,6 +69,13 @@ public sealed class TextLayout : IDisposable
         }
     }
 
+    /// <summary>Loads the shaper and the fonts, which takes many frames' time. It may be called on any thread.</summary>
+    public static void WarmUp()
+    {
+        foreach (var font in new[] { Font.Regular, Font.Light, Font.Medium, Font.Bold })
+            Create(new("Aa", font, 48, 24, 1, TextAnchor.MiddleCenter, true, new(100), "en")).Dispose();
+    }
+
     /// <summary>The top of a character's leading edge; <see cref="CharacterCount"/> gives the end of the text.</summary>
     public Vector2 CursorPosition(int index) => cursors[Math.Clamp(index, 0, CharacterCount)];
 

@@ -42,7 +42,7 @@ public sealed class Backdrop() : Drawable("Backdrop")
         if (dissolved >= 1)
             DropPrevious();
         previous?.Draw(painter, 1);
-        shown!.Draw(painter, previous is null ? 1 : dissolved);
+        shown?.Draw(painter, MathF.Min(1, dissolved));
     }
 
     protected override void Release()
@@ -51,13 +51,13 @@ public sealed class Backdrop() : Drawable("Backdrop")
         shown?.Image.Dispose();
     }
 
-    // A still picture of the game, and the first frame, cannot make do with the last world, so they wait.
+    // A still picture of the game cannot make do with the last world, so it waits.
     private void Repaint(WorldArt art, int height, bool isLive)
     {
         bool mustWait;
         do
         {
-            mustWait = shown is null || (!isLive && shown.Art != art);
+            mustWait = !isLive && shown?.Art != art;
             painting ??= StartPainting(art, height);
             if (!painting.IsCompleted && !mustWait)
                 return;
