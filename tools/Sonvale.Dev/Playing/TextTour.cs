@@ -120,7 +120,8 @@ public static class TextTour
         while (!game.FastScreen.fastLevelUpText.IsActive)
             game.PlayFast(stepsPerTap: 20, taps: 1);
         yield return "fast-level-up";
-        game.RunUntil(() => game.FastScreen.Revive.NoButton.IsActiveInScene, timeLimit: 120);
+        game.RunUntil(() => game.FastScreen.Revive.IsActive, timeLimit: 120);
+        game.Run(1);
         yield return "fast-revive";
     }
 }

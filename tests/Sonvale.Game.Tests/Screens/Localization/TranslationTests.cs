@@ -3,6 +3,7 @@ using Sonvale.Dev.Playing;
 using Sonvale.Engine.Storage;
 using Sonvale.Engine.UI;
 using Sonvale.Puzzle;
+using Sonvale.Scenes.Look;
 using Sonvale.Screens.Consent;
 using Sonvale.Screens.Localization;
 using Sonvale.State;
@@ -55,13 +56,15 @@ public class TranslationTests
         var language = Language.All.Single(language => language.File == file);
         foreach (var (_, shown) in TextTour.In(language))
         foreach (var root in new[] { shown.Runtime.Root, shown.Runtime.Scene! })
-        foreach (var label in root.Descendants().OfType<Label>().Where(label => label.IsActiveInScene))
+        foreach (var label in root.Descendants().OfType<Label>())
             Check(label, label.Text);
 
-        // These labels show many texts in turn, and the lesson's room depends on the board above it.
+        // Some labels are seldom shown, some show many texts in turn, and the lesson's room depends on the board above it.
         using var game = TestGame.AtHome(device: TextTour.DeviceFor(language));
         var (texts, screen) = (game.Scene.Texts, game.Scene.LevelScreen);
         Assert.Equal(language, texts.Language);
+        foreach (var label in game.Scene.Descendants().OfType<LocalizedLabel>().Where(label => label.Text == ""))
+            Check(label, texts.GetLocalizedValue(label.Localized.Key).Replace("{0}", "10"));
         foreach (var world in game.Scene.Worlds.WorldBank.Worlds)
             Check(game.ButtonOf(1).worldNameText, texts.TitleOf(world));
         Check(screen.txtHintText, texts.GetLocalizedValue("KEY_TUT_TRY_AGAIN0"));
