@@ -4,7 +4,7 @@ using Sonvale.Scenes;
 
 namespace Sonvale.Presentation.Background;
 
-/// <summary>A band of the world's own dusk behind a level's board and its lesson, so that they win the eye.</summary>
+/// <summary>A band of the world's own dusk behind a level's board, so that it wins the eye.</summary>
 public sealed class BoardVeil : Line
 {
     private const int PointsPerEdge = 12;
@@ -13,12 +13,10 @@ public sealed class BoardVeil : Line
     /// <summary>How far the soft edge begins inside the board.</summary>
     private const float Overlap = 3;
 
-    private const float LessonHeight = 16;
     private const float Easing = 0.08f;
 
     private readonly MainScene scene;
-    private float above;
-    private float below;
+    private float reach;
 
     public BoardVeil(MainScene scene)
         : base("Veil")
@@ -47,15 +45,13 @@ public sealed class BoardVeil : Line
             return;
 
         Color = art.Dusk;
-        float reach =
+        float wanted =
             scene.Level.board.Height / 2 * scene.Cameras.Main.OrthographicSize / scene.Cameras.Board.OrthographicSize
             - Overlap;
-        bool hasLesson = scene.LevelScreen.txtTutorial is { IsActiveInScene: true, Text.Length: > 0 };
-        above = float.Lerp(above, reach, easing);
-        below = float.Lerp(below, hasLesson ? reach + LessonHeight : reach, easing);
+        reach = float.Lerp(reach, wanted, easing);
         for (int i = PointsPerEdge - 1; i >= 0; i--)
-            Points.Add(new(0, -below - EdgeHeight * Share(i)));
+            Points.Add(new(0, -reach - EdgeHeight * Share(i)));
         for (int i = 0; i < PointsPerEdge; i++)
-            Points.Add(new(0, above + EdgeHeight * Share(i)));
+            Points.Add(new(0, reach + EdgeHeight * Share(i)));
     }
 }

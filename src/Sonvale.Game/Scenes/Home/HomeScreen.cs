@@ -60,16 +60,11 @@ public sealed class HomeScreen : Canvas
         new("Swipe guide")
         {
             IsActive = false,
-            AnchoredPosition = new(0, -500),
+            AnchoredPosition = new(0, -420),
             Children =
             {
-                // The guide lies on the horizon, the brightest part of most worlds.
-                new Image
-                {
-                    Picture = Shapes.Glow,
-                    Size = new(900, 400),
-                    Color = Theme.Night.WithAlpha(0.6f),
-                },
+                // The guide lies near the horizon, the brightest part of most worlds.
+ new RoundedBox { Size = new(400, 150), Color = Theme.Night.WithAlpha(0.4f) },
                 new Image
                 {
                     Picture = Icons.Named("swipe"),

@@ -40,7 +40,7 @@ public class WorldLookTests
             .OfType<Label>()
             .Where(label => label is { IsActiveInScene: true, Text.Length: > 0 })
             .ToList();
-        labels.ForEach(label => label.Alpha = 0);
+        labels.ForEach(label => label.Color = Color.Clear);
         using var picture = Capture(game);
         foreach (var label in labels.Where(label => new Box(default, game.Runtime.Screen).Contains(label.ScreenCenter)))
         {
