@@ -64,7 +64,7 @@ public sealed class HomeScreen : Canvas
             Children =
             {
                 // The guide lies near the horizon, the brightest part of most worlds.
- new RoundedBox { Size = new(400, 150), Color = Theme.Night.WithAlpha(0.4f) },
+                new RoundedBox { Size = new(400, 150), Color = Theme.Night.WithAlpha(0.4f) },
                 new Image
                 {
                     Picture = Icons.Named("swipe"),
