@@ -132,7 +132,7 @@ public sealed partial class GameServices
     private void checkDailyLoginAchiev()
     {
         string DayText(int daysAgo) =>
-            Runtime.Clock.GetUtcNow().AddDays(-daysAgo).ToString("d", CultureInfo.CurrentCulture);
+            Runtime.Clock.GetUtcNow().AddDays(-daysAgo).ToString("d", CultureInfo.InvariantCulture);
 
         if (GameData.LastLogin != DayText(daysAgo: 0))
         {

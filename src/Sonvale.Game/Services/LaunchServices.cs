@@ -45,6 +45,6 @@ public sealed class LaunchServices : SceneObject
     internal static EventParameter[] DefaultParameters(TimeProvider clock) =>
         [
             new("version", SonvaleGame.Version),
-            new("date", clock.GetLocalNow().ToString("d", CultureInfo.CurrentCulture)),
+            new("date", clock.GetLocalNow().ToString("d", CultureInfo.InvariantCulture)),
         ];
 }

@@ -9,9 +9,6 @@ namespace Sonvale.Game.Tests.Screens.Localization;
 
 public class LocalizationManagerTests
 {
-    /// <summary>It holds a date in the culture's own form; the count of days shows that it is read back.</summary>
-    private const string LastLoginKey = "GALL";
-
     [Theory]
     [InlineData("pt", "BR", "Prévia", false, false)]
     [InlineData("pt", "AO", "Espreitar", false, false)]
@@ -131,8 +128,7 @@ public class LocalizationManagerTests
             return
             [
                 .. store
-                    .Keys.Except([LastLoginKey])
-                    .Order(StringComparer.Ordinal)
+                    .Keys.Order(StringComparer.Ordinal)
                     .Select(key =>
                         FormattableString.Invariant(
                             $"{key} {store.GetInt(key)} {store.GetFloat(key)} {store.GetString(key)}"
