@@ -58,8 +58,6 @@ public sealed class ParticleEmitter : Drawable
     /// <summary>Seconds that the emitter runs through in its next step, so that it seems to have been going all along.</summary>
     public float HeadStart { get; set; }
 
-    public int ParticleCount => particles.Count;
-
     /// <summary>Particles are on screen or still to come.</summary>
     public bool IsPlaying => particles.Count > 0 || Burst > 0 || Rate > 0;
 

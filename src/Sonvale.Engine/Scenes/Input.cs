@@ -42,8 +42,6 @@ public sealed class Input
     /// <summary>An input field has the focus, so the host should deliver typed text.</summary>
     public bool WantsText { get; internal set; }
 
-    public bool HasQueued => queue.Count > 0;
-
     internal string TypedText { get; private set; } = "";
     internal float Scrolled { get; private set; }
 
