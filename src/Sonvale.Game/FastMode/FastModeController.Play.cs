@@ -136,8 +136,5 @@ public sealed partial class FastModeController
             board.SetNewLevel(currentPuzzle, FastScreen.BoardLook);
         FastMode_InGame_State = GameRunning;
         Items.PlaceItemsOnboard(Round);
-
-        // The focus may have gone while the puzzles changed, when the round could not be paused.
-        PauseChanged(Runtime.IsPaused);
     }
 }

@@ -15,18 +15,11 @@ public sealed partial class FastModeController(MainScene scene) : MainSceneCompo
     private const float BoardWaitingX = -80;
 
     private readonly RoundDisplay display = new(scene.FastScreen.Header);
+    private FastModeState exFastModeState = FastModeState.InGame;
+    private FastMode_InGame_State exFastModeInGameState;
 
-    public FastModeState FastModeState
-    {
-        get;
-        private set => LogState($"@@@@@@@@@@ fastModeState: {field = value} @@@@@@@@@@");
-    }
-
-    public FastMode_InGame_State FastMode_InGame_State
-    {
-        get;
-        private set => LogState($"*********** fastModeInGameState: {field = value} ***********");
-    }
+    public FastModeState FastModeState { get; private set; }
+    public FastMode_InGame_State FastMode_InGame_State { get; private set; }
 
     /// <summary>A round is being played and its clocks run.</summary>
     public bool IsRoundRunning => Enabled && IsIn(GameRunning);
@@ -67,6 +60,9 @@ public sealed partial class FastModeController(MainScene scene) : MainSceneCompo
                 Enabled = false;
                 Screen.IsActive = false;
                 board.Clear();
+
+                // Changed behind the cover, so that each visit has colours of its own.
+                Scene.Background.BGFast.Colors.GoToNextBGColor();
                 Animation.LoadZenArt();
             }
         );
@@ -102,18 +98,18 @@ public sealed partial class FastModeController(MainScene scene) : MainSceneCompo
 
     protected override void Step()
     {
-        if (Animation.isMenuOpen && Scene.Menu.IsAnyWhereExceptButtonsClicked())
-        {
-            Animation.CloseMenu();
-            UnpauseInGame();
-            Scene.BackgroundMusic.Transition_PauseToFastGame();
-        }
+        if (ErrorController.isDebugMode)
+            LogStateChanges();
         if (FastModeState != FastModeState.InGame)
             return;
 
         if (IsIn(GameRunning))
         {
-            StepRound();
+            // The focus may have gone at a moment when the round could not be paused, such as the countdown.
+            if (Runtime.IsPaused)
+                PauseChanged(isPaused: true);
+            else
+                StepRound();
         }
         else if (IsIn(WaitForAnimationEndOnBacktoMenu) && !board.BlockList.Exists(static block => block.isAnimating))
         {
@@ -129,7 +125,14 @@ public sealed partial class FastModeController(MainScene scene) : MainSceneCompo
             Errors.Guard("[FastModeController : PauseChanged()] : ", Scene.Menu.OnToggleMenuClicked);
     }
 
-    private static void LogState(string line) => ErrorController.DebugLog(line);
+    private void LogStateChanges()
+    {
+        if (FastModeState != exFastModeState)
+            ErrorController.DebugLog($"@@@@@@@@@@ fastModeState: {FastModeState} @@@@@@@@@@");
+        if (FastMode_InGame_State != exFastModeInGameState)
+            ErrorController.DebugLog($"*********** fastModeInGameState: {FastMode_InGame_State} ***********");
+        (exFastModeState, exFastModeInGameState) = (FastModeState, FastMode_InGame_State);
+    }
 
     private bool IsIn(FastMode_InGame_State state) =>
         FastModeState == FastModeState.InGame && FastMode_InGame_State == state;

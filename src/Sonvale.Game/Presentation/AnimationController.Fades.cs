@@ -30,7 +30,7 @@ public sealed partial class AnimationController
                 Scene.Level.DisableGameController();
                 Scene.Level.BacktoMenuFinal(worldID, isWorldChanging, isChapterChanging, currentLevel, unlockNextWorld);
             },
-            atEnd: () => Scene.Home.StartWorldProgressAnimation(worldID, isWorldChanging, unlockNextWorld)
+            atEnd: () => Scene.Home.StartWorldProgressAnimation(worldID, unlockNextWorld)
         );
 
     public void ShowTransitionGametoWorld_Preview(int worldID) =>

@@ -55,7 +55,6 @@ public sealed class Block
     /// <summary>Taking the block back leaves its layers for the lesson's reset to remove.</summary>
     public bool InResetTutorial { get; set; }
     public int fastComboLevel { get; set; }
-    public int itemType { get; set; }
 
     /// <summary>The block was given, or placed in an earlier step.</summary>
     public bool IsFixedBlock

@@ -20,7 +20,7 @@ public sealed class BackgroundLayers : SceneObject
     public SceneObject BGLayer2 { get; } = new("Light beams");
     public SceneObject BGLayer3 { get; } = new("Shade");
     public SceneObject BGLayer4 { get; } = new("Effects");
-    public SceneObject BGFast { get; } = new FastBackground { IsActive = false };
+    public FastBackground BGFast { get; } = new() { IsActive = false };
 
     public LightGenerator Lights { get; }
     public ParticleGenerator Particles { get; }

@@ -84,6 +84,19 @@ public class RoundTests
         Assert.Equal(left, game.Fast.Round.timerController.GetGameTimerLeft());
     }
 
+    [Fact]
+    public void A_round_that_begins_without_the_focus_waits_for_the_player()
+    {
+        using var game = WindowlessGame.InFastMenu();
+        game.Tap(game.FastScreen.Menu.StartButton);
+        game.Runtime.SetPaused(true);
+        game.Run(40);
+        game.Runtime.SetPaused(false);
+        game.TapBesideTheBoard();
+        game.RunUntil(() => game.Fast.IsRoundRunning, timeLimit: 1);
+        Assert.Equal(30, game.Fast.Round.timerController.GetGameTimerLeft(), 0.1f);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
@@ -106,6 +119,7 @@ public class RoundTests
             (0, roundsCounted),
             (GameData.FastModeHighScore, GameData.Preferences.GetInt("FastModePlayCounter"))
         );
+        Assert.Equal(refresh ? 1 : 2, GameData.Preferences.GetInt("FastArtID", 1));
         Assert.Equal(
             ("0", "Level 1", 1),
             (

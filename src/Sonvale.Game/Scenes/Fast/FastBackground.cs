@@ -40,8 +40,10 @@ public sealed class FastBackground : SceneObject
                 ColorOverLife = new(Color.White.WithAlpha(0), Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0)),
             }
         );
-        AddComponent(new FastColors(layers));
+        Colors = AddComponent(new FastColors(layers));
     }
+
+    public FastColors Colors { get; }
 
     private static WavySprite Wave(int row)
     {

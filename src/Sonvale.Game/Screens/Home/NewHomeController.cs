@@ -16,7 +16,7 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
     private readonly List<WorldUI> worldsUIList = [];
     private readonly List<GuideLine> worldsLineList = [];
     private readonly StripMotion motion = new();
-    private int startedWorld;
+    private int shownWorld;
 
     // The follow-up of a finished world: the line that is still to grow, or growing, and what comes at its end.
     private GuideLine? dueLine;
@@ -57,13 +57,13 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
 
     public void Instant_GoToCurrentworld(int worldID)
     {
-        motion.JumpTo(StripX(worldID));
+        motion.JumpTo(StripX(shownWorld = worldID));
         PlaceStrip();
     }
 
     public void GoToCurrentworld(int worldID)
     {
-        motion.GlideTo(StripX(worldID));
+        motion.GlideTo(StripX(shownWorld = worldID));
         if (worldID != 1)
             Scene.Animation.RetireSwipeGuide();
     }
@@ -76,9 +76,10 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
     public void StartGameInCurrentWorld_Preview() => StartWorld(Scene.Worlds.StartGameInCurrentWorld_Preview);
 
     /// <param name="worldID">After a world's last level this is already the next world, except after the last world's.</param>
-    public void StartWorldProgressAnimation(int worldID, bool isWorldChangingGtW, bool isUnlockNextWorld)
+    public void StartWorldProgressAnimation(int worldID, bool isUnlockNextWorld)
     {
-        bool movesOn = isWorldChangingGtW && worldID > 1 && worldID != startedWorld;
+        // The strip still stands on the world that was played, and follows however its last level was left.
+        bool movesOn = worldID > shownWorld;
         int playedWorld = movesOn ? worldID - 1 : worldID;
         dueLine = movesOn ? worldsLineList[playedWorld - 1] : null;
         this.isUnlockNextWorld = isUnlockNextWorld;
@@ -126,8 +127,7 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
     {
         if (Scene.Animation.isAnimating)
             return;
-        startedWorld = GameData.WorldProgress;
-        ButtonOf(startedWorld).SaveExProgressInThisWorld();
+        ButtonOf(GameData.WorldProgress).SaveExProgressInThisWorld();
         Scene.FastButton.SaveExProgress(Progress.GetProgressInWorld(1));
         start();
     }

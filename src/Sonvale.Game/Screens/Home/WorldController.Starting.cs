@@ -57,7 +57,7 @@ public sealed partial class WorldController
             site,
             () =>
             {
-                if (IsCovered || Animation.ClosedOpenMenu())
+                if (IsBusy || Animation.ClosedOpenMenu())
                     return;
                 beginFade();
                 state = State.ChapterSelect;

@@ -33,8 +33,16 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
     public State state { get; set; }
 
     private AnimationController Animation => Scene.Animation;
-    private bool IsCovered => Animation.panelIsOpen || Animation.messageBoxIsOpen;
-    private bool IsBusy => IsCovered || Animation.isAnimating || Animation.isUnlocking;
+
+    /// <summary>The strip and the background do not show the current world yet.</summary>
+    private bool IsChangeDue => state == State.WorldChanging || worldChangeDelay is { IsRunning: true };
+
+    private bool IsBusy =>
+        IsChangeDue
+        || Animation.panelIsOpen
+        || Animation.messageBoxIsOpen
+        || Animation.isAnimating
+        || Animation.isUnlocking;
 
     public World WorldWithID(int worldID) => WorldBank.Worlds.First(world => world.ID == worldID);
 
@@ -47,7 +55,7 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
                 currentWorld = WorldWithID(worldID);
                 state = State.WorldIdle;
                 if (isWorldChanging)
-                    worldChangeDelay = After(WorldChangeDelay, ChangeWorldIfIdle);
+                    worldChangeDelay = After(WorldChangeDelay, () => state = State.WorldChanging);
                 Animation.ShowSwipeGuideIfDue();
                 Enabled = true;
             }
@@ -94,7 +102,7 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
     /// <summary>Has the home screen catch up with the current world, unless a delayed change is about to do so.</summary>
     public void WorldUnlocked()
     {
-        if (worldChangeDelay is not { IsRunning: true })
+        if (!IsChangeDue)
             state = State.WorldChanging;
     }
 
@@ -106,7 +114,7 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
             "WC102:",
             () =>
             {
-                if (Animation.ClosedOpenMenu() || IsBusy || state == State.WorldChanging)
+                if (Animation.ClosedOpenMenu() || IsBusy)
                     return;
                 StopHolderTimer();
                 holdTimer = After(HoldSeconds, () => ChangeWorldTo(isNextBtn ? Progress.WorldCount : 1));
@@ -221,11 +229,5 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
     {
         currentWorld = WorldWithID(worldID);
         state = State.WorldChanging;
-    }
-
-    private void ChangeWorldIfIdle()
-    {
-        if (state == State.WorldIdle)
-            state = State.WorldChanging;
     }
 }

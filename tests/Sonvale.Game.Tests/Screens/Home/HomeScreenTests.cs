@@ -113,6 +113,38 @@ public class HomeScreenTests
         Assert.Equal(next, game.Level.currentWorldID);
     }
 
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(50, false)]
+    [InlineData(51, true)]
+    public void Going_back_from_a_world_s_last_level_moves_on_as_the_tap_to_continue_does(int progress, bool byKey)
+    {
+        using var game = AtHome(world: 3, progress, () => Progress.SetSecondProgress(3, 50));
+        game.StartWorld();
+        game.SolveLevel();
+        game.WaitForBlocks();
+        if (byKey)
+            game.PressEscape();
+        else
+            game.Level.OnclickBackToMenu();
+        game.Run(7);
+        AssertShows(game, 4);
+    }
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(51)]
+    public void Impatient_taps_start_the_next_world_only_once_the_home_screen_shows_it(int progress)
+    {
+        using var game = AtHome(world: 3, progress, () => Progress.SetSecondProgress(3, 50));
+        game.StartWorld();
+        game.SolveLevel();
+        game.Continue();
+        for (int taps = 0; taps < 300 && !game.Level.Enabled; taps++)
+            game.TapBesideTheBoard();
+        Assert.Equal((4, 540), (game.Level.currentWorldID, game.ButtonOf(4).ScreenCenter.X));
+    }
+
     [Fact]
     public void Fast_mode_is_locked_until_world_1_is_finished()
     {
