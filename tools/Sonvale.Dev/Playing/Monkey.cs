@@ -91,6 +91,7 @@ public sealed class Monkey
                 CheckThatNoProgressFell();
             }
             FindTheWayHome();
+            CheckThatHomeShowsTheCurrentWorld();
             game.StartWorld();
         }
     }
@@ -156,6 +157,13 @@ public sealed class Monkey
                     ? now
                     : throw new InvalidOperationException($"World {i + 1} fell back to level {now}.");
         }
+    }
+
+    private void CheckThatHomeShowsTheCurrentWorld()
+    {
+        float offCentre = game.ButtonOf(game.CurrentWorld).ScreenCenter.X - game.Runtime.Screen.X / 2;
+        if (MathF.Abs(offCentre) > 1 || GameData.WorldProgress != game.CurrentWorld)
+            throw new InvalidOperationException($"The home screen does not show world {game.CurrentWorld}.");
     }
 
     /// <summary>As a player would: wait for things to settle, close the menu and press Escape until the home screen is clear.</summary>
