@@ -57,7 +57,8 @@ public sealed partial class WorldController
             site,
             () =>
             {
-                if (IsBusy || Animation.ClosedOpenMenu())
+                // A preview's reward can arrive after the home screen has been left, in the moment before its video.
+                if (!Enabled || IsBusy || Animation.ClosedOpenMenu())
                     return;
                 beginFade();
                 state = State.ChapterSelect;
