@@ -1,6 +1,6 @@
 using SkiaSharp;
+using Sonvale.Engine.Drawing.Svg;
 using Sonvale.Engine.Storage;
-using Svg.Skia;
 
 namespace Sonvale.Desktop.Windowing;
 
@@ -11,11 +11,9 @@ internal static class WindowIcon
 
     public static SKBitmap Draw(ContentFiles content)
     {
-        using var svg = SKSvg.CreateFromSvg(content.ReadText("Pictures/icon.svg"));
-        var picture = svg.Picture!;
+        using var drawing = new SvgDrawing(content.ReadText("Pictures/icon.svg"));
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
-        surface.Canvas.Scale(Side / picture.CullRect.Width);
-        surface.Canvas.DrawPicture(picture);
+        drawing.Draw(surface.Canvas, Side, Side);
         var icon = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         surface.ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes, 0, 0);
         return icon;

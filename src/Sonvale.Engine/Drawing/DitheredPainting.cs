@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Svg.Skia;
+using Sonvale.Engine.Drawing.Svg;
 
 namespace Sonvale.Engine.Drawing;
 
@@ -8,14 +8,12 @@ public static class DitheredPainting
 {
     public static SKImage Paint(string source, int width, int height)
     {
-        using var svg = SKSvg.CreateFromSvg(source);
-        var drawing = svg.Picture ?? throw new InvalidDataException("The picture is empty.");
+        using var drawing = new SvgDrawing(source);
 
         // Layers add up at high precision, and are rounded to eight bits only once.
         using var fine = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba1010102, SKAlphaType.Opaque));
         fine.Canvas.Clear(SKColors.Black);
-        fine.Canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
-        fine.Canvas.DrawPicture(drawing);
+        drawing.Draw(fine.Canvas, width, height);
 
         using var layers = fine.Snapshot();
         using var shader = layers.ToShader();

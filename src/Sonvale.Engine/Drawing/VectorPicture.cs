@@ -1,28 +1,20 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using Svg.Skia;
+using Sonvale.Engine.Drawing.Svg;
 
 namespace Sonvale.Engine.Drawing;
 
 /// <summary>A loaded SVG and its pixels at the sizes at which it is shown.</summary>
-internal sealed class VectorPicture : IDisposable
+internal sealed class VectorPicture(string source) : IDisposable
 {
     private const float SizesPerDoubling = 2;
     private const float FewestPixels = 16;
     private const float MostPixels = 2048;
 
-    private readonly SKSvg svg;
-    private readonly SKPicture drawing;
+    private readonly SvgDrawing drawing = new(source);
     private readonly Dictionary<int, (SKImage Image, long LastUsed)> images = [];
 
-    public VectorPicture(string source)
-    {
-        svg = SKSvg.CreateFromSvg(source);
-        drawing = svg.Picture ?? throw new InvalidDataException("The picture is empty.");
-        Size = new(drawing.CullRect.Width, drawing.CullRect.Height);
-    }
-
-    public Vector2 Size { get; }
+    public Vector2 Size => drawing.Size;
 
     /// <summary>Sizes are rounded up to a few fixed ones, so that a growing picture is not painted anew in every frame.</summary>
     public SKImage ImageFor(Vector2 pixels, long frame)
@@ -51,7 +43,7 @@ internal sealed class VectorPicture : IDisposable
     public void Dispose()
     {
         DropImagesUnusedSince(long.MaxValue);
-        svg.Dispose();
+        drawing.Dispose();
     }
 
     private SKImage Paint(float scale)
@@ -62,8 +54,7 @@ internal sealed class VectorPicture : IDisposable
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
-            canvas.Scale(width / Size.X, height / Size.Y);
-            canvas.DrawPicture(drawing);
+            drawing.Draw(canvas, width, height);
         }
 
         // Coverage alone takes a quarter of the memory, and the paint's colour tints it without a filter.

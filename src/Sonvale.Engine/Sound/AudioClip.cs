@@ -1,10 +1,19 @@
+using System.Buffers;
+using Sonvale.Engine.Sound.Synthesis;
+
 namespace Sonvale.Engine.Sound;
 
 /// <summary>A sound that is made when it is needed, kept at 16 bits and can be let go of again.</summary>
 /// <param name="seconds">How long the sound lasts; known beforehand so that sources keep time without it.</param>
-/// <param name="render">Makes the samples at the mixer's rate, interleaved if stereo. Runs on any thread.</param>
-public sealed class AudioClip(string name, float seconds, Func<float[]> render, int channels = 1)
+/// <param name="render">Fills silence of that length at the mixer's rate, interleaved if stereo. Runs on any thread.</param>
+public sealed class AudioClip(string name, float seconds, Action<Memory<float>> render, int channels = 1)
 {
+    // Notes are made by the hundred, and a fresh array for each would keep the garbage collector busy.
+    private static readonly ArrayPool<float> Scratch = ArrayPool<float>.Create(
+        maxArrayLength: 1 << 18,
+        maxArraysPerBucket: 1
+    );
+
     private readonly Lock loading = new();
     private volatile short[]? samples;
     private volatile bool isWanted;
@@ -19,7 +28,7 @@ public sealed class AudioClip(string name, float seconds, Func<float[]> render, 
     public short[] Load()
     {
         lock (loading)
-            return samples ??= Quantize(render());
+            return samples ??= Make();
     }
 
     /// <summary>Frees the samples and calls off a preload. A source that is playing them plays on.</summary>
@@ -33,10 +42,25 @@ public sealed class AudioClip(string name, float seconds, Func<float[]> render, 
 
     internal void Want() => isWanted = true;
 
-    /// <returns>How many samples had to be made.</returns>
-    internal int LoadIfWanted() => isWanted && !IsLoaded ? Load().Length : 0;
+    internal void LoadIfWanted()
+    {
+        if (isWanted)
+            Load();
+    }
 
-    private static short[] Quantize(float[] signal)
+    private short[] Make()
+    {
+        int length = Signal.Frames(seconds) * channels;
+        float[] scratch = Scratch.Rent(length);
+        var signal = scratch.AsMemory(0, length);
+        signal.Span.Clear();
+        render(signal);
+        short[] made = Quantize(signal.Span);
+        Scratch.Return(scratch);
+        return made;
+    }
+
+    private static short[] Quantize(ReadOnlySpan<float> signal)
     {
         var result = new short[signal.Length];
         for (var i = 0; i < signal.Length; i++)

@@ -145,7 +145,7 @@ public sealed class AudioMixerTests
     public void Without_an_output_sources_keep_time_and_no_clip_is_made()
     {
         mixer.Output = AudioOutput.None;
-        var source = Source(new AudioClip("Never", seconds: 1, () => throw new InvalidOperationException()));
+        var source = Source(new AudioClip("Never", seconds: 1, _ => throw new InvalidOperationException()));
         source.Pitch = 0.5f;
         source.PlayDelayed(0.5f);
         mixer.Advance(10);
@@ -161,13 +161,25 @@ public sealed class AudioMixerTests
     {
         mixer.Output = AudioOutput.Device;
         using var mayFinish = new ManualResetEventSlim();
-        var clip = new AudioClip("Slow", seconds: 1, () => mayFinish.Wait(TimeSpan.FromMinutes(1)) ? [0.25f] : []);
+        var clip = new AudioClip(
+            "Slow",
+            seconds: 1,
+            signal => signal.Span[0] = mayFinish.Wait(TimeSpan.FromMinutes(1)) ? 0.25f : 0
+        );
         Source(clip).Play();
         Assert.Empty(Onsets(Listen(0.1f)));
 
         mayFinish.Set();
         Assert.True(SpinWait.SpinUntil(() => clip.IsLoaded, TimeSpan.FromMinutes(1)));
         Assert.Single(Onsets(Listen(0.1f)));
+    }
+
+    [Fact]
+    public void A_clip_holds_nothing_of_the_one_made_before_it()
+    {
+        Sine(440).Load();
+        short[] click = Click(seconds: 1).Load();
+        Assert.Equal((Rate, 1), (click.Length, click.Count(sample => sample != 0)));
     }
 
     [Fact]
@@ -192,19 +204,17 @@ public sealed class AudioMixerTests
         }
     }
 
-    private static AudioClip Click(float seconds = 0.01f) =>
-        new("Click", seconds, () => [0.25f, .. new float[(int)(seconds * Rate) - 1]]);
+    private static AudioClip Click(float seconds = 0.01f) => new("Click", seconds, signal => signal.Span[0] = 0.25f);
 
     private static AudioClip Sine(float hertz, float seconds = 1) =>
         new(
             "Sine",
             seconds,
-            () =>
-                [
-                    .. Enumerable
-                        .Range(0, (int)(seconds * Rate))
-                        .Select(i => 0.5f * (float)Math.Sin(Math.Tau * hertz * i / Rate)),
-                ]
+            signal =>
+            {
+                for (int i = 0; i < signal.Length; i++)
+                    signal.Span[i] = 0.5f * (float)Math.Sin(Math.Tau * hertz * i / Rate);
+            }
         );
 
     private static int[] Onsets(float[] heard) => [.. Enumerable.Range(0, heard.Length).Where(i => heard[i] > 0.1f)];

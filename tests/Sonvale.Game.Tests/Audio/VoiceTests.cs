@@ -1,4 +1,5 @@
 using Sonvale.Audio.Voices;
+using Sonvale.Dev.Sounds;
 using Sonvale.Engine.Sound;
 using Sonvale.Engine.Sound.Synthesis;
 using Sonvale.Songs;

@@ -15,8 +15,13 @@ public sealed class NoteBank
         name = voice.Name;
         foreach (var pitch in Pitch.Range)
         {
-            Add(pitch, NoteType.Normal, voice.Seconds[pitch.Midi], () => voice.Render(pitch.Midi));
-            Add(pitch, NoteType.Reversed, Voice.ReversedSeconds, () => voice.RenderReversed(pitch.Midi));
+            Add(pitch, NoteType.Normal, voice.Seconds[pitch.Midi], signal => voice.Render(pitch.Midi, signal.Span));
+            Add(
+                pitch,
+                NoteType.Reversed,
+                Voice.ReversedSeconds,
+                signal => voice.RenderReversed(pitch.Midi, signal.Span)
+            );
         }
     }
 
@@ -28,7 +33,7 @@ public sealed class NoteBank
 
     private string ClipName(Pitch pitch, NoteType type) => $"{name}/{pitch.Name}___{pitch.Octave}___{type}";
 
-    private void Add(Pitch pitch, NoteType type, float seconds, Func<float[]> render) =>
+    private void Add(Pitch pitch, NoteType type, float seconds, Action<Memory<float>> render) =>
         notes.Add(
             (pitch, type),
             new Note(new AudioClip(ClipName(pitch, type), seconds, render), pitch.Name, pitch.Octave, type)

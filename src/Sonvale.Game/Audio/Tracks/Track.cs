@@ -1,9 +1,10 @@
 using Sonvale.Engine.Sound;
+using Sonvale.Engine.Sound.Synthesis;
 
 namespace Sonvale.Audio.Tracks;
 
 /// <summary>A stretch of stereo tape to lay sounds on. What rings past its end comes in at its start, so it loops without a seam.</summary>
-internal sealed class Track(float seconds)
+internal sealed class Track(Memory<float> samples)
 {
     private const float Rate = AudioMixer.SampleRate;
     private const float ReleaseShare = 0.3f;
@@ -11,7 +12,6 @@ internal sealed class Track(float seconds)
     // A partial has fallen by 60 dB after this many of its decay times.
     private const float AudibleDecays = 7;
 
-    private readonly float[] samples = new float[(int)MathF.Round(seconds * Rate) * AudioMixer.Channels];
     private readonly Random noise = new(Seed: 1);
 
     /// <summary>A clip that is performed on a fresh track whenever it is loaded, and scaled to the given peak.</summary>
@@ -19,11 +19,11 @@ internal sealed class Track(float seconds)
         new(
             name,
             seconds,
-            () =>
+            silence =>
             {
-                var track = new Track(seconds);
+                var track = new Track(silence);
                 perform(track);
-                return track.Finish(peak);
+                track.Finish(peak);
             },
             AudioMixer.Channels
         );
@@ -35,7 +35,7 @@ internal sealed class Track(float seconds)
         foreach (var (ratio, share, decay) in timbre.Partials)
         {
             var pen = new Pen(
-                samples,
+                samples.Span,
                 at,
                 level * share,
                 pan,
@@ -56,7 +56,7 @@ internal sealed class Track(float seconds)
 
     public void Play(Hiss hiss, float at, float level, float pan = 0)
     {
-        var pen = new Pen(samples, at, level, pan, hiss.Attack, hiss.Length, hiss.Decay);
+        var pen = new Pen(samples.Span, at, level, pan, hiss.Attack, hiss.Length, hiss.Decay);
         float tuning = MathF.Tan(MathF.PI * hiss.FromHertz / Rate);
         float sweep = MathF.Pow(MathF.Tan(MathF.PI * hiss.ToHertz / Rate) / tuning, 1 / (hiss.Length * Rate));
         Span<(float Band, float Low)> stages = [(0, 0), (0, 0)];
@@ -79,7 +79,7 @@ internal sealed class Track(float seconds)
     /// <summary>A sine that slides to its pitch as it dies away, like a drop falling into water.</summary>
     public void Glide(float at, float fromHertz, float toHertz, float decay, float level)
     {
-        var pen = new Pen(samples, at, level, pan: 0, attack: 0.002f, decay * AudibleDecays, decay);
+        var pen = new Pen(samples.Span, at, level, pan: 0, attack: 0.002f, decay * AudibleDecays, decay);
         float hertz = fromHertz,
             phase = 0;
         while (pen.Write(MathF.Sin(phase)))
@@ -89,17 +89,18 @@ internal sealed class Track(float seconds)
         }
     }
 
-    private float[] Finish(float peak)
+    private void Finish(float peak)
     {
-        float scale = peak / Math.Max(samples.Max(), -samples.Min());
-        foreach (ref float sample in samples.AsSpan())
-            sample *= scale;
-        return samples;
+        float loudest = 0;
+        foreach (float sample in samples.Span)
+            loudest = float.MaxNative(loudest, MathF.Abs(sample));
+        Signal.Scale(samples.Span, peak / loudest);
     }
 
     /// <summary>Writes one sound onto the tape under its envelope, which begins and ends at zero.</summary>
-    private struct Pen(float[] tape, float at, float level, float pan, float attack, float length, float decay)
+    private ref struct Pen(Span<float> tape, float at, float level, float pan, float attack, float length, float decay)
     {
+        private readonly Span<float> tape = tape;
         private readonly float left = MathF.Sqrt(1 - pan),
             right = MathF.Sqrt(1 + pan);
         private readonly float riseStep = 1 / (attack * Rate),

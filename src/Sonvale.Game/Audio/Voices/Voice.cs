@@ -28,21 +28,20 @@ public abstract class Voice
     public float Trim { get; init; }
 
     /// <param name="midiNote">Middle C is 60.</param>
-    public float[] Render(int midiNote)
+    /// <param name="signal">Silence as long as the note.</param>
+    public void Render(int midiNote, Span<float> signal)
     {
-        float[] signal = RenderOpening(midiNote, Seconds[midiNote]);
+        RenderOpening(midiNote, signal);
         Signal.FadeOut(signal, Seconds[midiNote] * ReleaseShare);
-        return signal;
     }
 
-    /// <summary>The note's opening backwards: it swells and stops.</summary>
-    public float[] RenderReversed(int midiNote)
+    /// <summary>The note's opening backwards, over <see cref="ReversedSeconds"/> of silence: it swells and stops.</summary>
+    public void RenderReversed(int midiNote, Span<float> signal)
     {
-        float[] signal = RenderOpening(midiNote, ReversedSeconds);
-        Array.Reverse(signal);
+        RenderOpening(midiNote, signal);
+        signal.Reverse();
         Signal.FadeIn(signal, SwellSeconds);
         Signal.FadeOut(signal, ReversedReleaseSeconds);
-        return signal;
     }
 
     protected static double Hertz(int midiNote) => 440 * Math.Pow(2, (midiNote - 69) / 12.0);
@@ -50,12 +49,10 @@ public abstract class Voice
     /// <summary>Fills a silent signal with as much of the note as fits, at a level near 1, rising from zero.</summary>
     protected abstract void Play(int midiNote, Span<float> signal);
 
-    private float[] RenderOpening(int midiNote, float seconds)
+    private void RenderOpening(int midiNote, Span<float> signal)
     {
-        float[] signal = new float[Signal.Frames(seconds)];
         Play(midiNote, signal);
-        float level = Signal.RootMeanSquare(signal.AsSpan(0, Signal.Frames(OpeningSeconds)));
+        float level = Signal.RootMeanSquare(signal[..Signal.Frames(OpeningSeconds)]);
         Signal.Scale(signal, Decibels.ToGain(OpeningLevel + EarCorrection[midiNote] + Trim) / level);
-        return signal;
     }
 }
