@@ -70,7 +70,12 @@ public sealed class BGMusicController(MainScene scene) : MainSceneComponent(scen
         }
     }
 
-    public void Transition_HomeToZen() => bgMusic.FadeOutTrigger(LevelFadeSeconds);
+    public void Transition_HomeToZen()
+    {
+        // A game over's slide may still be running, and would end by bringing the music back.
+        SettleOn(HomeSound);
+        bgMusic.FadeOutTrigger(LevelFadeSeconds);
+    }
 
     public void Transition_ZenToHome()
     {
@@ -201,11 +206,16 @@ public sealed class BGMusicController(MainScene scene) : MainSceneComponent(scen
 
     private float Progress(float seconds) => Math.Min(1, (changeClock += Time.Delta) / seconds);
 
-    private void ComeBackWith(float fastness)
+    private void SettleOn(float fastness)
     {
         change = Change.None;
         sound.SetPitch(fastness);
         sound.SetTone(fastness);
+    }
+
+    private void ComeBackWith(float fastness)
+    {
+        SettleOn(fastness);
         bgMusic.FadeInTrigger(sound.VolumeAt(fastness), bgFadeInTransitionTime);
         if (fastness == FastSound)
             FindTheBeatAgain();

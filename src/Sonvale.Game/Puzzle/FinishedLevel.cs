@@ -1,3 +1,5 @@
+using Sonvale.State;
+
 namespace Sonvale.Puzzle;
 
 /// <summary>A level as it was at its finish. By the time it is reported, the next one may be on the board.</summary>
@@ -13,7 +15,7 @@ public readonly record struct FinishedLevel(
 )
 {
     /// <summary>Its place among the levels of all worlds, from 1.</summary>
-    public int Number => (World - 1) * InGameController.LastLevel + Level;
+    public int Number => (World - 1) * Progress.LevelsPerWorld + Level;
 
     /// <summary>Fewer completions get an event of their own the farther the player has come.</summary>
     public bool HasOwnEvent =>
@@ -22,7 +24,7 @@ public readonly record struct FinishedLevel(
             <= 2 => true,
             <= 4 => Level % 5 == 0,
             <= 8 => Level % 10 == 0,
-            <= 20 => World % 2 == 0 && Level == InGameController.LastLevel,
+            <= 20 => World % 2 == 0 && Level == Progress.LevelsPerWorld,
             _ => false,
         };
 }

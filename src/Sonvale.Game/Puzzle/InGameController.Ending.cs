@@ -122,13 +122,8 @@ public sealed partial class InGameController
         if (Animation.IsFading || !(fastFinished || Scene.Menu.IsAnyWhereExceptButtonsClicked()))
             return;
         fastFinished = false;
-        if (board.IsAnimating)
+        if (board.IsAnimating || Animation.ClosedOpenMenu())
             return;
-        if (Animation.isMenuOpen)
-        {
-            Animation.CloseMenu();
-            return;
-        }
         if (!isPreview)
             CountDownToRating();
         loadFromMenu = false;
@@ -137,12 +132,8 @@ public sealed partial class InGameController
 
     private void CountDownToRating()
     {
-        if (
-            finished
-            is { IsPLevel: true }
-                and not { World: WorldWithoutRating, Level: LastLevel }
-                or { World: Lesson.World, Level: FirstChapterEnd }
-        )
+        bool endsChapter = finished is { IsPLevel: true } or { World: Lesson.World, Level: FirstChapterEnd };
+        if (endsChapter && finished is not { World: WorldWithoutRating, Level: LastLevel })
             GameData.Rate_VIPVersion--;
         if (GameData.Rate_VIPVersion >= 1)
             Scene.Ads.ShowInterstitialAd_ZenMode(finished.IsPLevel);

@@ -22,10 +22,8 @@ public sealed partial class InGameController
             {
                 Scene.GameServices.HintsUsedAchievement();
                 HideUserStuck();
-                if (
-                    board.BlockList.Find(block => block is { UserActionState: true, IsCorrectBlock: false }) is
-                    { } wrong
-                )
+                var wrong = board.BlockList.Find(block => block is { UserActionState: true, IsCorrectBlock: false });
+                if (wrong is not null)
                     Animation.ShowHintWrong(wrong);
                 else
                     Animation.ShowHintNotPlaced(board.FindCorrectHintParams());
@@ -78,13 +76,8 @@ public sealed partial class InGameController
 
     private void UseHint()
     {
-        if (Animation.hintTutorialAnim)
+        if (Animation.hintTutorialAnim || Animation.ClosedOpenMenu())
             return;
-        if (Animation.isMenuOpen)
-        {
-            Animation.CloseMenu();
-            return;
-        }
         if (
             Animation.panelIsOpen
             || !IsInFreePlay

@@ -1,6 +1,7 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
 using Sonvale.Scenes;
+using Sonvale.State;
 
 namespace Sonvale.Puzzle;
 
@@ -10,8 +11,8 @@ namespace Sonvale.Puzzle;
 /// </summary>
 public sealed partial class InGameController : MainSceneComponent
 {
-    public const int LastLevel = 50;
-    public const int LastWorld = 24;
+    private const int LastLevel = Progress.LevelsPerWorld;
+    private const int LastWorld = Progress.WorldCount;
 
     private readonly Lessons lessons;
     private readonly LevelReports reports;

@@ -86,6 +86,22 @@ public sealed class BGMusicControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_level_begun_just_after_a_game_over_stays_silent_and_home_sounds_like_home()
+    {
+        Music.Transition_FastMenuToFastGame();
+        game.Run(5);
+        Music.Transition_FastGameToRevive();
+        game.Run(2);
+        Music.Transition_HomeToZen();
+        game.Run(5);
+        Assert.Equal(-80, Music.bgMusic.Volume);
+
+        Music.Transition_ZenToHome();
+        game.Run(3.1f);
+        Assert.Equal(homeSound, Sound);
+    }
+
+    [Fact]
     public void Combo_layers_come_in_together_and_stop_once_they_have_faded()
     {
         Music.PlayComboSound(ComboType.Combo1);

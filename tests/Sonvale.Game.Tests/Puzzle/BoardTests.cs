@@ -1,4 +1,5 @@
 using Sonvale.Dev.Playing;
+using Sonvale.Engine.Storage;
 using Sonvale.Puzzle;
 using Sonvale.State;
 
@@ -70,6 +71,30 @@ public class BoardTests
         game.Continue();
         game.ExpectReport("GC233:");
         Assert.True(game.Scene.Worlds.Enabled);
+    }
+
+    [Theory]
+    [InlineData("\"ID\": 3,", "", "Aurora")]
+    [InlineData("#ffd166", "amber", "Aurora")]
+    [InlineData("\"Worlds\":", "", "4")]
+    public void A_world_whose_record_is_broken_is_reported_and_played_in_a_plain_look(
+        string sound,
+        string broken,
+        string nextTitle
+    )
+    {
+        var device = new Device();
+        string shipped = ContentFiles.Shipped.ReadText(WorldBank.AssetPath);
+        device.ReplaceContent(WorldBank.AssetPath, shipped.Replace(sound, broken));
+        using var game = TestGame.InLevel(world: 3, level: 5, device: device);
+        game.ExpectReport("WC120:");
+        game.SolveLevel();
+        game.Runtime.Capture(54).Dispose();
+        game.Continue();
+        Assert.Equal(
+            (true, 6, nextTitle),
+            (game.Scene.Worlds.Enabled, Progress.GetProgressInWorld(3), game.Scene.Worlds.WorldWithID(4).Title)
+        );
     }
 
     private static string Bank(string level) => $$"""{"Levels": [{{level}}]}""";

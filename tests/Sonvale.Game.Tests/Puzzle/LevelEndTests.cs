@@ -57,6 +57,18 @@ public class LevelEndTests
         Assert.Equal(5 - nearer, GameData.Rate_VIPVersion);
     }
 
+    [Fact]
+    public void The_rating_panels_answer_restarts_the_countdown()
+    {
+        using var game = TestGame.AtHome();
+        (GameData.RemoteConfig_Rate_MaybeLater, GameData.RemoteConfig_Rate_NoThanks) = (4, 500);
+        foreach (var (answer, countdown) in new[] { (1, 1000), (2, 4), (3, 500), (7, 11) })
+        {
+            game.Level.SetRateRatio(answer);
+            Assert.Equal(countdown, GameData.Rate_VIPVersion);
+        }
+    }
+
     [Theory]
     [InlineData(1, 7, "level_completed_7")]
     [InlineData(5, 50, "level_completed_250")]

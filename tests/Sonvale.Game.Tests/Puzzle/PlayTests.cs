@@ -140,6 +140,31 @@ public class PlayTests
     }
 
     [Fact]
+    public void The_melody_follows_the_board_forwards_backwards_and_through_a_reset()
+    {
+        using var game = TestGame.InLevel(world: 12, level: 4);
+        var melody = game.Scene.Music.Melody;
+        var cells = game.WrongCells;
+        foreach (var (cell, position) in new[] { (0, 1), (1, 2), (1, 1), (2, 2) })
+        {
+            game.Tap(cells[cell]);
+            game.WaitForBlocks();
+            Assert.Equal((0, position), (melody.patternRow, melody.patternIndex));
+        }
+        game.Level.OnclickResetBlocks(isClickedFromMenu: true);
+        game.Tap(cells[3]);
+        Assert.Equal((0, 1), (melody.patternRow, melody.patternIndex));
+
+        // Each step of the chapter's last level takes the other of the world's last two rows.
+        game.SolveLevel();
+        game.Continue();
+        game.SolveStep();
+        int firstRow = melody.patternRow;
+        game.SolveStep();
+        Assert.Equal([6, 7], new[] { firstRow, melody.patternRow }.Order());
+    }
+
+    [Fact]
     public void Blocks_are_hit_on_a_tall_screen_too()
     {
         using var game = TestGame.InLevel(world: 12, level: 5, device: new() { Screen = new(1080, 2340) });

@@ -25,8 +25,6 @@ public sealed class NoteBank
         }
     }
 
-    public IReadOnlyCollection<Note> NoteList => notes.Values;
-
     public AudioClip this[Pitch pitch, NoteType type] =>
         notes.GetValueOrDefault((pitch, type))?.AudioClip
         ?? throw new KeyNotFoundException($"There is no note {ClipName(pitch, type)}.");

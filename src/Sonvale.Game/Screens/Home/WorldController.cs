@@ -28,7 +28,7 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
         LoadWorldMenu,
     }
 
-    public WorldBank WorldBank => field ??= WorldBank.Parse(Content.ReadText(WorldBank.AssetPath));
+    public WorldBank WorldBank => field ??= WorldBank.Load(Content, Errors);
     public World currentWorld { get; set; } = null!;
     public State state { get; set; }
 
