@@ -42,6 +42,19 @@ public class RealWindowTests
     }
 
     [LinuxFact]
+    public void Without_a_sound_card_the_game_runs_on()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame(withSoundCard: false);
+        desktop.Xdotool($"mousemove --window {desktop.WaitForWindow()} 10 10 click 1");
+        game.WaitForLines(Press);
+
+        game.AskToEnd();
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.Contains("Exception"));
+    }
+
+    [LinuxFact]
     public void Broken_settings_are_told_once_and_a_second_copy_says_so_and_ends()
     {
         using var desktop = new VirtualDesktop();

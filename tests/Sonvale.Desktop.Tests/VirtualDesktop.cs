@@ -22,7 +22,7 @@ internal sealed class VirtualDesktop : IDisposable
     public void WriteSettings(string json) =>
         File.WriteAllText(Path.Combine(home.CreateSubdirectory("Sonvale").FullName, "settings.json"), json);
 
-    public ChildProcess StartGame(bool withDisplay = true) =>
+    public ChildProcess StartGame(bool withDisplay = true, bool withSoundCard = true) =>
         new(
             "dotnet",
             [Path.Combine(AppContext.BaseDirectory, "Sonvale.dll")],
@@ -30,7 +30,7 @@ internal sealed class VirtualDesktop : IDisposable
             ("WAYLAND_DISPLAY", null),
             ("XDG_RUNTIME_DIR", null),
             ("XDG_DATA_HOME", home.FullName),
-            ("SDL_AUDIO_DRIVER", "dummy"),
+            ("SDL_AUDIO_DRIVER", withSoundCard ? "dummy" : "absent"),
             ("SONVALE_LOG", "1")
         );
 
