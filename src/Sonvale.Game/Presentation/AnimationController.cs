@@ -42,8 +42,6 @@ public sealed partial class AnimationController : MainSceneComponent
         levelUpText = new(scene, tweens);
         fastMotions = new(this, tweens);
         reviveOffer = new(scene, tweens);
-
-        // Backgrounds.
     }
 
     /// <summary>A fade runs, or the home screen is showing what a finished world has opened.</summary>

@@ -46,10 +46,20 @@ public sealed class ConsentScreen(ConsentPanel view, ILinks links) : Component
     public void OnClick_Accept()
     {
         Answer(true);
-        view.PlayAcceptParticle();
+        PlayAnimations();
     }
 
-    public void OnClick_Reject() => Answer(false);
+    public void OnClick_Reject()
+    {
+        Answer(false);
+        view.PlayDisappear();
+    }
+
+    public void PlayAnimations()
+    {
+        view.PlayAcceptParticle();
+        view.PlayDisappear();
+    }
 
     public void OnClick_TermsAndService() => links.Open(Link.Terms);
 
@@ -72,6 +82,5 @@ public sealed class ConsentScreen(ConsentPanel view, ILinks links) : Component
     {
         GameData.IsGDPR = isAccepted;
         OnGivenConsent?.Invoke(isAccepted);
-        view.PlayDisappear();
     }
 }
