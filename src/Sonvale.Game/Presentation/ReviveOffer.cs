@@ -39,7 +39,11 @@ public sealed class ReviveOffer
 
     private void EmptyRing()
     {
-        if (IsHeld || (Panel.TimeLeft.FillAmount -= scene.Animation.Time.Delta / OfferSeconds) > 0)
+        if (
+            IsHeld
+            || scene.Animation.Runtime.IsPaused
+            || (Panel.TimeLeft.FillAmount -= scene.Animation.Time.Delta / OfferSeconds) > 0
+        )
             return;
         timer.IsRunning = false;
         scene.FastMode.ReviveNo(withTimerEnd: true);

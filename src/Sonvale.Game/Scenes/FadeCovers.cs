@@ -13,12 +13,16 @@ public sealed class FadeCovers : Canvas
     {
         Order = CanvasOrder.Fade;
         canvasLoading = Add(new Dim(0.45f) { IsActive = false, Children = { LoadingImage } });
+        BeforeVideo = Add(Cover(Color.Clear));
         TransitionImageWtW = Add(Cover(Theme.Night));
         TransitionImage = Add(Cover(Color.Black));
     }
 
     public Image TransitionImage { get; }
     public Image TransitionImageWtW { get; }
+
+    /// <summary>Unseen; it takes the clicks between the request for a video and its start.</summary>
+    public Image BeforeVideo { get; }
     public SceneObject canvasLoading { get; }
     public Image LoadingImage { get; } = new() { Picture = Icons.Spinner, Size = new(160) };
 

@@ -30,6 +30,7 @@ public sealed partial class AdManager
     public void ShowRewardedVideo(PlacementRewarded placement)
     {
         Log("Calling ShowRewardedVideo - placement= " + placement);
+        Scene.Covers.BeforeVideo.IsActive = true;
         After(ShowDelay, () => ShowRewardedVideoDelay(placement));
     }
 
@@ -49,6 +50,7 @@ public sealed partial class AdManager
 
     private void ShowRewardedVideoDelay(PlacementRewarded placement)
     {
+        Scene.Covers.BeforeVideo.IsActive = false;
         offer = OfferOf(placement);
         string label =
             offer.Label

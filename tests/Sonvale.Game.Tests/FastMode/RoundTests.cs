@@ -131,12 +131,14 @@ public class RoundTests
     }
 
     [Fact]
-    public void A_revive_is_offered_once_even_when_a_stall_jumps_over_the_vignette()
+    public void A_revive_is_offered_once_and_outlasts_a_stall_over_the_vignette_and_a_loss_of_focus()
     {
         using var game = InRound();
         game.RunUntil(() => !game.Fast.IsRoundRunning);
         game.Stall(5);
-        game.Run(1);
+        game.Runtime.SetPaused(true);
+        game.Run(20);
+        game.Runtime.SetPaused(false);
         game.Tap(game.FastScreen.Revive.YesButton);
         game.RunUntil(() => game.Fast.IsRoundRunning);
         game.Run(1);

@@ -145,18 +145,15 @@ public class HomeScreenTests
         Assert.Equal((4, 540), (game.Level.currentWorldID, game.ButtonOf(4).ScreenCenter.X));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_video_opens_a_locked_world_s_preview_unless_the_home_screen_has_been_left(bool leave)
+    [Fact]
+    public void A_video_opens_a_locked_world_s_preview_and_no_click_gets_in_before_it()
     {
         using var game = AtHome(world: 2, level: 1);
         game.Swipe(-300);
         game.Tap(game.ButtonOf(3).worldPreview);
-        if (leave)
-            game.Tap(game.HomeScreen.FastModeEntry);
+        game.Tap(game.HomeScreen.FastModeEntry);
         game.Run(8);
-        Assert.Equal((leave, !leave), (game.Fast.Enabled, game.Level.Enabled));
+        Assert.Equal((false, true), (game.Fast.Enabled, game.Level.Enabled));
     }
 
     [Fact]
