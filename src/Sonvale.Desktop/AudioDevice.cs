@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -18,6 +19,8 @@ public sealed unsafe class AudioDevice : IDisposable
     /// <summary>Without a sound card the mixer is left with no output, and the game goes on in silence.</summary>
     public AudioDevice(AudioMixer mixer)
     {
+        // The sound card's thread stops with all the others, so full collections must stay in the background.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{AudioMixer.BlockFrames}");
         mixerHandle = GCHandle.Alloc(mixer);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))

@@ -9,6 +9,7 @@ internal sealed unsafe class GlSurface : IDisposable
 {
     private const int StencilBits = 8;
     private const long CacheBytes = 256L << 20;
+    private const int GlyphPageBytes = 1 << 20;
     private const long MillisecondsKeptUnused = 4000;
 
     private readonly SDL_Window* window;
@@ -26,7 +27,9 @@ internal sealed unsafe class GlSurface : IDisposable
         if (gl is null)
             throw NoOpenGl();
         functions = GRGlInterface.CreateOpenGl(FindFunction) ?? throw NoOpenGl();
-        context = GRContext.CreateGl(functions) ?? throw NoOpenGl();
+        context =
+            GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPageBytes })
+            ?? throw NoOpenGl();
         context.SetResourceCacheLimit(CacheBytes);
         SDL_GL_SetSwapInterval(1);
     }

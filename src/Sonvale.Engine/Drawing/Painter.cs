@@ -7,6 +7,11 @@ namespace Sonvale.Engine.Drawing;
 public sealed class Painter : IDisposable
 {
     private const int MostTintFilters = 256;
+
+    // Skia has separate GPU programs for paint that is fully opaque, and each costs a pause to compile and a megabyte
+    // to keep. This rounds to the same pixels.
+    private const float NearlyOpaque = 0.999f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKColorFilter Whiten = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
 
@@ -84,6 +89,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Draws triangles cut from a picture, or of the plain colour.</summary>
+    /// <param name="corners">Used up: they are left as pixels.</param>
     /// <param name="size">About how large the whole picture is shown.</param>
     /// <param name="uvs">Each corner's place in the picture, from (0, 0) at the top left to (1, 1).</param>
     public void DrawMesh(
@@ -101,8 +107,16 @@ public sealed class Painter : IDisposable
         Fill(tint, additive).Shader = texture;
         if (image is not null)
             TintImage(image, tint);
-        Canvas.DrawVertices(SKVertexMode.Triangles, corners, uvs, null, SKBlendMode.Modulate, triangles, paint);
+        DrawTriangles(corners, uvs, null, triangles);
         paint.Shader = null;
+    }
+
+    /// <summary>Draws triangles with a colour at each corner.</summary>
+    /// <param name="corners">Used up: they are left as pixels.</param>
+    public void DrawMesh(SKPoint[] corners, SKColor[] colors, ushort[] triangles, bool additive)
+    {
+        Fill(Color.White, additive);
+        DrawTriangles(corners, null, colors, triangles);
     }
 
     public void Dispose()
@@ -138,6 +152,20 @@ public sealed class Painter : IDisposable
             SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)
         );
 
+    // Given in pixels, all meshes share one GPU program, however they are turned and scaled.
+    private void DrawTriangles(SKPoint[] corners, SKPoint[]? uvs, SKColor[]? colors, ushort[] triangles)
+    {
+        var matrix = Canvas.TotalMatrix;
+        matrix.MapPoints(corners, corners);
+        Canvas.ResetMatrix();
+        AvoidOpaquePaint();
+        Canvas.DrawVertices(SKVertexMode.Triangles, corners, uvs, colors, SKBlendMode.Dst, triangles, paint);
+        Canvas.SetMatrix(matrix);
+    }
+
+    private void AvoidOpaquePaint() =>
+        paint.ColorF = paint.ColorF.WithAlpha(MathF.Min(paint.ColorF.Alpha, NearlyOpaque));
+
     private void TintImage(SKImage image, Color tint)
     {
         if (!image.IsAlphaOnly && tint is not { R: >= 1, G: >= 1, B: >= 1 })
@@ -152,6 +180,8 @@ public sealed class Painter : IDisposable
         bool isOpaque = image.AlphaType == SKAlphaType.Opaque;
         if (isOpaque && paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: byte.MaxValue })
             paint.BlendMode = SKBlendMode.Src;
+        else
+            AvoidOpaquePaint();
         Canvas.DrawImage(
             image,
             SKRect.Create(1, 1),

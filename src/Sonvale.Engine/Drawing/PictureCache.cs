@@ -30,8 +30,15 @@ internal sealed class PictureCache(ContentFiles content) : IDisposable
     {
         if (++frame % FramesBetweenSweeps != 0)
             return;
-        foreach (var picture in pictures.Values)
+        foreach (var (path, picture) in pictures)
+        {
             picture.DropImagesUnusedSince(frame - FramesBetweenSweeps);
+            if (picture.HasImages)
+                continue;
+            // Skia keeps the pixels of a blur for as long as the drawing lives.
+            picture.Dispose();
+            pictures.Remove(path);
+        }
     }
 
     public void Dispose()

@@ -44,15 +44,7 @@ internal sealed class Ribbon
         // The arrays go to Skia whole, so the spare corners collapse onto the line's end.
         for (int i = points.Count * Across; i < corners.Length; i++)
             corners[i] = corners[i - Across];
-        painter.Canvas.DrawVertices(
-            SKVertexMode.Triangles,
-            corners,
-            null,
-            colors,
-            SKBlendMode.Dst,
-            triangles,
-            painter.Fill(Color.White, line.IsAdditive)
-        );
+        painter.DrawMesh(corners, colors, triangles, line.IsAdditive);
     }
 
     private void Set(int corner, Vector2 point, Color color)

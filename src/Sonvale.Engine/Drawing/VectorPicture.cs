@@ -15,6 +15,7 @@ internal sealed class VectorPicture(string source) : IDisposable
     private readonly Dictionary<int, (SKImage Image, long LastUsed)> images = [];
 
     public Vector2 Size => drawing.Size;
+    public bool HasImages => images.Count > 0;
 
     /// <summary>Sizes are rounded up to a few fixed ones, so that a growing picture is not painted anew in every frame.</summary>
     public SKImage ImageFor(Vector2 pixels, long frame)

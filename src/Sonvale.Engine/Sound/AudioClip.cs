@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Sonvale.Engine.Sound.Synthesis;
 
 namespace Sonvale.Engine.Sound;
@@ -6,14 +6,8 @@ namespace Sonvale.Engine.Sound;
 /// <summary>A sound that is made when it is needed, kept at 16 bits and can be let go of again.</summary>
 /// <param name="seconds">How long the sound lasts; known beforehand so that sources keep time without it.</param>
 /// <param name="render">Fills silence of that length at the mixer's rate, interleaved if stereo. Runs on any thread.</param>
-public sealed class AudioClip(string name, float seconds, Action<Memory<float>> render, int channels = 1)
+public sealed class AudioClip(string name, float seconds, Action<Span<float>> render, int channels = 1)
 {
-    // Notes are made by the hundred, and a fresh array for each would keep the garbage collector busy.
-    private static readonly ArrayPool<float> Scratch = ArrayPool<float>.Create(
-        maxArrayLength: 1 << 18,
-        maxArraysPerBucket: 1
-    );
-
     private readonly Lock loading = new();
     private volatile short[]? samples;
     private volatile bool isWanted;
@@ -42,22 +36,24 @@ public sealed class AudioClip(string name, float seconds, Action<Memory<float>> 
 
     internal void Want() => isWanted = true;
 
-    internal void LoadIfWanted()
-    {
-        if (isWanted)
-            Load();
-    }
+    /// <returns>How many samples had to be made.</returns>
+    internal int LoadIfWanted() => isWanted && !IsLoaded ? Load().Length : 0;
 
-    private short[] Make()
+    // The working copy is up to megabytes and is needed for a moment only, so it is kept off the collected heap.
+    private unsafe short[] Make()
     {
         int length = Signal.Frames(seconds) * channels;
-        float[] scratch = Scratch.Rent(length);
-        var signal = scratch.AsMemory(0, length);
-        signal.Span.Clear();
-        render(signal);
-        short[] made = Quantize(signal.Span);
-        Scratch.Return(scratch);
-        return made;
+        void* memory = NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        try
+        {
+            var signal = new Span<float>(memory, length);
+            render(signal);
+            return Quantize(signal);
+        }
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
     }
 
     private static short[] Quantize(ReadOnlySpan<float> signal)

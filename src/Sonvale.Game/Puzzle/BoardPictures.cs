@@ -17,7 +17,7 @@ public static class BoardPictures
     public static Picture Mirror3 { get; } = Named("mirror3");
     public static Picture Mirror4 { get; } = Named("mirror4");
     public static Picture Shine { get; } = Named("shine");
-    public static Material Heart { get; } = new("Shaders/BlockEffects/sheen");
+    public static Material Heart { get; } = BlockEffects.Named("sheen");
 
     /// <summary>A few sparks that leave a block and then clear themselves away.</summary>
     public static SceneObject Sparks(Vector2 position, Color color, int count, float speed) =>

@@ -62,7 +62,7 @@ public sealed partial record WorldBank(IReadOnlyList<World> Worlds)
 
     private sealed class ColorText() : FromText<Color>(Color.Parse);
 
-    private sealed class BlockEffectName() : FromText<Material>(name => new("Shaders/BlockEffects/" + name));
+    private sealed class BlockEffectName() : FromText<Material>(BlockEffects.Named);
 
     private abstract class FromText<T>(Func<string, T> parse) : JsonConverter<T>
     {

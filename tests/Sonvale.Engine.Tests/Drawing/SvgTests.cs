@@ -57,6 +57,8 @@ public class SvgTests
     [InlineData("<text>Hello</text>")]
     [InlineData("<rect style='fill:#fff'/>")]
     [InlineData("<rect fill='red'/>")]
+    [InlineData("<g><rect/>")]
+    [InlineData("<rect width=3/>")]
     [InlineData("<rect fill='url(#missing)'/>")]
     [InlineData("<rect transform='skewX(3)'/>")]
     public void What_would_be_drawn_wrongly_is_refused(string body) =>

@@ -164,7 +164,7 @@ public sealed class AudioMixerTests
         var clip = new AudioClip(
             "Slow",
             seconds: 1,
-            signal => signal.Span[0] = mayFinish.Wait(TimeSpan.FromMinutes(1)) ? 0.25f : 0
+            signal => signal[0] = mayFinish.Wait(TimeSpan.FromMinutes(1)) ? 0.25f : 0
         );
         Source(clip).Play();
         Assert.Empty(Onsets(Listen(0.1f)));
@@ -204,7 +204,7 @@ public sealed class AudioMixerTests
         }
     }
 
-    private static AudioClip Click(float seconds = 0.01f) => new("Click", seconds, signal => signal.Span[0] = 0.25f);
+    private static AudioClip Click(float seconds = 0.01f) => new("Click", seconds, signal => signal[0] = 0.25f);
 
     private static AudioClip Sine(float hertz, float seconds = 1) =>
         new(
@@ -213,7 +213,7 @@ public sealed class AudioMixerTests
             signal =>
             {
                 for (int i = 0; i < signal.Length; i++)
-                    signal.Span[i] = 0.5f * (float)Math.Sin(Math.Tau * hertz * i / Rate);
+                    signal[i] = 0.5f * (float)Math.Sin(Math.Tau * hertz * i / Rate);
             }
         );
 

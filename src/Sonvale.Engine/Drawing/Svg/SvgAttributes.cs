@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Sonvale.Engine.Drawing.Svg;
@@ -11,7 +10,9 @@ internal static class SvgAttributes
 
     private static readonly HashSet<string> Known =
     [
-        .. "id href viewBox x y width height rx ry cx cy r d transform opacity clip-path".Split(' '),
+        .. "xmlns xmlns:xlink version id href xlink:href viewBox x y width height rx ry cx cy r d transform opacity clip-path".Split(
+            ' '
+        ),
         .. "fill fill-opacity stroke stroke-opacity stroke-width stroke-linecap stroke-linejoin stroke-dasharray".Split(
             ' '
         ),
@@ -20,22 +21,22 @@ internal static class SvgAttributes
 
     public static InvalidDataException Unsupported(string what) => new($"Pictures cannot use {what}.");
 
-    public static void RefuseUnknownAttributes(this XElement element)
+    public static void RefuseUnknownAttributes(this SvgElement element)
     {
-        foreach (var attribute in element.Attributes())
-            if (!attribute.IsNamespaceDeclaration && !Known.Contains(attribute.Name.LocalName))
-                throw Unsupported($"the attribute {attribute.Name.LocalName}");
+        foreach (string name in element.Attributes.Keys)
+            if (!Known.Contains(name))
+                throw Unsupported($"the attribute {name}");
     }
 
-    public static string? Text(this XElement element, string name) => element.Attribute(name)?.Value;
+    public static string? Text(this SvgElement element, string name) => element.Attributes.GetValueOrDefault(name);
 
-    public static float Number(this XElement element, string name, float otherwise = 0) =>
+    public static float Number(this SvgElement element, string name, float otherwise = 0) =>
         element.Text(name) is { } text ? ParseNumber(text) : otherwise;
 
-    public static float[]? Numbers(this XElement element, string name) =>
+    public static float[]? Numbers(this SvgElement element, string name) =>
         element.Text(name) is { } text ? ParseNumbers(text) : null;
 
-    public static SKMatrix Transform(this XElement element)
+    public static SKMatrix Transform(this SvgElement element)
     {
         var matrix = SKMatrix.Identity;
         foreach (string step in element.Text("transform")?.Split(')', Words) ?? [])

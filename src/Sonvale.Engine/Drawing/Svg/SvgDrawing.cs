@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Sonvale.Engine.Drawing.Svg;
@@ -15,7 +14,7 @@ public sealed class SvgDrawing : IDisposable
     /// <exception cref="InvalidDataException">The file uses more of SVG than is read.</exception>
     public SvgDrawing(string source)
     {
-        var root = XElement.Parse(source);
+        var root = SvgElement.Parse(source);
         if (root.Numbers("viewBox") is not [var left, var top, > 0 and var width, > 0 and var height])
             throw new InvalidDataException("The picture has no viewBox.");
         Size = new(width, height);

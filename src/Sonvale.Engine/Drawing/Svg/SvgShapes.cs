@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Sonvale.Engine.Drawing.Svg;
@@ -6,16 +5,16 @@ namespace Sonvale.Engine.Drawing.Svg;
 /// <summary>Turns SVG's shapes into paths, and its gradients into shaders.</summary>
 internal static class SvgShapes
 {
-    public static SKPath Outline(XElement shape)
+    public static SKPath Outline(SvgElement shape)
     {
-        if (shape.Name.LocalName == "path")
+        if (shape.Name == "path")
             return SKPath.ParseSvgPathData(shape.Text("d") ?? "")
                 ?? throw new InvalidDataException("A path's data cannot be read.");
 
         float rx = shape.Number("rx", shape.Number("ry", shape.Number("r")));
         float ry = shape.Number("ry", rx);
         using var outline = new SKPathBuilder();
-        switch (shape.Name.LocalName)
+        switch (shape.Name)
         {
             case "rect":
                 var box = SKRect.Create(
@@ -30,15 +29,15 @@ internal static class SvgShapes
                 outline.AddOval(SKRect.Create(shape.Number("cx") - rx, shape.Number("cy") - ry, 2 * rx, 2 * ry));
                 break;
             default:
-                throw SvgAttributes.Unsupported($"<{shape.Name.LocalName}>");
+                throw SvgAttributes.Unsupported($"<{shape.Name}>");
         }
         return outline.Detach();
     }
 
     /// <param name="bounds">Those of the shape that is painted with it.</param>
-    public static SKShader Gradient(XElement gradient, SKRect bounds, float opacity)
+    public static SKShader Gradient(SvgElement gradient, SKRect bounds, float opacity)
     {
-        XElement[] stops = [.. gradient.Elements()];
+        SvgElement[] stops = [.. gradient.Children];
         float[] offsets = Array.ConvertAll(stops, stop => stop.Number("offset"));
         var colors = Array.ConvertAll(
             stops,
@@ -49,7 +48,7 @@ internal static class SvgShapes
             gradient.Text("gradientUnits") == "userSpaceOnUse"
                 ? SKMatrix.Identity
                 : SKMatrix.CreateScaleTranslation(bounds.Width, bounds.Height, bounds.Left, bounds.Top);
-        return gradient.Name.LocalName switch
+        return gradient.Name switch
         {
             "linearGradient" => SKShader.CreateLinearGradient(
                 new(gradient.Number("x1"), gradient.Number("y1")),

@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Sonvale.Engine.Drawing.Svg;
@@ -17,7 +16,7 @@ internal sealed record SvgStyle(
 {
     public const string None = "none";
 
-    public SvgStyle Within(XElement element) =>
+    public SvgStyle Within(SvgElement element) =>
         new(
             element.Text("fill") ?? Fill,
             element.Number("fill-opacity", FillOpacity),

@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Sonvale.Engine.Drawing.Svg;
@@ -6,26 +5,20 @@ namespace Sonvale.Engine.Drawing.Svg;
 /// <summary>Draws the elements of one SVG document on a canvas.</summary>
 internal sealed class SvgWalker
 {
-    private const string Link = "{http://www.w3.org/1999/xlink}href";
     private const float MiterLimit = 4;
 
-    private readonly Dictionary<string, XElement> named = [];
+    private readonly Dictionary<string, SvgElement> named = [];
     private readonly SKCanvas canvas;
 
-    public SvgWalker(XElement root, SKCanvas canvas)
+    public SvgWalker(SvgElement root, SKCanvas canvas)
     {
         this.canvas = canvas;
-        foreach (var element in root.DescendantsAndSelf())
-        {
-            element.RefuseUnknownAttributes();
-            if (element.Text("id") is { } id)
-                named[id] = element;
-        }
+        Index(root);
     }
 
-    public void Draw(XElement element, SvgStyle inherited)
+    public void Draw(SvgElement element, SvgStyle inherited)
     {
-        string kind = element.Name.LocalName;
+        string kind = element.Name;
         if (kind is "defs" or "linearGradient" or "radialGradient" or "clipPath" or "filter" or "title" or "desc")
             return;
         var style = inherited.Within(element);
@@ -37,12 +30,12 @@ internal sealed class SvgWalker
         switch (kind)
         {
             case "svg" or "g":
-                foreach (var child in element.Elements())
+                foreach (var child in element.Children)
                     Draw(child, style);
                 break;
             case "use":
                 canvas.Translate(element.Number("x"), element.Number("y"));
-                Draw(Find(element.Text(Link) ?? element.Text("href") ?? ""), style);
+                Draw(Find(element.Text("xlink:href") ?? element.Text("href") ?? ""), style);
                 break;
             default:
                 DrawShape(element, style);
@@ -51,14 +44,22 @@ internal sealed class SvgWalker
         canvas.RestoreToCount(depth);
     }
 
+    private void Index(SvgElement element)
+    {
+        element.RefuseUnknownAttributes();
+        if (element.Text("id") is { } id)
+            named[id] = element;
+        element.Children.ForEach(Index);
+    }
+
     /// <param name="reference">"#name" or "url(#name)".</param>
-    private XElement Find(string reference) =>
+    private SvgElement Find(string reference) =>
         named.GetValueOrDefault(reference[(reference.IndexOf('#') + 1)..].TrimEnd(')'))
         ?? throw new InvalidDataException($"The picture has no {reference}.");
 
-    private void Clip(XElement clipPath)
+    private void Clip(SvgElement clipPath)
     {
-        if (clipPath.Elements().ToArray() is not [var shape])
+        if (clipPath.Children is not [var shape])
             throw SvgAttributes.Unsupported("a clip path of more than one shape");
         using var outline = SvgShapes.Outline(shape);
         outline.Transform(shape.Transform());
@@ -75,12 +76,12 @@ internal sealed class SvgWalker
     }
 
     // The filter's region is not applied: a blur always fades out in full.
-    private static SKImageFilter Blur(XElement filter) =>
-        filter.Elements().ToArray() is [var only] && only.Numbers("stdDeviation") is [_, ..] deviation
+    private static SKImageFilter Blur(SvgElement filter) =>
+        filter.Children is [var only] && only.Numbers("stdDeviation") is [_, ..] deviation
             ? SKImageFilter.CreateBlur(deviation[0], deviation[^1])
             : throw SvgAttributes.Unsupported("a filter other than one Gaussian blur");
 
-    private void DrawShape(XElement shape, SvgStyle style)
+    private void DrawShape(SvgElement shape, SvgStyle style)
     {
         using var outline = SvgShapes.Outline(shape);
         using var paint = new SKPaint { IsAntialias = true };

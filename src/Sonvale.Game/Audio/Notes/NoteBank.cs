@@ -15,13 +15,8 @@ public sealed class NoteBank
         name = voice.Name;
         foreach (var pitch in Pitch.Range)
         {
-            Add(pitch, NoteType.Normal, voice.Seconds[pitch.Midi], signal => voice.Render(pitch.Midi, signal.Span));
-            Add(
-                pitch,
-                NoteType.Reversed,
-                Voice.ReversedSeconds,
-                signal => voice.RenderReversed(pitch.Midi, signal.Span)
-            );
+            Add(pitch, NoteType.Normal, voice.Seconds[pitch.Midi], signal => voice.Render(pitch.Midi, signal));
+            Add(pitch, NoteType.Reversed, Voice.ReversedSeconds, signal => voice.RenderReversed(pitch.Midi, signal));
         }
     }
 
@@ -31,7 +26,7 @@ public sealed class NoteBank
 
     private string ClipName(Pitch pitch, NoteType type) => $"{name}/{pitch.Name}___{pitch.Octave}___{type}";
 
-    private void Add(Pitch pitch, NoteType type, float seconds, Action<Memory<float>> render) =>
+    private void Add(Pitch pitch, NoteType type, float seconds, Action<Span<float>> render) =>
         notes.Add(
             (pitch, type),
             new Note(new AudioClip(ClipName(pitch, type), seconds, render), pitch.Name, pitch.Octave, type)

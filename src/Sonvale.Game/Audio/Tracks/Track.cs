@@ -4,7 +4,7 @@ using Sonvale.Engine.Sound.Synthesis;
 namespace Sonvale.Audio.Tracks;
 
 /// <summary>A stretch of stereo tape to lay sounds on. What rings past its end comes in at its start, so it loops without a seam.</summary>
-internal sealed class Track(Memory<float> samples)
+internal readonly ref struct Track(Span<float> samples)
 {
     private const float Rate = AudioMixer.SampleRate;
     private const float ReleaseShare = 0.3f;
@@ -12,6 +12,7 @@ internal sealed class Track(Memory<float> samples)
     // A partial has fallen by 60 dB after this many of its decay times.
     private const float AudibleDecays = 7;
 
+    private readonly Span<float> samples = samples;
     private readonly Random noise = new(Seed: 1);
 
     /// <summary>A clip that is performed on a fresh track whenever it is loaded, and scaled to the given peak.</summary>
@@ -35,7 +36,7 @@ internal sealed class Track(Memory<float> samples)
         foreach (var (ratio, share, decay) in timbre.Partials)
         {
             var pen = new Pen(
-                samples.Span,
+                samples,
                 at,
                 level * share,
                 pan,
@@ -56,7 +57,7 @@ internal sealed class Track(Memory<float> samples)
 
     public void Play(Hiss hiss, float at, float level, float pan = 0)
     {
-        var pen = new Pen(samples.Span, at, level, pan, hiss.Attack, hiss.Length, hiss.Decay);
+        var pen = new Pen(samples, at, level, pan, hiss.Attack, hiss.Length, hiss.Decay);
         float tuning = MathF.Tan(MathF.PI * hiss.FromHertz / Rate);
         float sweep = MathF.Pow(MathF.Tan(MathF.PI * hiss.ToHertz / Rate) / tuning, 1 / (hiss.Length * Rate));
         Span<(float Band, float Low)> stages = [(0, 0), (0, 0)];
@@ -79,7 +80,7 @@ internal sealed class Track(Memory<float> samples)
     /// <summary>A sine that slides to its pitch as it dies away, like a drop falling into water.</summary>
     public void Glide(float at, float fromHertz, float toHertz, float decay, float level)
     {
-        var pen = new Pen(samples.Span, at, level, pan: 0, attack: 0.002f, decay * AudibleDecays, decay);
+        var pen = new Pen(samples, at, level, pan: 0, attack: 0.002f, decay * AudibleDecays, decay);
         float hertz = fromHertz,
             phase = 0;
         while (pen.Write(MathF.Sin(phase)))
@@ -92,9 +93,9 @@ internal sealed class Track(Memory<float> samples)
     private void Finish(float peak)
     {
         float loudest = 0;
-        foreach (float sample in samples.Span)
+        foreach (float sample in samples)
             loudest = float.MaxNative(loudest, MathF.Abs(sample));
-        Signal.Scale(samples.Span, peak / loudest);
+        Signal.Scale(samples, peak / loudest);
     }
 
     /// <summary>Writes one sound onto the tape under its envelope, which begins and ends at zero.</summary>

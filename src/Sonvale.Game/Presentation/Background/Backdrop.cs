@@ -36,7 +36,7 @@ public sealed class Backdrop() : Drawable("Backdrop")
             return;
         int height = Math.Clamp((int)MathF.Round(Size.Y * painter.PixelsPerUnit.Y), 2, MostPixels);
         if (shown?.Art != Art || shown.Image.Height != height || painting is not null)
-            Repaint(Art, height, isLive: painter.Canvas.Context is not null);
+            Repaint(Art, height, painter.Canvas.Context as GRContext);
 
         float dissolved = (float)(Runtime!.Time.Total - shownAt) / DissolveSeconds;
         if (dissolved >= 1)
@@ -52,19 +52,19 @@ public sealed class Backdrop() : Drawable("Backdrop")
     }
 
     // A still picture of the game cannot make do with the last world, so it waits.
-    private void Repaint(WorldArt art, int height, bool isLive)
+    private void Repaint(WorldArt art, int height, GRContext? graphicsCard)
     {
         bool mustWait;
         do
         {
-            mustWait = !isLive && shown?.Art != art;
+            mustWait = graphicsCard is null && shown?.Art != art;
             painting ??= StartPainting(art, height);
             if (!painting.IsCompleted && !mustWait)
                 return;
             var finished = painting.GetAwaiter().GetResult();
             painting = null;
             DropPrevious();
-            (previous, shown) = (shown, finished);
+            (previous, shown) = (shown, graphicsCard is null ? finished : finished.MoveTo(graphicsCard));
             shownAt = mustWait ? double.NegativeInfinity : Runtime!.Time.Total;
         } while (mustWait && shown.Art != art);
     }
@@ -85,6 +85,15 @@ public sealed class Backdrop() : Drawable("Backdrop")
     private sealed record Painted(WorldArt Art, SKImage Image)
     {
         private readonly Picture picture = new(Image);
+
+        /// <summary>Saves keeping the pixels twice.</summary>
+        public Painted MoveTo(GRContext graphicsCard)
+        {
+            if (Image.ToTextureImage(graphicsCard) is not { } texture)
+                return this;
+            Image.Dispose();
+            return new(Art, texture);
+        }
 
         public void Draw(Painter painter, float alpha) =>
             painter.DrawPicture(picture, Box.Centered(Size), Art.Tint.WithAlpha(alpha), Art.Material);
