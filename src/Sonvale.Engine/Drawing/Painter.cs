@@ -68,7 +68,7 @@ public sealed class Painter : IDisposable
     {
         if (tint.A * Alpha <= 0 || box.Size.X <= 0 || box.Size.Y <= 0)
             return;
-        var image = picture is null ? null : Pictures.ImageOf(picture, box.Size * PixelsPerUnit);
+        PictureImage? image = picture is null ? null : Pictures.ImageOf(picture, box.Size * PixelsPerUnit);
         Fill(tint, additive);
         if (image is null && material is null)
         {
@@ -82,9 +82,9 @@ public sealed class Painter : IDisposable
         Canvas.Translate(box.Min.X, box.Max.Y);
         Canvas.Scale(box.Size.X, -box.Size.Y);
         if (material is null)
-            DrawImage(image!, tint);
+            DrawImage(image!.Value, tint);
         else
-            DrawMaterial(material, image, tint, box.Size);
+            DrawMaterial(material, image?.Image, tint, box.Size);
         Canvas.Restore();
     }
 
@@ -102,7 +102,7 @@ public sealed class Painter : IDisposable
         bool additive
     )
     {
-        var image = picture is null ? null : Pictures.ImageOf(picture, size * PixelsPerUnit);
+        var image = picture is null ? null : Pictures.ImageOf(picture, size * PixelsPerUnit).Image;
         using var texture = image is null ? null : UnitShader(image);
         Fill(tint, additive).Shader = texture;
         if (image is not null)
@@ -172,8 +172,10 @@ public sealed class Painter : IDisposable
             paint.ColorFilter = TintFilter(tint.WithAlpha(1).ToSkia());
     }
 
-    private void DrawImage(SKImage image, Color tint)
+    private void DrawImage(PictureImage picture, Color tint)
     {
+        var (image, ink) = picture;
+        var size = new Vector2(image.Width, image.Height);
         TintImage(image, tint);
 
         // A backdrop covers the screen pixel for pixel, and without a graphics card blending and filtering it is dear.
@@ -184,7 +186,8 @@ public sealed class Painter : IDisposable
             AvoidOpaquePaint();
         Canvas.DrawImage(
             image,
-            SKRect.Create(1, 1),
+            ink,
+            new SKRect(ink.Left / size.X, ink.Top / size.Y, ink.Right / size.X, ink.Bottom / size.Y),
             isOpaque && FitsPixels(image) ? SKSamplingOptions.Default : Smooth,
             paint
         );

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Sonvale.Engine.Storage;
 
 namespace Sonvale.Engine.Drawing;
@@ -21,7 +20,8 @@ internal sealed class PictureCache(ContentFiles content) : IDisposable
         }
     }
 
-    public SKImage ImageOf(Picture picture, Vector2 pixels) => picture.Image ?? this[picture].ImageFor(pixels, frame);
+    public PictureImage ImageOf(Picture picture, Vector2 pixels) =>
+        picture.Image is { } image ? PictureImage.Whole(image) : this[picture].ImageFor(pixels, frame);
 
     public Vector2 SizeOf(Picture picture) =>
         picture.Image is { } image ? new(image.Width, image.Height) : this[picture].Size;

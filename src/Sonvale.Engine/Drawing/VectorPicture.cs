@@ -12,22 +12,22 @@ internal sealed class VectorPicture(string source) : IDisposable
     private const float MostPixels = 2048;
 
     private readonly SvgDrawing drawing = new(source);
-    private readonly Dictionary<int, (SKImage Image, long LastUsed)> images = [];
+    private readonly Dictionary<int, (PictureImage Painted, long LastUsed)> images = [];
 
     public Vector2 Size => drawing.Size;
     public bool HasImages => images.Count > 0;
 
     /// <summary>Sizes are rounded up to a few fixed ones, so that a growing picture is not painted anew in every frame.</summary>
-    public SKImage ImageFor(Vector2 pixels, long frame)
+    public PictureImage ImageFor(Vector2 pixels, long frame)
     {
         float longSide = MathF.Max(Size.X, Size.Y);
         float wanted = Math.Clamp(MathF.Max(pixels.X / Size.X, pixels.Y / Size.Y) * longSide, FewestPixels, MostPixels);
         int grade = (int)MathF.Ceiling(MathF.Log2(wanted) * SizesPerDoubling);
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(images, grade, out bool exists);
         if (!exists)
-            entry.Image = Paint(MathF.Pow(2, grade / SizesPerDoubling) / longSide);
+            entry.Painted = Paint(MathF.Pow(2, grade / SizesPerDoubling) / longSide);
         entry.LastUsed = frame;
-        return entry.Image;
+        return entry.Painted;
     }
 
     public void DropImagesUnusedSince(long frame)
@@ -36,7 +36,7 @@ internal sealed class VectorPicture(string source) : IDisposable
         {
             if (entry.LastUsed >= frame)
                 continue;
-            entry.Image.Dispose();
+            entry.Painted.Image.Dispose();
             images.Remove(grade);
         }
     }
@@ -47,7 +47,7 @@ internal sealed class VectorPicture(string source) : IDisposable
         drawing.Dispose();
     }
 
-    private SKImage Paint(float scale)
+    private PictureImage Paint(float scale)
     {
         int width = Math.Max(1, (int)MathF.Round(Size.X * scale));
         int height = Math.Max(1, (int)MathF.Round(Size.Y * scale));
@@ -62,7 +62,7 @@ internal sealed class VectorPicture(string source) : IDisposable
         using var coverage = IsAllWhite(bitmap.GetPixelSpan()) ? bitmap.Copy(SKColorType.Alpha8) : null;
         var pixels = coverage ?? bitmap;
         pixels.SetImmutable();
-        return SKImage.FromBitmap(pixels);
+        return new(SKImage.FromBitmap(pixels), PictureImage.FindInk(pixels));
     }
 
     private static bool IsAllWhite(ReadOnlySpan<byte> premultiplied)
