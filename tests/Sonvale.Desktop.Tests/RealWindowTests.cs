@@ -32,6 +32,19 @@ public class RealWindowTests
     }
 
     [LinuxFact]
+    public void An_instant_click_that_the_window_manager_replays_arrives_once()
+    {
+        using var desktop = new VirtualDesktop();
+        using var manager = desktop.StartWindowManager();
+        using var game = desktop.StartGame();
+        string window = desktop.WaitForWindow();
+        game.WaitForLines("Showing");
+        for (int i = 1; i <= 10; i++)
+            desktop.Xdotool($"mousemove --window {window} {i * 20} 40 click --delay 0 1 sleep 0.1");
+        Assert.Distinct(game.WaitForLines(Press, 10));
+    }
+
+    [LinuxFact]
     public void A_tall_window_gets_a_tall_screen()
     {
         using var desktop = new VirtualDesktop();

@@ -34,6 +34,13 @@ internal sealed class VirtualDesktop : IDisposable
             ("SONVALE_LOG", "1")
         );
 
+    public ChildProcess StartWindowManager()
+    {
+        var manager = new ChildProcess("openbox", ["--startup", "echo managing"], ("DISPLAY", display));
+        manager.WaitForLines("managing");
+        return manager;
+    }
+
     public string WaitForWindow() => Xdotool("search --sync --onlyvisible --name ^Sonvale$")[0];
 
     public string[] Xdotool(string command)

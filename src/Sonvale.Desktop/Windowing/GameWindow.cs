@@ -120,6 +120,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "sonvale");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // With XInput2, a window manager that grabs a click and replays it makes an instant one arrive twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         // Looking for Wayland where it cannot be makes its library complain on standard error.
         if (OperatingSystem.IsLinux() && IsUnset("WAYLAND_DISPLAY") && IsUnset("XDG_RUNTIME_DIR"))
