@@ -41,11 +41,8 @@ public sealed class InstrumentController(MainScene scene) : MainSceneComponent(s
 
     public void On_BtnInstrument_Clicked(Instrument instrument)
     {
-        if (Scene.Animation.isMenuOpen)
-        {
-            Scene.Animation.CloseMenu();
+        if (Scene.Animation.ClosedOpenMenu())
             return;
-        }
         GoToScroll(instrument);
         Errors.Guard(Places[instrument].Site, () => Select(instrument), show: true);
     }
@@ -63,7 +60,7 @@ public sealed class InstrumentController(MainScene scene) : MainSceneComponent(s
             GuidePanel.GetComponent<FingerGuide>()!.EndAnim();
         if (instrument == lastInstrument)
             return;
-        Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+        Scene.Sfx.PlayButtonSound();
         Strip.ShowSelected(lastInstrument = instrument);
         GameData.Instrument = instrument;
         Scene.Music.SwitchInstrument(instrument);

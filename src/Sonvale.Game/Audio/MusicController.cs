@@ -39,7 +39,7 @@ public sealed class MusicController(MainScene scene) : MainSceneComponent(scene)
     /// <summary>Has the world's notes made on the selected instrument before the first tap asks for one.</summary>
     public void PrepareWorld(int world)
     {
-        if (world is < 1 or > SongTable.WorldCount || prepared == (world, instrument))
+        if (world is < 1 or > Progress.WorldCount || prepared == (world, instrument))
             return;
         prepared = (world, instrument);
         var melody = Songs.patternWorld[world].SelectMany(row => row).Distinct().Select(Pitch.Parse).ToList();

@@ -50,6 +50,8 @@ public sealed class SFXController(MainScene scene) : MainSceneComponent(scene)
             }
         );
 
+    public void PlayButtonSound() => PlaySFX(SFX.ButtonSoft, 1);
+
     protected override void Start()
     {
         buttonSoftAudioSource = Runtime.Audio.AddSource(Scene.Mixer.GroupOf(SFX.ButtonSoft));
@@ -67,7 +69,7 @@ public sealed class SFXController(MainScene scene) : MainSceneComponent(scene)
         Scene.Music.Banks.Pin([
             .. clips.Values,
             .. SwipeWalk.Select(SwipeClip),
-            .. Enumerable.Range(1, SongTable.WorldCount).Select(HintClip),
+            .. Enumerable.Range(1, Progress.WorldCount).Select(HintClip),
         ]);
     }
 

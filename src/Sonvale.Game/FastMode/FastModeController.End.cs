@@ -1,4 +1,3 @@
-using Sonvale.Audio;
 using Sonvale.Services;
 using Sonvale.State;
 using static Sonvale.FastMode.FastMode_InGame_State;
@@ -24,7 +23,7 @@ public sealed partial class FastModeController
     {
         if (!IsReviveOnOffer)
             return;
-        Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+        Scene.Sfx.PlayButtonSound();
         Animation.DisableReviveAnimations();
         Scene.Ads.ShowRewardedVideo(AdManager.PlacementRewarded.FastMode_Revive);
     }
@@ -34,7 +33,7 @@ public sealed partial class FastModeController
         if (!IsReviveOnOffer)
             return;
         if (!withTimerEnd)
-            Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+            Scene.Sfx.PlayButtonSound();
         Animation.DisableReviveAnimations();
         GameFinished();
     }

@@ -1,4 +1,3 @@
-using Sonvale.Audio;
 using Sonvale.Engine.Drawing;
 using Sonvale.Scenes.Look;
 using Sonvale.Screens.Menu;
@@ -24,7 +23,7 @@ public sealed partial class AnimationController
 
     public void ShowExitPanel()
     {
-        PlayButtonSound();
+        Scene.Sfx.PlayButtonSound();
         panels.Exit.Show();
     }
 
@@ -56,7 +55,7 @@ public sealed partial class AnimationController
 
     public void HideUnlockDescPanel()
     {
-        PlayButtonSound();
+        Scene.Sfx.PlayButtonSound();
         panels.UnlockDesc.Hide();
     }
 
@@ -93,7 +92,7 @@ public sealed partial class AnimationController
     {
         if (panels.CrossPromo.IsHiding || !panels.CrossPromo.IsOpen)
             return;
-        PlayButtonSound();
+        Scene.Sfx.PlayButtonSound();
         panels.CrossPromo.Hide();
     }
 
@@ -112,7 +111,7 @@ public sealed partial class AnimationController
         if (panels.Shop.IsSliding)
             return;
         if (isClicked)
-            PlayButtonSound();
+            Scene.Sfx.PlayButtonSound();
         panels.Shop.Hide();
     }
 
@@ -127,6 +126,4 @@ public sealed partial class AnimationController
     public void GoToMinimizedHintSpecialOfferSmall() => smallOffer.StepAside(true);
 
     public void BackFromMinimizedHintSpecialOfferSmall() => smallOffer.StepAside(false);
-
-    private void PlayButtonSound() => Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
 }

@@ -35,7 +35,7 @@ public sealed partial class InGameController
             "GC242:",
             () =>
             {
-                PlayButtonSound();
+                Scene.Sfx.PlayButtonSound();
                 if (Animation.isMenuOpen)
                     Animation.CloseMenu();
             },
@@ -52,7 +52,7 @@ public sealed partial class InGameController
 
     public void OnClick_ButtonShowHintSpecial()
     {
-        PlayButtonSound();
+        Scene.Sfx.PlayButtonSound();
         Scene.Ads.ShowRewardedVideo(AdManager.PlacementRewarded.SpecialHint);
     }
 
@@ -72,8 +72,6 @@ public sealed partial class InGameController
             }
         );
 
-    private void PlayButtonSound() => Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
-
     private void UseHint()
     {
         if (Animation.hintTutorialAnim || Animation.ClosedOpenMenu())
@@ -88,7 +86,7 @@ public sealed partial class InGameController
         if (GameData.Hints <= 0)
         {
             Scene.Menu.OnBtnShop_Clicked(true);
-            PlayButtonSound();
+            Scene.Sfx.PlayButtonSound();
             return;
         }
         if (GameData.Hints <= ShopUIController.MostCountedHints)

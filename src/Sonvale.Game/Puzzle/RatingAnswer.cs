@@ -1,4 +1,3 @@
-using Sonvale.Audio;
 using Sonvale.Scenes;
 using Sonvale.Services.Outside;
 using Sonvale.State;
@@ -15,7 +14,7 @@ public static class RatingAnswer
 
     public static void Take(MainScene scene, int answer)
     {
-        scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+        scene.Sfx.PlayButtonSound();
         GameData.Rate_VIPVersion = answer switch
         {
             1 => Rated,

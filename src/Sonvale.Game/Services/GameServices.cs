@@ -1,4 +1,3 @@
-using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
@@ -90,7 +89,7 @@ public sealed partial class GameServices(MainScene scene) : MainSceneComponent(s
 
     private void AfterButtonSound(Action action)
     {
-        Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+        Scene.Sfx.PlayButtonSound();
         After(ButtonDelay, action);
     }
 

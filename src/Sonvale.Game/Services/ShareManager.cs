@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Scenes;
@@ -20,7 +19,7 @@ public sealed class ShareManager(MainScene scene) : MainSceneComponent(scene)
 
     public void SaveAndShareImage()
     {
-        Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+        Scene.Sfx.PlayButtonSound();
         if (!isProcessing)
             Run(ShareScreenshot());
         if (GameData.Preferences.GetBool(ReportedKey))

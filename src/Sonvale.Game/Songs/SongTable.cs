@@ -1,18 +1,17 @@
 using Sonvale.Engine.Storage;
+using Sonvale.State;
 
 namespace Sonvale.Songs;
 
 /// <summary>The melody rows of every world and the chord under each of their notes, indexed by world, row and position.</summary>
 public sealed class SongTable
 {
-    public const int WorldCount = 24;
-
     /// <summary>The third entry of a chord that has only two notes.</summary>
     public const string NoNote = "X";
 
     public SongTable(ContentFiles content)
     {
-        for (int world = 1; world <= WorldCount; world++)
+        for (int world = 1; world <= Progress.WorldCount; world++)
         {
             string path = $"songs/world-{world:00}.txt";
             var rows = SongNotation.Read(path, content.ReadText(path));
@@ -22,9 +21,9 @@ public sealed class SongTable
     }
 
     /// <summary>Worlds count from 1; entry 0 is empty.</summary>
-    public string[][][] patternWorld { get; } = [.. Enumerable.Repeat<string[][]>([], WorldCount + 1)];
+    public string[][][] patternWorld { get; } = [.. Enumerable.Repeat<string[][]>([], Progress.WorldCount + 1)];
 
-    public string[][][][] chordWorld { get; } = [.. Enumerable.Repeat<string[][][]>([], WorldCount + 1)];
+    public string[][][][] chordWorld { get; } = [.. Enumerable.Repeat<string[][][]>([], Progress.WorldCount + 1)];
 
     /// <summary>How many of a world's last rows belong to its levels of several steps.</summary>
     public static int NumberOFPLevelPattern(int world) =>

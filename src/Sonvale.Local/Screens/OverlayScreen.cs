@@ -1,4 +1,3 @@
-using Sonvale.Audio;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
@@ -67,7 +66,7 @@ public abstract class OverlayScreen : Canvas
             }
         );
 
-    private protected void PlayButtonSound() => (Runtime!.Scene as MainScene)?.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+    private protected void PlayButtonSound() => (Runtime!.Scene as MainScene)?.Sfx.PlayButtonSound();
 
     private void CloseWithSound()
     {

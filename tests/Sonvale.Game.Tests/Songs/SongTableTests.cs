@@ -1,6 +1,7 @@
 using Sonvale.Audio;
 using Sonvale.Engine.Storage;
 using Sonvale.Songs;
+using Sonvale.State;
 
 namespace Sonvale.Game.Tests.Songs;
 
@@ -8,7 +9,7 @@ public sealed class SongTableTests
 {
     private static readonly SongTable Table = new(ContentFiles.Shipped);
 
-    public static TheoryData<int> Worlds => [.. Enumerable.Range(1, SongTable.WorldCount)];
+    public static TheoryData<int> Worlds => [.. Enumerable.Range(1, Progress.WorldCount)];
 
     [Theory]
     [MemberData(nameof(Worlds))]

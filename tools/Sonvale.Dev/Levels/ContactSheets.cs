@@ -1,13 +1,13 @@
 using SkiaSharp;
 using Sonvale.Engine.Storage;
 using Sonvale.Puzzle;
+using Sonvale.State;
 
 namespace Sonvale.Dev.Levels;
 
 /// <summary>Draws each bank on one sheet: given blocks have a dark core, and each step's mirrors and cores a colour of their own.</summary>
 public static class ContactSheets
 {
-    private const int Worlds = 24;
     private const int PerRow = 10;
     private const int TileWidth = 156;
     private const int TileHeight = 200;
@@ -30,7 +30,7 @@ public static class ContactSheets
     public static void Write(string folder)
     {
         Directory.CreateDirectory(folder);
-        for (int world = 1; world <= Worlds; world++)
+        for (int world = 1; world <= Progress.WorldCount; world++)
             Write(LevelBank.OfWorld(ContentFiles.Shipped, world), Path.Combine(folder, $"levels-world-{world:00}.png"));
         foreach (var bank in FastBank.All)
             Write(

@@ -15,11 +15,7 @@ public static class LevelShots
             Steps(game, Shooter(game));
 
         Action<string, float> Shooter(WindowlessGame game) =>
-            (name, after) =>
-            {
-                game.Run(after);
-                game.SavePicture(Path.Combine(folder, $"level-{name}.png"));
-            };
+            (name, after) => game.Shoot(folder, $"level-{name}", after);
     }
 
     private static void Lessons(WindowlessGame game, Action<string, float> shoot)

@@ -14,7 +14,7 @@ public static class MixRecordings
 
     public static IEnumerable<(string Name, float[] Samples)> All()
     {
-        for (int world = 1; world <= SongTable.WorldCount; world++)
+        for (int world = 1; world <= Progress.WorldCount; world++)
             yield return ($"Songs/World{world:00}", FirstRow(world, Instrument.Piano));
         foreach (var instrument in Enum.GetValues<Instrument>())
             yield return ($"Instruments/{instrument}", FirstRow(world: 1, instrument));

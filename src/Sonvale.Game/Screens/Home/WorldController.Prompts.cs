@@ -1,4 +1,3 @@
-using Sonvale.Audio;
 using Sonvale.Services;
 using Sonvale.State;
 
@@ -49,7 +48,7 @@ public sealed partial class WorldController
 
     private void WithButtonSound(Action action)
     {
-        Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+        Scene.Sfx.PlayButtonSound();
         action();
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class MenuUIGlobalController
                     _ => (true, true),
                 };
                 if (GameData.SoundOn)
-                    PlayButtonSound();
+                    Scene.Sfx.PlayButtonSound();
 
                 // A level has no background music; leaving it applies the setting.
                 if (!GameData.MusicOn || !Level.Enabled)
@@ -55,7 +55,7 @@ public sealed partial class MenuUIGlobalController
             () =>
             {
                 GameData.Haptic = !GameData.Haptic;
-                PlayButtonSound();
+                Scene.Sfx.PlayButtonSound();
                 if (GameData.Haptic)
                     Scene.Haptics.Vibrate_LightImpact();
                 View.Haptic.SpinTo((int)GetHapticState());
@@ -65,7 +65,7 @@ public sealed partial class MenuUIGlobalController
 
     public void GameServicesOnOffToggle()
     {
-        PlayButtonSound();
+        Scene.Sfx.PlayButtonSound();
         After(
             SignInDelay,
             () =>
@@ -106,7 +106,7 @@ public sealed partial class MenuUIGlobalController
 
     private void OpenLink(Link link)
     {
-        PlayButtonSound();
+        Scene.Sfx.PlayButtonSound();
         After(LinkDelay, () => Scene.Links.Open(link));
     }
 }

@@ -1,4 +1,3 @@
-using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.FastMode;
 using Sonvale.Presentation;
@@ -61,7 +60,7 @@ public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneC
             {
                 if (IsPanelShown)
                     return;
-                PlayButtonSound();
+                Scene.Sfx.PlayButtonSound();
                 Animation.ShowShopPanel(ShopUIController.ShopTabs.Hints);
             },
             show: true
@@ -69,7 +68,7 @@ public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneC
 
     public void OnBtnRefresh_Clicked()
     {
-        PlayButtonSound();
+        Scene.Sfx.PlayButtonSound();
         if (Level.Enabled)
             Level.OnclickResetBlocks(true);
         else if (IsInRound)
@@ -78,7 +77,7 @@ public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneC
 
     public void OnBtnBack_Clicked()
     {
-        PlayButtonSound();
+        Scene.Sfx.PlayButtonSound();
         if (Level.Enabled)
         {
             Scene.BackgroundMusic.Transition_ZenToHome();
@@ -111,8 +110,6 @@ public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneC
                 OnToggleMenuClicked();
         }
     }
-
-    private void PlayButtonSound() => Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
 
     private void Toggle()
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sonvale.Audio;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Menu;
 using Sonvale.Services;
@@ -90,7 +89,7 @@ public sealed class ShopUIController(MainScene scene) : MainSceneComponent(scene
             site,
             () =>
             {
-                Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+                Scene.Sfx.PlayButtonSound();
                 action();
             },
             show: true

@@ -1,4 +1,3 @@
-using Sonvale.Audio;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
@@ -42,7 +41,7 @@ public sealed class NewWorlds(MainScene scene) : MainSceneComponent(scene)
     {
         if (Scene.Animation is { panelIsOpen: false, isAnimating: false, isUnlocking: false })
         {
-            Scene.Sfx.PlaySFX(SFX.ButtonSoft, 1);
+            Scene.Sfx.PlayButtonSound();
             GoToCurrentworld(worldID);
             Scene.Worlds.LoadWorld(worldID);
         }
