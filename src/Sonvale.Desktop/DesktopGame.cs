@@ -21,15 +21,16 @@ internal static class DesktopGame
         var folder = DataFolder.OfUser("Sonvale");
 
         // Opening the window is mostly waiting for the graphics driver, so the other slow starters run beside it.
-        var drawingIcon = Task.Run(() => WindowIcon.Draw(content));
+        var drawingIcon = Task.Run(() => WindowIcon.Draw(content, folder.Notices));
         _ = Task.Run(TextLayout.WarmUp);
-        var settings = Settings.Load(content, folder);
+        var settings = Settings.Load(content, folder, SonvaleGame.BuiltInSettings());
         var opening = Task.Run(() => OpenPreferences(folder));
         var shape = WindowShape.From(settings);
 
         using var window = new GameWindow(shape.Screen, shape.Size);
         using (var icon = drawingIcon.Result)
-            window.SetIcon(icon);
+            if (icon is not null)
+                window.SetIcon(icon);
         var (store, notices) = opening.Result;
         using var preferences = store;
         using var runtime = new Runtime

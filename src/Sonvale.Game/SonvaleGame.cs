@@ -1,4 +1,5 @@
 using Sonvale.Engine.Scenes;
+using Sonvale.Engine.Storage;
 using Sonvale.Scenes.StartUp;
 using Sonvale.Screens.Errors;
 using Sonvale.Services;
@@ -10,6 +11,13 @@ namespace Sonvale;
 public static class SonvaleGame
 {
     public static string Version { get; } = typeof(SonvaleGame).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The shipped settings as they were built, for when the file beside the game cannot be read.</summary>
+    public static string BuiltInSettings()
+    {
+        using var stream = typeof(SonvaleGame).Assembly.GetManifestResourceStream(Settings.FileName)!;
+        return new StreamReader(stream).ReadToEnd();
+    }
 
     public static void Launch(Runtime runtime, GameSetup setup)
     {

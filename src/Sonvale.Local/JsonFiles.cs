@@ -7,7 +7,7 @@ namespace Sonvale.Local;
 /// <summary>Records in files that may be missing, damaged, read-only or written by another computer.</summary>
 internal static class JsonFiles
 {
-    private const long LargestFile = 1 << 20;
+    private const int LargestFile = 1 << 20;
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -22,8 +22,8 @@ internal static class JsonFiles
     {
         try
         {
-            return new FileInfo(path) is { Exists: true, Length: <= LargestFile }
-                ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
+            return Files.IsThere(path)
+                ? JsonSerializer.Deserialize<T>(Files.Read(Path.GetDirectoryName(path)!, path, LargestFile), Options)
                 : null;
         }
         catch (Exception failure) when (failure is JsonException || Files.IsDiskFailure(failure))

@@ -36,7 +36,7 @@ public static class LocalServices
         var downloads = new Downloads(DownloadTimeLimit, DownloadSizeLimit);
         var links = new LocalLinks(settings, runtime.Content, open);
         string profilePath = dataFolder.PathOf("profile.json");
-        var profile = Profile.Load(profilePath);
+        var profile = Profile.Load(profilePath, dataFolder.Notices);
         var shared = new SharedFolder(
             dataFolder.PathOf(settings.GetString("SavedGames.Folder")),
             profile.DeviceId,

@@ -3,6 +3,9 @@ namespace Sonvale.Engine.Storage;
 /// <summary>The files that ship with the game, by their path below the content folder ("Localization/english.json").</summary>
 public sealed class ContentFiles
 {
+    /// <summary>Far above the largest shipped file, and far below what would hurt.</summary>
+    public const int SizeLimit = 4 << 20;
+
     private readonly string[] folders;
 
     /// <summary>A file is taken from the first of the folders that has it.</summary>
@@ -13,13 +16,18 @@ public sealed class ContentFiles
 
     public static ContentFiles Shipped { get; } = new(ShippedFolder);
 
-    public string FullPath(string path) =>
-        folders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists)
-        ?? Path.Combine(folders[^1], path);
+    public string FullPath(string path) => Path.Combine(FolderOf(path), path);
 
     public bool Exists(string path) => File.Exists(FullPath(path));
 
-    public string ReadText(string path) => File.ReadAllText(FullPath(path));
+    /// <exception cref="IOException">The file is missing, too large, or no plain file of the content.</exception>
+    public string ReadText(string path) => Files.ReadText(FolderOf(path), FullPath(path), SizeLimit);
+
+    /// <inheritdoc cref="ReadText"/>
+    public byte[] Read(string path) => Files.Read(FolderOf(path), FullPath(path), SizeLimit);
 
     public string? TryReadText(string path) => Exists(path) ? ReadText(path) : null;
+
+    private string FolderOf(string path) =>
+        folders.FirstOrDefault(folder => File.Exists(Path.Combine(folder, path))) ?? folders[^1];
 }

@@ -12,6 +12,8 @@ internal sealed class PreferenceFile(DataFolder folder) : IDisposable
     // How Linux, macOS and Windows say that someone else holds a file.
     private static readonly int[] HeldByAnother = [11, 35, unchecked((int)0x80070020)];
 
+    private static readonly string[] Companions = ["-wal", "-shm"];
+
     private readonly string path = folder.PathOf("preferences.db");
     private readonly Dictionary<string, object> unsaved = [];
     private FileStream? folderLock;
@@ -82,18 +84,30 @@ internal sealed class PreferenceFile(DataFolder folder) : IDisposable
 
     private Dictionary<string, object> OpenOrBeginAnew()
     {
+        // A pipe would hold the database's open for ever, and a link may lead to anything.
+        if (!Files.IsMissingOrPlain(folder.Root, path) || !Files.IsMissingOrPlain(folder.Root, path + "-wal"))
+            return BeginAnew();
         try
         {
             return OpenDatabase();
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is SqlError or Corrupt or NotADatabase)
         {
-            CloseDatabase();
-            folder.Notices.Add(
-                $"The saved data was damaged, so the game starts afresh. The damaged file is kept as {SetAside()}."
-            );
-            return OpenDatabase();
+            return BeginAnew();
         }
+        catch (InvalidDataException)
+        {
+            return BeginAnew();
+        }
+    }
+
+    private Dictionary<string, object> BeginAnew()
+    {
+        CloseDatabase();
+        folder.Notices.Add(
+            $"The saved data was damaged, so the game starts afresh. The damaged file is kept as {Files.KeepAside(path, Companions)}."
+        );
+        return OpenDatabase();
     }
 
     private Dictionary<string, object> OpenDatabase()
@@ -113,6 +127,8 @@ internal sealed class PreferenceFile(DataFolder folder) : IDisposable
 
     private Dictionary<string, object> ReadWithoutWriting()
     {
+        if (!Files.IsMissingOrPlain(folder.Root, path))
+            return [];
         // An ordinary reader sees the log too, but cannot start where it may not make the log's index.
         foreach (var source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
         {
@@ -122,23 +138,12 @@ internal sealed class PreferenceFile(DataFolder folder) : IDisposable
                 reader.Open();
                 return ReadAll(reader);
             }
-            catch (SqliteException)
+            catch (Exception failure) when (failure is SqliteException or InvalidDataException)
             {
                 // The player has been told already that nothing is saved.
             }
         }
         return [];
-    }
-
-    private string SetAside()
-    {
-        var kept = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => folder.PathOf($"preferences.damaged-{number}.db"))
-            .First(name => !File.Exists(name));
-        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
-            File.Move(path + suffix, kept + suffix, overwrite: true);
-        return kept;
     }
 
     private void SayCannotSave() =>
@@ -171,7 +176,9 @@ internal sealed class PreferenceFile(DataFolder folder) : IDisposable
         var values = new Dictionary<string, object>();
         while (rows.Read())
         {
-            values[rows.GetString(0)] = rows.GetValue(1) switch
+            if (rows.GetValue(0) is not string key)
+                throw new InvalidDataException("A key of the preferences is not a text.");
+            values[key] = rows.GetValue(1) switch
             {
                 long integer and >= int.MinValue and <= int.MaxValue => (int)integer,
                 double real => (float)real,

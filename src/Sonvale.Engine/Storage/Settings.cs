@@ -9,6 +9,8 @@ public sealed class Settings
 {
     public const string FileName = "settings.json";
 
+    private const int SizeLimit = 1 << 20;
+
     private static readonly JsonDocumentOptions Lenient = new()
     {
         AllowTrailingCommas = true,
@@ -19,18 +21,21 @@ public sealed class Settings
 
     private Settings() { }
 
-    /// <summary>A player's file that cannot be used leaves a notice in the data folder, and the shipped settings stand.</summary>
-    public static Settings Load(ContentFiles content, DataFolder dataFolder)
+    /// <summary>
+    /// A player's file that cannot be used leaves a notice in the data folder, and the shipped settings stand. Shipped
+    /// settings that cannot be read leave a notice too, and the built-in copy, if one is given, stands for them.
+    /// </summary>
+    public static Settings Load(ContentFiles content, DataFolder dataFolder, string? builtIn = null)
     {
         var settings = new Settings();
-        foreach (var (key, value) in Parse(content.ReadText(FileName)))
+        foreach (var (key, value) in Shipped(content, dataFolder.Notices, builtIn))
             settings.values[key] = value;
 
         var path = dataFolder.PathOf(FileName);
         try
         {
-            if (File.Exists(path))
-                settings.Override(path, dataFolder.Notices);
+            if (Files.IsThere(path))
+                settings.Override(Files.ReadText(dataFolder.Root, path, SizeLimit), path, dataFolder.Notices);
         }
         catch (JsonException failure)
         {
@@ -59,9 +64,26 @@ public sealed class Settings
 
     public bool GetBool(string key) => values.GetValueOrDefault(key).ValueKind == JsonValueKind.True;
 
-    private void Override(string path, Notices notices)
+    private static List<(string Key, JsonElement Value)> Shipped(ContentFiles content, Notices notices, string? builtIn)
     {
-        foreach (var (key, value) in Parse(File.ReadAllText(path)))
+        try
+        {
+            return [.. Parse(content.ReadText(FileName))];
+        }
+        catch (Exception failure) when (failure is JsonException || Files.IsDiskFailure(failure))
+        {
+            notices.Add(
+                builtIn is null
+                    ? $"{content.FullPath(FileName)} is damaged or missing, so the game runs without its settings."
+                    : $"{content.FullPath(FileName)} is damaged or missing, so the settings built into the game are used."
+            );
+            return builtIn is null ? [] : [.. Parse(builtIn)];
+        }
+    }
+
+    private void Override(string json, string path, Notices notices)
+    {
+        foreach (var (key, value) in Parse(json))
         {
             if (values.TryGetValue(key, out var shipped) && KindOf(shipped) != KindOf(value))
                 notices.Add($"{path}: \"{key}\" has a value of the wrong kind, so its standard value is used.");

@@ -1,3 +1,5 @@
+using Sonvale.Engine.Storage;
+
 namespace Sonvale.Local.Platform;
 
 /// <summary>The player as this computer knows them.</summary>
@@ -5,12 +7,17 @@ namespace Sonvale.Local.Platform;
 /// <param name="Achievements">The day on which each was unlocked, by identifier.</param>
 internal sealed record Profile(Guid DeviceId, Dictionary<string, DateOnly> Achievements, List<Score> Scores)
 {
-    public static Profile Load(string path)
+    /// <summary>A file that cannot be read is kept aside, and the player told once; this computer then starts anew.</summary>
+    public static Profile Load(string path, Notices notices)
     {
         if (JsonFiles.Read<Profile>(path) is { } stored && !stored.Scores.Contains(null!))
             return stored;
-        if (File.Exists(path))
-            JsonFiles.TryDisk(() => File.Move(path, Path.ChangeExtension(path, ".damaged.json"), overwrite: true));
+        if (Files.IsThere(path))
+            JsonFiles.TryDisk(() =>
+                notices.Add(
+                    $"The player's profile could not be read, so this computer starts with a new one. The old file is kept as {Files.KeepAside(path)}."
+                )
+            );
         var profile = new Profile(Guid.NewGuid(), [], []);
         JsonFiles.Write(path, profile);
         return profile;

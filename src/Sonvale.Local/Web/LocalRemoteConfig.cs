@@ -14,6 +14,8 @@ internal sealed class LocalRemoteConfig(
     Worker worker
 ) : IRemoteConfig
 {
+    private const int SizeLimit = 1 << 20;
+
     private readonly string activePath = folder.PathOf("remote-config.active.json");
     private volatile Dictionary<string, string> active = [];
     private Dictionary<string, string>? fetched;
@@ -51,7 +53,9 @@ internal sealed class LocalRemoteConfig(
     {
         string own = folder.PathOf(source);
         byte[]? body = null;
-        JsonFiles.TryDisk(() => body = File.ReadAllBytes(File.Exists(own) ? own : runtime.Content.FullPath(source)));
+        JsonFiles.TryDisk(() =>
+            body = Files.IsThere(own) ? Files.Read(folder.Root, own, SizeLimit) : runtime.Content.Read(source)
+        );
         return body;
     }
 

@@ -58,6 +58,29 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(4, reopened.GetInt("level"));
     }
 
+    [Theory]
+    [InlineData("null key")]
+    [InlineData("pipe")]
+    [InlineData("link out")]
+    public void A_store_that_is_not_the_games_own_is_kept_aside_and_the_player_told_once(string kind)
+    {
+        string path = folder.PathOf("preferences.db");
+        if (kind == "null key")
+            Execute("CREATE TABLE prefs(key, value); INSERT INTO prefs VALUES (NULL, 3), ('GAPW1', 4)");
+        else if (kind == "pipe")
+            FilesTests.MakePipe(path);
+        else
+            File.CreateSymbolicLink(path, "/dev/zero");
+
+        using (var store = PreferenceStore.Open(folder))
+            store.SetInt("level", 4);
+
+        Assert.Contains("preferences.damaged-1.db", Assert.Single(folder.Notices.All));
+        Assert.True(Files.IsThere(folder.PathOf("preferences.damaged-1.db")));
+        using var reopened = PreferenceStore.Open(folder);
+        Assert.Equal(4, reopened.GetInt("level"));
+    }
+
     [Fact]
     public void Where_nothing_can_be_written_the_old_values_are_read_and_new_ones_kept_in_memory()
     {
@@ -102,6 +125,48 @@ public sealed class StorageTests : IDisposable
             Assert.Empty(folder.Notices.All);
         else
             Assert.Contains(notice, Assert.Single(folder.Notices.All));
+    }
+
+    [Theory]
+    [InlineData("pipe", "cannot be read")]
+    [InlineData("link out", "cannot be read")]
+    [InlineData("huge", "cannot be read")]
+    public void The_players_settings_file_is_read_only_when_it_is_plain_and_small(string kind, string notice)
+    {
+        string content = ShippedSettings("""{ "Window": { "Width": 540 } }""");
+        string path = folder.PathOf(Settings.FileName);
+        if (kind == "pipe")
+            FilesTests.MakePipe(path);
+        else if (kind == "link out")
+            File.CreateSymbolicLink(path, "/dev/zero");
+        else
+            File.WriteAllText(path, $$"""{ "Window": { "Width": 600 }, "Padding": "{{new string(' ', 2 << 20)}}" }""");
+
+        var settings = Settings.Load(new ContentFiles(content), folder);
+
+        Assert.Equal(540, settings.GetInt("Window.Width"));
+        Assert.Contains(notice, Assert.Single(folder.Notices.All));
+    }
+
+    [Theory]
+    [InlineData("""{ "Window": { "Wid""")]
+    [InlineData(null)]
+    public void Damaged_shipped_settings_give_way_to_the_built_in_ones_with_one_notice(string? shipped)
+    {
+        string content = ShippedSettings(shipped);
+
+        var settings = Settings.Load(new ContentFiles(content), folder, """{ "Window": { "Width": 540 } }""");
+
+        Assert.Equal(540, settings.GetInt("Window.Width"));
+        Assert.Contains("settings.json is damaged or missing", Assert.Single(folder.Notices.All));
+    }
+
+    private string ShippedSettings(string? text)
+    {
+        string content = Directory.CreateDirectory(folder.PathOf("content")).FullName;
+        if (text is not null)
+            File.WriteAllText(Path.Combine(content, Settings.FileName), text);
+        return content;
     }
 
     private void Execute(string sql)
