@@ -7,8 +7,16 @@ using Sonvale.State;
 namespace Sonvale.Audio;
 
 /// <summary>The background music: one loop, slow and distant at home and driving in fast mode, and two combo layers over it.</summary>
-public sealed class BGMusicController(MainScene scene) : MainSceneComponent(scene)
+public sealed class BGMusicController(BGMusicController.IUses scene)
+    : MainSceneComponent<BGMusicController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        MixerSetup Mixer { get; }
+        SFXController Sfx { get; }
+    }
+
     private const float COMBO1_MAX_VOL = -32;
     private const float COMBO2_MAX_VOL = -35;
     private const float LevelFadeSeconds = 3;

@@ -1,4 +1,5 @@
 using Sonvale.Engine.Scenes;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Home;
 using Sonvale.Screens.Home.Highlights;
@@ -7,8 +8,18 @@ using Sonvale.State;
 namespace Sonvale.Audio;
 
 /// <summary>The home screen's strip of instruments: which one is chosen, and the glide that brings it into view.</summary>
-public sealed class InstrumentController(MainScene scene) : MainSceneComponent(scene)
+public sealed class InstrumentController(InstrumentController.IUses scene)
+    : MainSceneComponent<InstrumentController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AnimationController Animation { get; }
+        HomeScreen HomeScreen { get; }
+        MusicController Music { get; }
+        SFXController Sfx { get; }
+    }
+
     private const float autoScrollMaxTime = 0.2f;
 
     private static readonly Dictionary<Instrument, (float ScrollX, string Site)> Places = new()

@@ -7,8 +7,14 @@ using Sonvale.State;
 namespace Sonvale.Audio;
 
 /// <summary>Makes the puzzle play: a note for each block placed, the note reversed for each taken back, a chord for a win.</summary>
-public sealed class MusicController(MainScene scene) : MainSceneComponent(scene)
+public sealed class MusicController(MusicController.IUses scene) : MainSceneComponent<MusicController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        MixerSetup Mixer { get; }
+    }
+
     private const float SnapshotSeconds = 0.01f;
     private const int LowestReversedOctave = 4;
 

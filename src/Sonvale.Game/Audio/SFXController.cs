@@ -10,8 +10,15 @@ using static Sonvale.Songs.NoteName;
 namespace Sonvale.Audio;
 
 /// <summary>Plays the short sounds of every screen; most of them are piano notes.</summary>
-public sealed class SFXController(MainScene scene) : MainSceneComponent(scene)
+public sealed class SFXController(SFXController.IUses scene) : MainSceneComponent<SFXController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        MixerSetup Mixer { get; }
+        MusicController Music { get; }
+    }
+
     private const int audioSourcesCount = 8;
     private const float CountdownPitch = 0.52f;
 

@@ -9,8 +9,15 @@ using Sonvale.State;
 namespace Sonvale.FastMode;
 
 /// <summary>The way into fast mode on the home screen. Its ring fills with world 1, and glows away when that is finished.</summary>
-public sealed class FastModeButton(MainScene scene) : MainSceneComponent(scene)
+public sealed class FastModeButton(FastModeButton.IUses scene) : MainSceneComponent<FastModeButton.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        NewHomeController Home { get; }
+        HomeScreen HomeScreen { get; }
+    }
+
     private const float SmallestFill = 0.2f;
     private const float FillPerSecond = 0.1f;
     private const float GlowDelay = 1.2f;

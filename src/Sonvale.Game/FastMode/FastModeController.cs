@@ -1,17 +1,44 @@
+using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
+using Sonvale.FastMode.Effects;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Fast;
 using Sonvale.Screens.Errors;
+using Sonvale.Screens.Home;
+using Sonvale.Screens.Localization;
+using Sonvale.Screens.Menu;
+using Sonvale.Services;
 using Sonvale.State;
 using static Sonvale.FastMode.FastMode_InGame_State;
 
 namespace Sonvale.FastMode;
 
 /// <summary>The timed mode: its menu, its rounds and the way out. It is on while fast mode is on screen.</summary>
-public sealed partial class FastModeController(MainScene scene) : MainSceneComponent(scene)
+public sealed partial class FastModeController(FastModeController.IUses scene)
+    : MainSceneComponent<FastModeController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AdManager Ads { get; }
+        AnimationController Animation { get; }
+        BackgroundLayers Background { get; }
+        BGMusicController BackgroundMusic { get; }
+        CameraEffects CameraEffects { get; }
+        Cameras Cameras { get; }
+        FastScreen FastScreen { get; }
+        GameServices GameServices { get; }
+        HapticController Haptics { get; }
+        NewHomeController Home { get; }
+        MenuUIGlobalController Menu { get; }
+        GameSetup Setup { get; }
+        SFXController Sfx { get; }
+        LocalizationManager Texts { get; }
+        WorldController Worlds { get; }
+    }
+
     private const float BoardWaitingX = -80;
 
     private readonly RoundDisplay display = new(scene.FastScreen.Header);
@@ -74,7 +101,7 @@ public sealed partial class FastModeController(MainScene scene) : MainSceneCompo
             {
                 if (!isBackDevice && Animation.isMenuOpen)
                     Animation.CloseMenu();
-                Scene.Worlds.currentWorld = Scene.Worlds.WorldWithID(GameData.WorldProgress);
+                Scene.Worlds.ReturnToStoredWorld();
                 Scene.Home.Instant_GoToCurrentworld(GameData.WorldProgress);
                 Animation.ShowTransitionFastToWorld();
             }

@@ -1,4 +1,14 @@
+using Sonvale.Audio;
+using Sonvale.FastMode;
+using Sonvale.Puzzle;
+using Sonvale.Puzzle.Effects;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Fast;
+using Sonvale.Scenes.Home;
+using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Home;
+using Sonvale.Screens.Menu;
+using Sonvale.Services.Outside;
 
 namespace Sonvale.Presentation;
 
@@ -6,11 +16,45 @@ namespace Sonvale.Presentation;
 /// Moves every panel, menu and marker of the main scene, and holds the flags that the screens test before they act on a
 /// tap. Each family of animations is a small class of its own; the partial files give them their common front.
 /// </summary>
-public sealed partial class AnimationController : MainSceneComponent
+public sealed partial class AnimationController : MainSceneComponent<AnimationController.IUses>
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+        : IReportsFailures,
+            ScreenFades.IUses,
+            BlockCountShake.IUses,
+            BlockCountHighlight.IUses,
+            HintTutorial.IUses,
+            TutorialReset.IUses,
+            RadialMenu.IUses,
+            HeaderSwap.IUses,
+            SlidePanels.IUses,
+            SmallHintOffer.IUses,
+            Countdown.IUses,
+            LevelUpText.IUses,
+            ReviveOffer.IUses
+    {
+        BackgroundLayers Background { get; }
+        new Cameras Cameras { get; }
+        new FadeCovers Covers { get; }
+        new FastModeController FastMode { get; }
+        new FastScreen FastScreen { get; }
+        NewHomeController Home { get; }
+        new HomeScreen HomeScreen { get; }
+        new InGameController Level { get; }
+        new LevelScreen LevelScreen { get; }
+        ILinks Links { get; }
+        new MenuScreen MenuScreen { get; }
+        new Panels Panels { get; }
+        new SFXController Sfx { get; }
+        new ShopUIController Shop { get; }
+        WinAnimations WinAnimations { get; }
+        new WorldController Worlds { get; }
+    }
+
     private readonly TweenDispatcher tweens;
 
-    public AnimationController(MainScene scene)
+    public AnimationController(IUses scene)
         : base(scene)
     {
         tweens = new(scene.Errors);
@@ -51,7 +95,21 @@ public sealed partial class AnimationController : MainSceneComponent
         set;
     }
 
-    public bool isUnlocking { get; set; }
+    public bool isUnlocking { get; private set; }
+
+    /// <summary>
+    /// The home screen shows what a finished level opened: taps wait while the strip moves on to the next world, and
+    /// the unlock of a world is marked as running.
+    /// </summary>
+    public void BeginWorldFollowUp(bool stripMovesOn, bool unlocksWorld)
+    {
+        isAnimating = stripMovesOn;
+        isUnlocking = unlocksWorld;
+    }
+
+    /// <summary>The home screen has shown what a finished level opened, and takes taps again.</summary>
+    public void EndWorldFollowUp() => isAnimating = isUnlocking = false;
+
     public bool panFluteIsUnlocking { get; set; }
 
     public bool specialCamActive => Scene.Cameras.Special.IsActive;

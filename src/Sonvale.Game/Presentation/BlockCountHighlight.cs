@@ -6,17 +6,24 @@ namespace Sonvale.Presentation;
 /// <summary>The lesson about the counter: the screen darkens and the counter breathes until the next tap.</summary>
 public sealed class BlockCountHighlight
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        LevelScreen LevelScreen { get; }
+    }
+
     private const float Darkness = 0.6f;
     private const float DarknessStep = 0.1f;
     private const float RowStep = 0.01f;
     private const float NumberStep = 0.06f;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween showing;
     private readonly Tween ending;
     private readonly Swing breath = new(halfPeriod: 0.4f);
 
-    public BlockCountHighlight(MainScene scene, TweenDispatcher tweens)
+    public BlockCountHighlight(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         showing = tweens.Add(TweenOrder.BlockCountTutorial, "AC1798:", Breathe);

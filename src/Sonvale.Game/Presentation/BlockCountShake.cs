@@ -6,17 +6,26 @@ namespace Sonvale.Presentation;
 /// <summary>The answer to a tap with no block left: the counter throbs and the camera rocks.</summary>
 public sealed class BlockCountShake
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        Cameras Cameras { get; }
+        LevelScreen LevelScreen { get; }
+        SFXController Sfx { get; }
+    }
+
     private const float Seconds = 0.4f;
     private const float RowStep = 0.02f;
     private const float NumberStep = 0.06f;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween shaking;
     private readonly Swing throb = new(halfPeriod: 0.2f);
     private readonly Swing rocking = new(halfPeriod: 0.1f, step: 0.4f);
     private float time;
 
-    public BlockCountShake(MainScene scene, TweenDispatcher tweens)
+    public BlockCountShake(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         shaking = tweens.Add(TweenOrder.BlockCount, "AC503:", Step);

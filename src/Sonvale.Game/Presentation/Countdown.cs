@@ -1,21 +1,31 @@
 using System.Globalization;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
+using Sonvale.FastMode;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Fast;
 
 namespace Sonvale.Presentation;
 
 /// <summary>The numbers before a round: each stands for half a second and then fades.</summary>
 public sealed class Countdown
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        FastModeController FastMode { get; }
+        FastScreen FastScreen { get; }
+    }
+
     private const float StartDelay = 0.5f;
     private const float StandSeconds = 0.5f;
     private const float FadePerStep = 0.05f;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween fading;
 
-    public Countdown(MainScene scene, TweenDispatcher tweens)
+    public Countdown(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         fading = tweens.Add(TweenOrder.FastMode, "AC1936:", Fade);

@@ -6,15 +6,22 @@ namespace Sonvale.Presentation;
 /// <summary>When a picture is finished, the level's header slides away and the menu toggle gives way to the camera button.</summary>
 public sealed class HeaderSwap
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        LevelScreen LevelScreen { get; }
+        MenuScreen MenuScreen { get; }
+    }
+
     private const int Steps = 40;
     private const float StepLength = 10;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween swapping;
     private readonly float headerY;
     private int steps;
 
-    public HeaderSwap(MainScene scene, TweenDispatcher tweens)
+    public HeaderSwap(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         headerY = scene.LevelScreen.InGameHeader.AnchoredPosition.Y;

@@ -1,12 +1,23 @@
 using Sonvale.Engine.UI;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Look;
+using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;
 
 /// <summary>The lesson about hints: the button slides in, two texts follow, and the menu opens to show where more are had.</summary>
 public sealed class HintTutorial
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        LevelScreen LevelScreen { get; }
+        MenuUIGlobalController Menu { get; }
+        MenuScreen MenuScreen { get; }
+    }
+
     private const int WaitSteps = 20;
     private const int FirstTextSteps = 120;
     private const int SecondTextSteps = 90;
@@ -14,13 +25,13 @@ public sealed class HintTutorial
     private const float FadeStep = 0.06f;
     private const float LockedAlpha = 0.3f;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly HintButtonMotion button;
     private readonly Tween running;
     private List<RoundButton> menuChildren = [];
     private int time;
 
-    public HintTutorial(MainScene scene, TweenDispatcher tweens, HintButtonMotion button)
+    public HintTutorial(IUses scene, TweenDispatcher tweens, HintButtonMotion button)
     {
         (this.scene, this.button) = (scene, button);
         running = tweens.Add(TweenOrder.HintTutorial, "AC1580:", Step);

@@ -1,20 +1,28 @@
 using Sonvale.Engine.UI;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Fast;
 
 namespace Sonvale.Presentation;
 
 /// <summary>The words that swell, rise and fade at a level-up in fast mode.</summary>
 public sealed class LevelUpText
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        FastScreen FastScreen { get; }
+    }
+
     private const float fastLevelUpMaxTime = 1;
     private const float GrowingSeconds = fastLevelUpMaxTime / 12;
     private const float Rise = 50;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween tween;
     private float fastLevelUpTime;
 
-    public LevelUpText(MainScene scene, TweenDispatcher tweens)
+    public LevelUpText(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         tween = tweens.Add(TweenOrder.FastMode, "AC1946:", Step);

@@ -3,14 +3,32 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.FastMode;
+using Sonvale.Puzzle;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Fast;
+using Sonvale.Scenes.Home;
 using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Home;
 
 namespace Sonvale.Presentation;
 
 /// <summary>Swings the menu's buttons up into an arc while the screen behind recedes, and on out of sight again.</summary>
 public sealed class RadialMenu
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        FastModeController FastMode { get; }
+        FastScreen FastScreen { get; }
+        HomeScreen HomeScreen { get; }
+        InGameController Level { get; }
+        LevelScreen LevelScreen { get; }
+        MenuScreen MenuScreen { get; }
+        SFXController Sfx { get; }
+        WorldController Worlds { get; }
+    }
+
     private const int Turn = 180;
     private const int TurnStep = 10;
     private const int Spread = 210;
@@ -23,7 +41,7 @@ public sealed class RadialMenu
     private const float Darkness = 0.36f;
     private const float BoardShrink = 0.18f;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween opening;
     private readonly Tween closing;
     private List<Widget> menuChilds = [];
@@ -32,7 +50,7 @@ public sealed class RadialMenu
     // Chosen once at the opening, so that it gets its size back even if the screen changes before the menu has closed.
     private (SceneObject? Subject, float Shrink) receding;
 
-    public RadialMenu(MainScene scene, TweenDispatcher tweens)
+    public RadialMenu(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         opening = tweens.Add(TweenOrder.Menu, "AC841:", StepOpening);

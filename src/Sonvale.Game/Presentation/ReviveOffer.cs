@@ -1,4 +1,5 @@
 using Sonvale.Engine.Scenes;
+using Sonvale.FastMode;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Fast;
 
@@ -7,15 +8,23 @@ namespace Sonvale.Presentation;
 /// <summary>Runs the revive panel: the ring that empties around its yes button, and the no button that comes a little later.</summary>
 public sealed class ReviveOffer
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        FastModeController FastMode { get; }
+        FastScreen FastScreen { get; }
+    }
+
     private const float TimerDelay = 0.4f;
     private const float OfferSeconds = 10;
     private const float NoButtonDelay = 2;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween timer;
     private readonly Tween noButtonFade;
 
-    public ReviveOffer(MainScene scene, TweenDispatcher tweens)
+    public ReviveOffer(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         timer = tweens.Add(TweenOrder.FastMode, "AC2016:", EmptyRing);

@@ -6,18 +6,25 @@ namespace Sonvale.Presentation;
 /// <summary>Covers the screen, has the screens switched behind the cover, and uncovers it. One fade runs at a time.</summary>
 public sealed class ScreenFades
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        FadeCovers Covers { get; }
+    }
+
     private const float ScreenStep = 0.06f;
     private const float FlashStep = 0.17f;
     private const float FlashHold = 0.15f;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private Kind? running;
     private Action? atFullCover;
     private Action? atEnd;
     private bool isCovering;
     private float holdLeft;
 
-    public ScreenFades(MainScene scene, TweenDispatcher tweens)
+    public ScreenFades(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         WorldToGame = ScreenFade(TweenOrder.WorldFades, "AC1359:");

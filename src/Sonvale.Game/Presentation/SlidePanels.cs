@@ -1,15 +1,27 @@
+using Sonvale.Audio;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;
 
 /// <summary>The eight panels' slides, and what follows each.</summary>
 public sealed class SlidePanels
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        InstrumentController Instruments { get; }
+        Panels Panels { get; }
+        ShopUIController Shop { get; }
+    }
+
     public const int PanFluteDescription = 2;
 
     private readonly SlidePanel[] allButMessageBox;
 
-    public SlidePanels(MainScene scene, TweenDispatcher tweens)
+    public SlidePanels(IUses scene, TweenDispatcher tweens)
     {
         var panels = scene.Panels;
         Exit = new(panels.canvasExit, tweens, "AC964:", "AC983:");

@@ -7,13 +7,20 @@ namespace Sonvale.Presentation;
 /// <summary>The hint offer's second chance: a button that slides in from the left and stays while its time runs down.</summary>
 public sealed class SmallHintOffer
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        Panels Panels { get; }
+    }
+
     private const int SlideSteps = 20;
     private const float SlideStep = 15;
     private const int AsideSteps = 9;
     private const float AsideStep = 18;
     private const float Seconds = 20;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween slideIn;
     private readonly Tween slideOut;
     private readonly Tween stepAside;
@@ -25,7 +32,7 @@ public sealed class SmallHintOffer
     private int stepsAside;
     private float elapsed;
 
-    public SmallHintOffer(MainScene scene, TweenDispatcher tweens)
+    public SmallHintOffer(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         slideIn = tweens.Add(TweenOrder.SmallHintOffer, "AC14711:", SlideIn);

@@ -8,6 +8,15 @@ namespace Sonvale.Presentation;
 /// <summary>After a wrong block in a lesson: cell after cell shrinks to nothing and grows back without the player's block.</summary>
 public sealed class TutorialReset
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        InGameController Level { get; }
+        LevelScreen LevelScreen { get; }
+        SFXController Sfx { get; }
+    }
+
     private const float SecondsPerCell = 0.05f;
     private const int CellsPerSound = 7;
     private const int ShrinkingSteps = 10;
@@ -16,12 +25,12 @@ public sealed class TutorialReset
     private const float TextStartScale = 0.5f;
     private const float TextGrowth = 0.1f;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private readonly Tween resetting;
     private readonly List<TutorialBlock> tutorialBlocks = [];
     private Sequence? tryAgain;
 
-    public TutorialReset(MainScene scene, TweenDispatcher tweens)
+    public TutorialReset(IUses scene, TweenDispatcher tweens)
     {
         this.scene = scene;
         resetting = tweens.Add(TweenOrder.TutorialReset, "AC1717:", Step);

@@ -1,6 +1,11 @@
+using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
+using Sonvale.Puzzle.Effects;
 using Sonvale.Scenes;
+using Sonvale.Screens.Home;
+using Sonvale.Screens.Menu;
+using Sonvale.Services;
 using Sonvale.State;
 
 namespace Sonvale.Puzzle;
@@ -9,8 +14,28 @@ namespace Sonvale.Puzzle;
 /// Runs the level screen, and is switched on exactly while that is shown. This file holds its states and the set-up of a
 /// level; the other parts load, play, hint, end and leave one.
 /// </summary>
-public sealed partial class InGameController : MainSceneComponent
+public sealed partial class InGameController : MainSceneComponent<InGameController.IUses>
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures, Lessons.IUses, LevelReports.IUses, RatingAnswer.IUses
+    {
+        new AdManager Ads { get; }
+        new AnimationController Animation { get; }
+        BackgroundLayers Background { get; }
+        BGMusicController BackgroundMusic { get; }
+        Cameras Cameras { get; }
+        new GameServices GameServices { get; }
+        HapticController Haptics { get; }
+        new LevelScreen LevelScreen { get; }
+        MenuUIGlobalController Menu { get; }
+        MusicController Music { get; }
+        new GameSetup Setup { get; }
+        new SFXController Sfx { get; }
+        ShopUIController Shop { get; }
+        WinAnimations WinAnimations { get; }
+        WorldController Worlds { get; }
+    }
+
     private const int LastLevel = Progress.LevelsPerWorld;
     private const int LastWorld = Progress.WorldCount;
 
@@ -21,12 +46,12 @@ public sealed partial class InGameController : MainSceneComponent
     private bool loadFromMenu;
     private bool isPreview;
 
-    public InGameController(MainScene scene)
+    public InGameController(IUses scene)
         : base(scene)
     {
         board = new Board(boardParent, scene.Cameras, scene.Background);
-        lessons = new(this);
-        reports = new(this);
+        lessons = new(this, scene);
+        reports = new(this, scene);
         speedSkills = new(skill => Errors.Guard(skill.Site, () => scene.GameServices.SetSpeedSkillAchiev(skill.Level)));
         Enabled = false;
     }
@@ -45,7 +70,11 @@ public sealed partial class InGameController : MainSceneComponent
         LevelFinished_Preview,
     }
 
-    public State state { get; set; } = State.Idle;
+    public State state { get; private set; } = State.Idle;
+
+    /// <summary>The board takes no more taps: its win animation has begun.</summary>
+    public void EndPlay() => state = State.Idle;
+
     public Board board { get; }
     public SceneObject boardParent => Screen.boardParent;
     public int currentWorldID { get; private set; } = -1;

@@ -1,13 +1,24 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
+using Sonvale.Screens.Localization;
 using Sonvale.State;
 
 namespace Sonvale.Puzzle;
 
 /// <summary>Writes and fades the texts of the first world, and decides on the two guides that are shown only once.</summary>
-public sealed class Lessons(InGameController level)
+public sealed class Lessons(InGameController level, Lessons.IUses scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AnimationController Animation { get; }
+        LevelScreen LevelScreen { get; }
+        GameSetup Setup { get; }
+        LocalizationManager Texts { get; }
+    }
+
     public const string CounterTutorialKey = "BlockCountTutorialShownBefore";
     public const string HintTutorialKey = "HintTutorialShown";
     private const string NoMovesKey = "KEY_TUT_NO_MOVES";
@@ -21,7 +32,7 @@ public sealed class Lessons(InGameController level)
     // The one timed change of the text that is still to come. It ends with the moment it belongs to.
     private Sequence? pending;
 
-    private MainScene Scene => level.Scene;
+    private IUses Scene => scene;
     private Label txtTutorial => Scene.LevelScreen.txtTutorial;
     private bool IsInLessonWorld => level.currentWorldID == Lesson.World;
 

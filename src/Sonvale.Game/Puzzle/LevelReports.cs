@@ -7,8 +7,16 @@ using Sonvale.State;
 namespace Sonvale.Puzzle;
 
 /// <summary>Keeps the total play time, and tells the services of the levels that are begun and finished.</summary>
-public sealed class LevelReports(InGameController level)
+public sealed class LevelReports(InGameController level, LevelReports.IUses scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AdManager Ads { get; }
+        GameServices GameServices { get; }
+        GameSetup Setup { get; }
+    }
+
     private const string PlayTimeKey = "analytics_total_gameplay_time";
     private const string MilestoneKeyPrefix = "analytics_isSent_spent_minutes_";
     private const int LastMilestone = 5000;
@@ -40,7 +48,7 @@ public sealed class LevelReports(InGameController level)
     private readonly HashSet<int> sentMilestones = [];
     private float timePlayedInGame;
 
-    private MainScene Scene => level.Scene;
+    private IUses Scene => scene;
     private PreferenceStore Preferences => Scene.Setup.Preferences;
     private bool IsCounting => !sentMilestones.Contains(LastMilestone);
 

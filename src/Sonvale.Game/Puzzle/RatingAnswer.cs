@@ -1,4 +1,7 @@
+using Sonvale.Audio;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
+using Sonvale.Services;
 using Sonvale.Services.Outside;
 using Sonvale.State;
 
@@ -7,12 +10,23 @@ namespace Sonvale.Puzzle;
 /// <summary>Turns the answer to the rating panel into the number of chapters until it is asked again.</summary>
 public static class RatingAnswer
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AdManager Ads { get; }
+        AnimationController Animation { get; }
+        GameServices GameServices { get; }
+        InGameController Level { get; }
+        GameSetup Setup { get; }
+        SFXController Sfx { get; }
+    }
+
     private const int Rated = 1000;
     private const int MostWithoutRating = 900;
     private const int Undecided = 11;
     private const float LinkDelay = 0.2f;
 
-    public static void Take(MainScene scene, int answer)
+    public static void Take(IUses scene, int answer)
     {
         scene.Sfx.PlayButtonSound();
         GameData.Rate_VIPVersion = answer switch
@@ -29,7 +43,7 @@ public static class RatingAnswer
         scene.Animation.HideRatePanel();
     }
 
-    private static void OpenStorePage(MainScene scene)
+    private static void OpenStorePage(IUses scene)
     {
         if (!OperatingSystem.IsMacOS())
             return;

@@ -7,7 +7,10 @@ namespace Sonvale.Scenes;
 /// <summary>The layers behind every screen. A board moves them along with the camera.</summary>
 public sealed class BackgroundLayers : SceneObject
 {
-    public BackgroundLayers(MainScene scene)
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures, BoardVeil.IUses;
+
+    public BackgroundLayers(IUses scene)
         : base("Background")
     {
         Children.Add([BGLayer1, BGLayer2, BGLayer3, BGLayer4, BGFast]);

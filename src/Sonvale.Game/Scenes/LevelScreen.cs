@@ -11,6 +11,12 @@ namespace Sonvale.Scenes;
 /// <summary>What is seen in a level: the board's place, the header above it and the texts around it.</summary>
 public sealed class LevelScreen : SceneObject
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        InGameController Level { get; }
+    }
+
     private const float HeaderDepth = 200;
     private const float TextWidth = 940;
     private const float HintX = 400;
@@ -19,7 +25,7 @@ public sealed class LevelScreen : SceneObject
     /// <summary>The height at the bottom of the screen that belongs to the menu toggle.</summary>
     private const float ToggleRoom = 200;
 
-    public LevelScreen(MainScene scene)
+    public LevelScreen(IUses scene)
         : base("Level screen")
     {
         HintButton = new Button("Hint")

@@ -3,6 +3,7 @@ using Sonvale.Engine.Scenes;
 using Sonvale.FastMode;
 using Sonvale.FastMode.Effects;
 using Sonvale.Presentation;
+using Sonvale.Presentation.Background;
 using Sonvale.Puzzle;
 using Sonvale.Puzzle.Effects;
 using Sonvale.Scenes.Fast;
@@ -10,6 +11,7 @@ using Sonvale.Scenes.Home;
 using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Errors;
 using Sonvale.Screens.Home;
+using Sonvale.Screens.Home.OlderMap;
 using Sonvale.Screens.Localization;
 using Sonvale.Screens.Menu;
 using Sonvale.Services;
@@ -20,9 +22,58 @@ namespace Sonvale.Scenes;
 
 /// <summary>
 /// The scene that holds the home screen, the levels and fast mode. Its controllers wake, start and step in the order in
-/// which they are added here; each keeps the scene, and through it reaches the others once all are built.
+/// which they are added here. Each is handed the scene as the interface that names what it uses, so it reaches only
+/// those; the scene is where they meet, and it answers each only once all are built.
 /// </summary>
-public sealed class MainScene : SceneObject
+public sealed class MainScene
+    : SceneObject,
+        AnimationController.IUses,
+        ScreenFades.IUses,
+        BlockCountShake.IUses,
+        BlockCountHighlight.IUses,
+        HintTutorial.IUses,
+        TutorialReset.IUses,
+        RadialMenu.IUses,
+        HeaderSwap.IUses,
+        SlidePanels.IUses,
+        SmallHintOffer.IUses,
+        Countdown.IUses,
+        LevelUpText.IUses,
+        ReviveOffer.IUses,
+        BoardVeil.IUses,
+        InGameController.IUses,
+        Lessons.IUses,
+        LevelReports.IUses,
+        RatingAnswer.IUses,
+        WinAnimations.IUses,
+        FastModeController.IUses,
+        FastModeButton.IUses,
+        GameServices.IUses,
+        AdManager.IUses,
+        ShareManager.IUses,
+        SFXController.IUses,
+        MusicController.IUses,
+        InstrumentController.IUses,
+        BGMusicController.IUses,
+        MenuUIGlobalController.IUses,
+        BackKey.IUses,
+        PanelClicker.IUses,
+        ShopUIController.IUses,
+        MainSceneInitializer.IUses,
+        WorldUI.IUses,
+        WorldController.IUses,
+        DragManager.IUses,
+        NewWorlds.IUses,
+        WorldsScroll.IUses,
+        NewHomeController.IUses,
+        BackgroundLayers.IUses,
+        LevelScreen.IUses,
+        HintsPanel.IUses,
+        HomeCover.IUses,
+        Panels.IUses,
+        MenuScreen.IUses,
+        HomeScreen.IUses,
+        FastScreen.IUses
 {
     public MainScene(GameSetup setup)
         : base("Main scene")

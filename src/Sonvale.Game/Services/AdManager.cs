@@ -1,15 +1,29 @@
 using Sonvale.Engine.Scenes;
+using Sonvale.FastMode;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
+using Sonvale.Screens.Home;
+using Sonvale.Screens.Menu;
 using Sonvale.Services.Outside;
 using Sonvale.State;
 
 namespace Sonvale.Services;
 
 /// <summary>Starts the ad service, shows rewarded videos, pays their rewards, and measures how long each mode is played.</summary>
-public sealed partial class AdManager(MainScene scene) : MainSceneComponent(scene)
+public sealed partial class AdManager(AdManager.IUses scene) : MainSceneComponent<AdManager.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        FadeCovers Covers { get; }
+        FastModeController FastMode { get; }
+        InGameController Level { get; }
+        GameSetup Setup { get; }
+        ShopUIController Shop { get; }
+        WorldController Worlds { get; }
+    }
+
     private const string Tag = "#!#[Ads] : ";
     private const float StartDelay = 0.2f;
 

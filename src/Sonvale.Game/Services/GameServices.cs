@@ -1,14 +1,28 @@
+using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
+using Sonvale.Screens.Home;
+using Sonvale.Screens.Menu;
 using Sonvale.Services.Outside;
 using Sonvale.State;
 
 namespace Sonvale.Services;
 
 /// <summary>The main scene's side of the game platform: sign-in, achievements, leaderboards and the cloud save.</summary>
-public sealed partial class GameServices(MainScene scene) : MainSceneComponent(scene)
+public sealed partial class GameServices(GameServices.IUses scene) : MainSceneComponent<GameServices.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AnimationController Animation { get; }
+        NewHomeController Home { get; }
+        MenuUIGlobalController Menu { get; }
+        GameSetup Setup { get; }
+        SFXController Sfx { get; }
+    }
+
     private const float ButtonDelay = 0.2f;
     private const string FirstOpenKey = "FirstOpenedSonvale99";
 

@@ -1,14 +1,28 @@
 using SkiaSharp;
+using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Localization;
 using Sonvale.State;
 
 namespace Sonvale.Services;
 
 /// <summary>The share button: takes a picture of the screen and hands it to the share sheet.</summary>
-public sealed class ShareManager(MainScene scene) : MainSceneComponent(scene)
+public sealed class ShareManager(ShareManager.IUses scene) : MainSceneComponent<ShareManager.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AnimationController Animation { get; }
+        MenuScreen MenuScreen { get; }
+        GameSetup Setup { get; }
+        SFXController Sfx { get; }
+        LocalizationManager Texts { get; }
+    }
+
     public const string ScreenshotName = "screenshot.png";
 
     private const string Site = "ERROR while sharing:\n";

@@ -1,5 +1,6 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
+using Sonvale.Puzzle;
 using Sonvale.Scenes;
 
 namespace Sonvale.Presentation.Background;
@@ -7,6 +8,14 @@ namespace Sonvale.Presentation.Background;
 /// <summary>A band of the world's own dusk behind a level's board, so that it wins the eye.</summary>
 public sealed class BoardVeil : Line
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        BackgroundLayers Background { get; }
+        Cameras Cameras { get; }
+        InGameController Level { get; }
+    }
+
     private const int PointsPerEdge = 12;
     private const float EdgeHeight = 17;
 
@@ -15,10 +24,10 @@ public sealed class BoardVeil : Line
 
     private const float Easing = 0.08f;
 
-    private readonly MainScene scene;
+    private readonly IUses scene;
     private float reach;
 
-    public BoardVeil(MainScene scene)
+    public BoardVeil(IUses scene)
         : base("Veil")
     {
         this.scene = scene;

@@ -5,8 +5,14 @@ using Sonvale.State;
 namespace Sonvale.Puzzle.Effects;
 
 /// <summary>A solved board: a halo spreads from every block and the mirrors fade. A tap hurries it.</summary>
-public sealed class WinAnimations(MainScene scene) : MainSceneComponent(scene)
+public sealed class WinAnimations(WinAnimations.IUses scene) : MainSceneComponent<WinAnimations.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        InGameController Level { get; }
+    }
+
     private const float HaloTicks = 66;
     private const float StaggerTicks = 12;
     private const float HurriedSpeed = 3;
@@ -27,7 +33,7 @@ public sealed class WinAnimations(MainScene scene) : MainSceneComponent(scene)
 
     public void WinAnimationStart(bool hasNext, bool isP)
     {
-        GameController.state = InGameController.State.Idle;
+        GameController.EndPlay();
         (winHasNextStepReal, winIsP) = (hasNext, isP);
         isHurried = false;
         mirrorAlpha = 1;

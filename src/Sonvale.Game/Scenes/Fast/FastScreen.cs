@@ -2,6 +2,7 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
+using Sonvale.FastMode;
 using Sonvale.FastMode.Effects;
 using Sonvale.Puzzle;
 using Sonvale.Scenes.Look;
@@ -11,7 +12,13 @@ namespace Sonvale.Scenes.Fast;
 /// <summary>Everything that fast mode shows in front of its background.</summary>
 public sealed class FastScreen : SceneObject
 {
-    public FastScreen(MainScene scene)
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        FastModeController FastMode { get; }
+    }
+
+    public FastScreen(IUses scene)
         : base("Fast mode")
     {
         IsActive = false;

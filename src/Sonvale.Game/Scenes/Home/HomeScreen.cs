@@ -1,3 +1,4 @@
+using Sonvale.Audio;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.UI;
 using Sonvale.Scenes.Look;
@@ -9,9 +10,16 @@ namespace Sonvale.Scenes.Home;
 /// <summary>The home screen: the way into fast mode above, the worlds in the middle, the instruments below.</summary>
 public sealed class HomeScreen : Canvas
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : DragManager.IUses, WorldsScroll.IUses
+    {
+        InstrumentController Instruments { get; }
+        new WorldController Worlds { get; }
+    }
+
     private const float WorldsY = 140;
 
-    public HomeScreen(MainScene scene)
+    public HomeScreen(IUses scene)
         : base("Home screen")
     {
         Order = CanvasOrder.Screen;
@@ -82,7 +90,7 @@ public sealed class HomeScreen : Canvas
             },
         };
 
-    private static Button Arrow(MainScene scene, bool isNext) =>
+    private static Button Arrow(IUses scene, bool isNext) =>
         new(isNext ? "Next world" : "Previous world")
         {
             Size = new(150, 190),

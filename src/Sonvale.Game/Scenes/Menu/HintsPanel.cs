@@ -1,15 +1,22 @@
 using Sonvale.Engine.UI;
 using Sonvale.Scenes.Look;
 using Sonvale.Screens.Localization;
+using Sonvale.Screens.Menu;
 
 namespace Sonvale.Scenes.Menu;
 
 /// <summary>The panel that counts the hints and offers another.</summary>
 public sealed class HintsPanel : PanelCanvas
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        ShopUIController Shop { get; }
+    }
+
     private const float OfferWidth = 600;
 
-    public HintsPanel(MainScene scene)
+    public HintsPanel(IUses scene)
         : base("Hints")
     {
         HintButton = new Emblem(Icons.Hint, sparkles: true) { Clicked = () => scene.Shop.On_TabHints_Clicked() };

@@ -1,4 +1,5 @@
 using Sonvale.Engine.UI;
+using Sonvale.Presentation;
 using Sonvale.Scenes.Look;
 using Sonvale.Screens.Menu;
 using Sonvale.Services.Outside;
@@ -8,10 +9,18 @@ namespace Sonvale.Scenes.Menu;
 /// <summary>What takes the worlds' place while the menu is open at home: the game's name and its links.</summary>
 public sealed class HomeCover : Widget
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : PanelClicker.IUses
+    {
+        new AnimationController Animation { get; }
+        ILinks Links { get; }
+        MenuUIGlobalController Menu { get; }
+    }
+
     private const float FirstLinkY = -40;
     private const float LinkSpacing = 92;
 
-    public HomeCover(MainScene scene)
+    public HomeCover(IUses scene)
         : base("Home cover")
     {
         Anchors = Anchors.Stretch;

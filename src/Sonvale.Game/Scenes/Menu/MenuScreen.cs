@@ -2,18 +2,28 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.Scenes.Look;
+using Sonvale.Screens.Menu;
+using Sonvale.Services;
 
 namespace Sonvale.Scenes.Menu;
 
 /// <summary>The menu toggle at the bottom of every screen, the buttons of the arc above it, and the camera button.</summary>
 public sealed class MenuScreen : SceneObject
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : HomeCover.IUses
+    {
+        GameServices GameServices { get; }
+        new MenuUIGlobalController Menu { get; }
+        ShareManager Share { get; }
+    }
+
     public const float ToggleHeight = 120;
 
     private const float ToggleSize = 120;
     private const float ArcHeight = 180;
 
-    public MenuScreen(MainScene scene)
+    public MenuScreen(IUses scene)
         : base("Menu")
     {
         // In the order of their states' numbers.

@@ -1,6 +1,10 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
+using Sonvale.FastMode;
+using Sonvale.Presentation;
+using Sonvale.Puzzle;
 using Sonvale.Scenes.Look;
+using Sonvale.Screens.Home;
 using Sonvale.Screens.Localization;
 using static Sonvale.Scenes.Menu.PanelCanvas;
 
@@ -9,10 +13,19 @@ namespace Sonvale.Scenes.Menu;
 /// <summary>Every panel that slides in over the main scene.</summary>
 public sealed class Panels : SceneObject
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : HintsPanel.IUses
+    {
+        AnimationController Animation { get; }
+        FastModeController FastMode { get; }
+        InGameController Level { get; }
+        WorldController Worlds { get; }
+    }
+
     private const float HalfButton = 350;
     private const float WideButton = 560;
 
-    public Panels(MainScene scene)
+    public Panels(IUses scene)
         : base("Panels")
     {
         ExitYes = Pill("EXIT_YES", () => scene.Worlds.OnBtnYesExit(), HalfButton);

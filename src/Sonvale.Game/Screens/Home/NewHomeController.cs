@@ -1,3 +1,6 @@
+using Sonvale.Audio;
+using Sonvale.FastMode;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Home;
 using Sonvale.State;
@@ -5,8 +8,19 @@ using Sonvale.State;
 namespace Sonvale.Screens.Home;
 
 /// <summary>The strip of world buttons with the lines between them, and what it shows after a level.</summary>
-public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scene)
+public sealed class NewHomeController(NewHomeController.IUses scene)
+    : MainSceneComponent<NewHomeController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures, WorldUI.IUses
+    {
+        AnimationController Animation { get; }
+        FastModeButton FastButton { get; }
+        HomeScreen HomeScreen { get; }
+        InstrumentController Instruments { get; }
+        WorldController Worlds { get; }
+    }
+
     public const float distBetweenWorlds = 1300;
 
     private const float distanceForLines = 400;
@@ -85,8 +99,7 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
         this.isUnlockNextWorld = isUnlockNextWorld;
 
         // No taps until the strip has arrived: a level started on the way would get the old world's background.
-        Scene.Animation.isAnimating = movesOn;
-        Scene.Animation.isUnlocking = isUnlockNextWorld;
+        Scene.Animation.BeginWorldFollowUp(stripMovesOn: movesOn, unlocksWorld: isUnlockNextWorld);
 
         if (playedWorld == 1)
             Scene.FastButton.StartFastModeProgressAnimation(Progress.GetProgressInWorld(1), movesOn);
@@ -139,7 +152,6 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
         if (before < LineLength / 2 && line.LitLength >= LineLength / 2)
         {
             Scene.Worlds.GoToNextWorldAnimations();
-            Scene.Worlds.state = WorldController.State.WorldChanging;
         }
         if (line.LitLength < LineLength)
             return;
@@ -160,7 +172,7 @@ public sealed class NewHomeController(MainScene scene) : MainSceneComponent(scen
     private void EndFollowUp()
     {
         dueLine = null;
-        Scene.Animation.isAnimating = Scene.Animation.isUnlocking = false;
+        Scene.Animation.EndWorldFollowUp();
         RefreshStrip();
     }
 

@@ -3,13 +3,29 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Home;
+using Sonvale.Services;
 using Sonvale.State;
 
 namespace Sonvale.Screens.Home;
 
 /// <summary>The home screen's controller: it holds the current world and changes it. It is on while the home screen is shown.</summary>
-public sealed partial class WorldController(MainScene scene) : MainSceneComponent(scene)
+public sealed partial class WorldController(WorldController.IUses scene)
+    : MainSceneComponent<WorldController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AdManager Ads { get; }
+        AnimationController Animation { get; }
+        GameServices GameServices { get; }
+        NewHomeController Home { get; }
+        HomeScreen HomeScreen { get; }
+        InGameController Level { get; }
+        InAppReviewController Review { get; }
+        SFXController Sfx { get; }
+    }
+
     private const float HoldSeconds = 1.5f;
     private const float WorldChangeDelay = 0.5f;
 
@@ -30,7 +46,7 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
 
     public WorldBank WorldBank => field ??= WorldBank.Load(Content, Errors);
     public World currentWorld { get; set; } = null!;
-    public State state { get; set; }
+    public State state { get; private set; }
 
     private AnimationController Animation => Scene.Animation;
 
@@ -107,7 +123,15 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
     }
 
     /// <summary>The next change of world happens without the flash.</summary>
-    public void GoToNextWorldAnimations() => worldChangeWithAnim = false;
+    /// <summary>Moves the carousel on to the next world, the way a finished world's line asks.</summary>
+    public void GoToNextWorldAnimations()
+    {
+        worldChangeWithAnim = false;
+        state = State.WorldChanging;
+    }
+
+    /// <summary>Makes the world that the player has reached the current one again.</summary>
+    public void ReturnToStoredWorld() => currentWorld = WorldWithID(GameData.WorldProgress);
 
     public void OnLoadNextOrPrevWorldclicked(bool isNextBtn) =>
         Errors.Guard(
@@ -155,7 +179,7 @@ public sealed partial class WorldController(MainScene scene) : MainSceneComponen
                 // A stored number that names no world would otherwise leave the home screen dead at every launch.
                 if (GameData.WorldProgress is < 1 or > Progress.WorldCount)
                     GameData.WorldProgress = 1;
-                currentWorld = WorldWithID(GameData.WorldProgress);
+                ReturnToStoredWorld();
                 Scene.Home.Instant_GoToCurrentworld(currentWorld.ID);
                 RemoveExtraWorldBtns();
             }

@@ -3,13 +3,23 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Home;
+using Sonvale.Screens.Localization;
 using Sonvale.State;
 
 namespace Sonvale.Screens.Home;
 
 /// <summary>Draws one world's button from the stored state, counts its progress up after a level, and unlocks it.</summary>
-public sealed class WorldUI(MainScene scene, WorldButton button, World world) : MainSceneComponent(scene)
+public sealed class WorldUI(WorldUI.IUses scene, WorldButton button, World world)
+    : MainSceneComponent<WorldUI.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        NewHomeController Home { get; }
+        SFXController Sfx { get; }
+        LocalizationManager Texts { get; }
+    }
+
     private const float FillPerSecond = 0.1f;
     private const float CountUpSeconds = 1;
     private const int LockFadeSteps = 50;

@@ -1,13 +1,26 @@
 using Sonvale.FastMode;
+using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
+using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Home;
 
 namespace Sonvale.Screens.Menu;
 
 /// <summary>The back key does one thing a press: it closes what lies on top, or else steps back from the screen.</summary>
-internal sealed class BackKey(MainScene scene)
+public sealed class BackKey(BackKey.IUses scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses
+    {
+        AnimationController Animation { get; }
+        FastModeController FastMode { get; }
+        InGameController Level { get; }
+        MenuUIGlobalController Menu { get; }
+        Panels Panels { get; }
+        WorldController Worlds { get; }
+    }
+
     public void Press()
     {
         if (ClosingOfTopmost() is { } close)

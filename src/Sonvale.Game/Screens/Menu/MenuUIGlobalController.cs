@@ -1,3 +1,4 @@
+using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.FastMode;
 using Sonvale.Presentation;
@@ -5,12 +6,30 @@ using Sonvale.Puzzle;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Home;
+using Sonvale.Services;
+using Sonvale.Services.Outside;
 
 namespace Sonvale.Screens.Menu;
 
 /// <summary>The radial menu on every screen: which buttons it shows and what they do. It also takes the back key.</summary>
-public sealed partial class MenuUIGlobalController(MainScene scene) : MainSceneComponent(scene)
+public sealed partial class MenuUIGlobalController(MenuUIGlobalController.IUses scene)
+    : MainSceneComponent<MenuUIGlobalController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures, BackKey.IUses
+    {
+        new AnimationController Animation { get; }
+        BGMusicController BackgroundMusic { get; }
+        new FastModeController FastMode { get; }
+        GameServices GameServices { get; }
+        HapticController Haptics { get; }
+        new InGameController Level { get; }
+        ILinks Links { get; }
+        MenuScreen MenuScreen { get; }
+        SFXController Sfx { get; }
+        new WorldController Worlds { get; }
+    }
+
     private readonly BackKey backKey = new(scene);
 
     private enum Place

@@ -1,14 +1,30 @@
 using System.Globalization;
+using Sonvale.Audio;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Localization;
 using Sonvale.Services;
 using Sonvale.State;
 
 namespace Sonvale.Screens.Menu;
 
 /// <summary>The hints panel: shows how many are left, gives one for each video, and keeps the level's counter current.</summary>
-public sealed class ShopUIController(MainScene scene) : MainSceneComponent(scene)
+public sealed class ShopUIController(ShopUIController.IUses scene) : MainSceneComponent<ShopUIController.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AdManager Ads { get; }
+        AnimationController Animation { get; }
+        GameServices GameServices { get; }
+        LevelScreen LevelScreen { get; }
+        Panels Panels { get; }
+        GameSetup Setup { get; }
+        SFXController Sfx { get; }
+        LocalizationManager Texts { get; }
+    }
+
     /// <summary>A greater count stands for hints without limit.</summary>
     public const int MostCountedHints = 10_000;
 

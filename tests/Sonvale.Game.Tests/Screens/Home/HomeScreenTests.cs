@@ -227,7 +227,7 @@ public class HomeScreenTests
         game.Run(1);
         Assert.Equal((5, -3140), (game.CurrentWorld, panel.LocalX));
 
-        game.Animation.isUnlocking = true;
+        game.Animation.BeginWorldFollowUp(stripMovesOn: false, unlocksWorld: true);
         map.ShowUnlockAnimSecondPart(3);
         game.Step(150);
         Assert.True(game.Animation.isUnlocking);

@@ -1,6 +1,8 @@
+using Sonvale.Audio;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
 using Sonvale.Scenes.Home;
 using Sonvale.State;
@@ -11,8 +13,16 @@ namespace Sonvale.Screens.Home.OlderMap;
 /// The older, denser map of the worlds, with a progress line after each. The main scene does not hold it; whoever does
 /// fills <see cref="worldsUIList"/> and calls its operations.
 /// </summary>
-public sealed class NewWorlds(MainScene scene) : MainSceneComponent(scene)
+public sealed class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWorlds.IUses>(scene)
 {
+    /// <summary>What this reaches of the main scene.</summary>
+    public interface IUses : IReportsFailures
+    {
+        AnimationController Animation { get; }
+        SFXController Sfx { get; }
+        WorldController Worlds { get; }
+    }
+
     private const string LockedClickKey = "newworld_buttons_locked_click_uniq_users";
     private const float distBetweenWorlds = 650;
     private const float distanceForLines = 152.5f;
@@ -110,7 +120,7 @@ public sealed class NewWorlds(MainScene scene) : MainSceneComponent(scene)
             return;
         foreach (var unlock in unlockWorldAnimList)
             if (unlock.Step() && unlock == unlockWorldAnimList[^1])
-                Scene.Animation.isAnimating = Scene.Animation.isUnlocking = false;
+                Scene.Animation.EndWorldFollowUp();
     }
 
     private static float ProgressLength(int worldID) =>
