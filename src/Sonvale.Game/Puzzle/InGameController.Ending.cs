@@ -56,7 +56,7 @@ public sealed partial class InGameController
                 lessons.End();
                 HideUserStuck();
                 if (!isPreview)
-                    StoreProgress();
+                    ReportFinish();
             }
         );
     }
@@ -82,6 +82,10 @@ public sealed partial class InGameController
     /// <summary>The rating panel's answer: 1 rate, 2 maybe later, 3 no thanks.</summary>
     public void SetRateRatio(int r) => Errors.Guard("GC237:", () => RatingAnswer.Take(Scene, r));
 
+    /// <summary>
+    /// In the step that solves the level, so that a game killed during the win keeps it. The reports, and the move
+    /// into the next world, wait for the end of the win animation.
+    /// </summary>
     private void StoreProgress()
     {
         var (world, level) = (currentWorldID, currentLevel.ID);
@@ -95,7 +99,6 @@ public sealed partial class InGameController
             ach_MistakeAccured,
             board.CorrectBlockCount
         );
-        Run(reports.LevelFinishedDelay(finished));
 
         if (progress == level)
             Progress.SetProgress(world, level + 1);
@@ -111,10 +114,14 @@ public sealed partial class InGameController
         if (world == LastWorld)
             GameData.WorldProgress = LastWorld;
         else
-        {
             UnlockNextWorld(world + 1);
-            EnterWorld(world + 1);
-        }
+    }
+
+    private void ReportFinish()
+    {
+        Run(reports.LevelFinishedDelay(finished));
+        if (finished.Level == LastLevel && finished.World != LastWorld)
+            EnterWorld(finished.World + 1);
     }
 
     private void StepContinue()

@@ -157,6 +157,8 @@ public sealed partial class InGameController
         bool isP = currentLevel.IsPLevel;
         if (IsLastStep && !isLesson && !lessons.HasIntroTutorialText())
             Errors.Guard("GC1014:", () => Animation.ShowAhsant(praises.Next()));
+        if (IsLastStep && !isPreview)
+            Errors.Guard("GC112:", StoreProgress);
         Scene.Music.PlayMusic(currentWorldID, MusicState.Win, true, isP, 0, isP && IsLastStep);
         if (isP && IsLastStep)
         {

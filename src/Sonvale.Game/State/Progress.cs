@@ -1,6 +1,6 @@
 namespace Sonvale.State;
 
-/// <summary>How far the player has come in each world, by world number. Any other number reads as level 1.</summary>
+/// <summary>How far the player has come in each world, by world number, from 1 to <see cref="Finished"/>. Any other world reads as level 1.</summary>
 public static class Progress
 {
     public const int WorldCount = 24;
@@ -31,8 +31,9 @@ public static class Progress
         return total;
     }
 
+    /// <summary>A stored value out of range, from a damaged or edited store, reads as the nearest that can be.</summary>
     private static int Get(string[] keys, int world) =>
-        world is >= 1 and <= WorldCount ? GameData.Migrated(keys[world - 1], 1) : 1;
+        world is >= 1 and <= WorldCount ? Math.Clamp(GameData.Migrated(keys[world - 1], 1), 1, Finished) : 1;
 
     private static void Set(string[] keys, int world, int level)
     {

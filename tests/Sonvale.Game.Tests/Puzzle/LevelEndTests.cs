@@ -44,6 +44,51 @@ public class LevelEndTests
     }
 
     [Theory]
+    [InlineData(3, 7)]
+    [InlineData(3, 5)]
+    [InlineData(5, 50)]
+    public void A_level_is_stored_in_the_step_that_solves_it_and_not_before(int world, int level)
+    {
+        using var game = TestGame.InLevel(world, level);
+        game.SolveAllButOneBlock();
+        Assert.Equal(level, Progress.GetProgressInWorld(world));
+
+        game.Tap(game.MissingCells[0]);
+
+        Assert.True(game.Scene.WinAnimations.winAnimGeneral);
+        Assert.Equal(level + 1, Progress.GetProgressInWorld(world));
+        Assert.Equal(level == 50 ? world + 1 : world, GameData.UnlockedWorlds);
+        game.WaitForWinToEnd();
+        game.Continue();
+        Assert.Equal(level + 1, Progress.GetProgressInWorld(world));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(-7, 1, 1)]
+    [InlineData(9999, 60, 51)]
+    public void Stored_progress_out_of_range_reads_as_the_nearest_level_and_the_world_plays(
+        int stored,
+        int secondStored,
+        int read
+    )
+    {
+        using var game = TestGame.AtHome(() =>
+        {
+            TestGame.Reach(2, 1);
+            GameData.Preferences.SetInt("GAPW2", stored);
+            GameData.Preferences.SetInt("GASPW2", secondStored);
+        });
+
+        Assert.Equal(read, Progress.GetProgressInWorld(2));
+        Assert.InRange(Progress.GetSecondProgressInWorld(2), 1, Progress.Finished);
+        Assert.InRange(Progress.TotalLevelPlayed(), 0, Progress.WorldCount * Progress.LevelsPerWorld);
+        game.StartWorld();
+        Assert.True(game.Level.Enabled);
+        Assert.Equal(2, game.Level.currentWorldID);
+    }
+
+    [Theory]
     [InlineData(4, 4, 0)]
     [InlineData(4, 5, 1)]
     [InlineData(1, 5, 1)]
