@@ -78,6 +78,21 @@ public sealed class CrossPromoTests : IDisposable
         Assert.Equal(["sound"], Apps.Keys);
     }
 
+    [Fact]
+    public void A_long_index_of_huge_pictures_costs_only_a_few_small_ones()
+    {
+        using (var wide = new SKBitmap(3000, 20))
+            server.Serve("/wide", wide.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        Promote([.. Enumerable.Range(0, 30).Select(i => ($"app{i}", App(server.Address("/wide"), ("default", "x"))))]);
+
+        string[] requests = Launch();
+
+        Assert.InRange(requests.Count(path => path.StartsWith("/app", StringComparison.Ordinal)), 1, 10);
+        Assert.InRange(Apps.Count, 1, 10);
+        using var stored = SKCodec.Create(PathOf(Apps.Values.First().image_icon));
+        Assert.Equal((1024, 7), (stored.Info.Width, stored.Info.Height));
+    }
+
     private string App(string? icon, params (string For, string Url)[] links) =>
         JsonSerializer.Serialize(
             new

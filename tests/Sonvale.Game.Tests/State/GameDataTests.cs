@@ -51,6 +51,8 @@ public sealed class GameDataTests : IDisposable
                     {
                         var type when type == typeof(bool) => !(bool)property.GetValue(null)!,
                         var type when type == typeof(Instrument) => Instrument.Guitar,
+                        // Progress reads only levels that can be, and 48 levels in a row are all different.
+                        _ when property.Name.Contains("ProgressWorld", StringComparison.Ordinal) => 1 + index % 50,
                         var type => Convert.ChangeType(1000 + index, type),
                     }
             )

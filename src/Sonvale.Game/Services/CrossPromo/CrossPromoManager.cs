@@ -10,6 +10,8 @@ namespace Sonvale.Services.CrossPromo;
 /// </summary>
 public sealed class CrossPromoManager(GameSetup setup) : Component
 {
+    private const int MostApps = 8;
+
     private readonly string bundleID = setup.Settings.GetString("CrossPromo.bundleID");
     private readonly bool logDebug = setup.Settings.GetBool("CrossPromo.logDebug");
     private readonly bool logErrors = setup.Settings.GetBool("CrossPromo.logErrors");
@@ -38,9 +40,9 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
             LogError("json parse error: this app's bundle ID was not found in priority matrix @ " + url);
             return;
         }
-        foreach (
-            var (id, priority) in (ownRow.priorityList ?? []).ToDictionary(app => app.bundleID, app => app.priority)
-        )
+        var promoted = (ownRow.priorityList ?? []).ToDictionary(app => app.bundleID, app => app.priority);
+        // However long the index, only the first few apps are fetched: each costs three downloads and three pictures.
+        foreach (var (id, priority) in promoted.Take(MostApps))
         {
             LogDebug($"{bundleID}: priority found for {id}: {priority}");
             if (content.TryGetValue(id, out string? address))
