@@ -9,9 +9,13 @@ public static partial class GameData
         set => Preferences.SetInt("GAIH", value);
     }
 
+    private const int StandardRoundSeconds = 30;
+
+    /// <summary>The length of a fast round in seconds. A round of no time could only end before it began.</summary>
     public static int RM_fm_GameTimerValue
     {
-        get => Preferences.GetInt("RMFMGTV", 30);
+        get =>
+            Preferences.GetInt("RMFMGTV", StandardRoundSeconds) is > 0 and var seconds ? seconds : StandardRoundSeconds;
         set => Preferences.SetInt("RMFMGTV", value);
     }
 

@@ -3,6 +3,7 @@ using Sonvale.Dev.Playing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.FastMode;
+using Sonvale.Game.Tests.Services;
 using Sonvale.State;
 using static Sonvale.FastMode.ScoreManager;
 
@@ -69,6 +70,18 @@ public class RoundTests
         game.PlayFast(stepsPerTap: 1, taps: 1);
         game.Run(1);
         Assert.True(timers.GetGameTimerLeft() < before);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void A_round_length_of_no_time_gives_a_round_of_the_standard_length(int stored)
+    {
+        var device = new Device();
+        device.ReplaceContent("remote-config.json", ServicePlay.RemoteConfigWith(("fm_GameTimerValue", stored)));
+        using var game = WindowlessGame.InFastMenu(device: device);
+        game.StartRound();
+        Assert.Equal(30, game.Fast.Round.timerController.GetGameTimerLeft(), 1f);
     }
 
     [Fact]
