@@ -57,8 +57,22 @@ public sealed unsafe class AudioDevice : IDisposable
         float* block = stackalloc float[BlockSamples];
         for (; bytesWanted > 0; bytesWanted -= BlockBytes)
         {
-            mixer.Render(new Span<float>(block, BlockSamples));
+            Fill(mixer, new Span<float>(block, BlockSamples));
             SDL_PutAudioStreamData(stream, (nint)block, BlockBytes);
+        }
+    }
+
+    /// <summary>A failure must not leave this thread, which would end the process: the block stays silent instead.</summary>
+    internal static void Fill(AudioMixer mixer, Span<float> block)
+    {
+        try
+        {
+            mixer.Render(block);
+        }
+        catch (Exception failure)
+        {
+            block.Clear();
+            mixer.ReportRenderFailure(failure);
         }
     }
 }

@@ -21,6 +21,7 @@ public sealed class AudioMixer
     private readonly ClipLoader loader = new();
     private AudioGroup[] groups;
     private SnapshotTransition? transition;
+    private Exception? renderFailure;
 
     public AudioMixer() => groups = [Master = new AudioGroup("Master", null, [])];
 
@@ -37,6 +38,9 @@ public sealed class AudioMixer
 
     /// <summary>A clip could not be made. Raised on the game thread.</summary>
     public event Action<Exception>? LoadFailed;
+
+    /// <summary>A buffer could not be filled and was played silent. Raised on the game thread.</summary>
+    public event Action<Exception>? RenderFailed;
 
     /// <summary>A clip was told to play, whether or not anyone listens.</summary>
     public event Action<AudioSource>? SourceStarted;
@@ -81,6 +85,8 @@ public sealed class AudioMixer
             transition = null;
         foreach (var source in sources)
             source.Advance(IsPaused ? 0 : seconds);
+        if (Interlocked.Exchange(ref renderFailure, null) is { } renderingFailure)
+            RenderFailed?.Invoke(renderingFailure);
         if (Output == AudioOutput.None)
             return;
 
@@ -89,6 +95,12 @@ public sealed class AudioMixer
         while (loader.TryTakeFailure(out var failure))
             LoadFailed?.Invoke(failure);
     }
+
+    /// <summary>
+    /// Called by the thread that renders when <see cref="Render"/> failed. The first failure since the last step is kept
+    /// for the game thread, so a failure in every buffer is not reported ninety times a second.
+    /// </summary>
+    public void ReportRenderFailure(Exception failure) => Interlocked.CompareExchange(ref renderFailure, failure, null);
 
     /// <summary>Fills the buffer with the next frames, left and right interleaved. Never allocates or waits.</summary>
     public void Render(Span<float> output)

@@ -68,9 +68,18 @@ public sealed class ErrorController : Component
         return fallback;
     }
 
+    /// <summary>Sound that could not be made was played as silence; the player hears a gap, and the game goes on.</summary>
+    protected override void Wake() => Runtime.Audio.RenderFailed += ReportSilence;
+
+    protected override void Destroyed() => Runtime.Audio.RenderFailed -= ReportSilence;
+
+    private void ReportSilence(Exception failure) => Submit("SND100:" + failure.Message, false, failure);
+
     private void Submit(string report, bool show, Exception? failure)
     {
         Log?.Write("[ErrorController : SubmitError()]==> " + report);
+        if (failure is not null)
+            Log?.Write($"{failure.GetType().FullName}{Environment.NewLine}{failure.StackTrace}");
         Reported?.Invoke(report, failure);
         if (!show && !isDebugMode)
             return;
