@@ -16,7 +16,7 @@ internal sealed class Stage : IDisposable
             Random = new Random(1),
             Clock = TimeProvider.System,
             Locale = Locale.English,
-            Log = new Log(TextWriter.Null),
+            Log = new Log(Logged),
         };
         Runtime.Failed += Failures.Add;
         Runtime.LoadScene(new SceneObject { Children = { objects } });
@@ -24,6 +24,7 @@ internal sealed class Stage : IDisposable
     }
 
     public Runtime Runtime { get; }
+    public StringWriter Logged { get; } = new();
     public List<Exception> Failures { get; } = [];
 
     public void AddContent(string name, string text) => File.WriteAllText(Path.Combine(folder, name), text);

@@ -29,7 +29,7 @@ public sealed class Painter : IDisposable
     internal Painter(Runtime runtime)
     {
         this.runtime = runtime;
-        Pictures = new(runtime.Content);
+        Pictures = new(runtime.Content, runtime.Log);
     }
 
     public SKCanvas Canvas { get; internal set; } = null!;

@@ -1,13 +1,18 @@
+using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 
 namespace Sonvale.Engine.Drawing;
 
 /// <summary>Keeps the pictures that were drawn lately and lets go of the others.</summary>
-internal sealed class PictureCache(ContentFiles content) : IDisposable
+internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
 {
     private const int FramesBetweenSweeps = 600;
 
+    /// <summary>Stands for a picture that cannot be read, which is told once rather than in every frame.</summary>
+    private const string Blank = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""";
+
     private readonly Dictionary<string, VectorPicture> pictures = [];
+    private readonly HashSet<string> broken = [];
     private long frame;
 
     public VectorPicture this[Picture picture]
@@ -15,8 +20,24 @@ internal sealed class PictureCache(ContentFiles content) : IDisposable
         get
         {
             if (!pictures.TryGetValue(picture.Path, out var loaded))
-                pictures[picture.Path] = loaded = new VectorPicture(content.ReadText(picture.FileName));
+                pictures[picture.Path] = loaded = Load(picture);
             return loaded;
+        }
+    }
+
+    private VectorPicture Load(Picture picture)
+    {
+        try
+        {
+            return new VectorPicture(content.ReadText(picture.FileName));
+        }
+        catch (Exception failure) when (failure is InvalidDataException || Files.IsDiskFailure(failure))
+        {
+            if (broken.Add(picture.Path))
+                log.Write(
+                    $"{content.FullPath(picture.FileName)} cannot be drawn, so it is left blank: {failure.Message}"
+                );
+            return new VectorPicture(Blank);
         }
     }
 

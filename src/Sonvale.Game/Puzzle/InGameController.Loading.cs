@@ -69,8 +69,12 @@ public sealed partial class InGameController
     private void EnterWorld(int worldID) => (currentWorldID, levelList) = (worldID, GetLevelBank(worldID));
 
     private Level FindLevel(int levelID) =>
-        levelList.Levels.Find(level => level.ID == levelID)
-        ?? throw new InvalidDataException($"World {currentWorldID} has no level {levelID}.");
+        levelList.Levels.Find(level => level.ID == levelID) switch
+        {
+            null => throw new InvalidDataException($"World {currentWorldID} has no level {levelID}."),
+            { Fault: { } fault } => throw new InvalidDataException($"World {currentWorldID}, level {levelID} {fault}."),
+            var found => found,
+        };
 
     private void ShowScreen()
     {

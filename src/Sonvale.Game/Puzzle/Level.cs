@@ -28,6 +28,18 @@ public sealed class Level
     public List<int> StepsDifficulty { get; set; } = [];
     public int TotalDifficulty { get; set; }
 
+    /// <summary>Why the level cannot be played as stored, in a few words, or null when it can.</summary>
+    [JsonIgnore]
+    public string? Fault =>
+        BoardX <= 0 || BoardY <= 0 ? "has no board"
+        : BlockPositions.Count == 0 ? "has no blocks"
+        : StepsMirrorCount.Count == 0 || StepsMirrorCount.Any(count => count <= 0) ? "has no steps"
+        : MirrorPositions.Count != StepsMirrorCount.Sum()
+        || MirrorRotations.Count != MirrorPositions.Count
+        || MirrorSizes.Count != MirrorPositions.Count
+            ? "has mirrors that its steps do not account for"
+        : null;
+
     /// <summary>The level is built in several steps.</summary>
     [JsonIgnore]
     public bool IsPLevel => StepsMirrorCount.Count > 1;

@@ -118,9 +118,12 @@ public class DrawingTests
             new Sprite { Size = new(20), Color = Blue }
         );
         Pixels(stage);
+        stage.Step(3);
         Assert.Equal([SKColors.Blue], Pixels(stage, (0, 0)));
-        Assert.Single(stage.Failures);
-        stage.Failures.Clear();
+        Assert.Contains(
+            "missing.svg cannot be drawn",
+            Assert.Single(stage.Logged.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        );
     }
 
     /// <summary>The colours at points given in interface units from the middle of the screen.</summary>

@@ -53,7 +53,7 @@ public class BoardTests
     [InlineData("""{"Levels": [{"ID": 2}]}""", "GC102:")]
     [InlineData(
         """{"Levels": [{"ID": 1, "BoardX": 2, "BoardY": 2, "MirrorPositions": [[0,0]], "StepsMirrorCount": [1]}]}""",
-        "GC130:"
+        "GC102:"
     )]
     public void A_broken_bank_is_reported_and_leads_back_home(string bank, params string[] sites)
     {

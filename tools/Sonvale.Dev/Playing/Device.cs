@@ -21,7 +21,7 @@ public sealed class Device : IDisposable
     /// <summary>The addresses that were handed to the browser or the picture viewer.</summary>
     public List<string> Opened { get; } = [];
 
-    internal ContentFiles Content => new(ContentOverrides, ContentFiles.ShippedFolder);
+    public ContentFiles Content => new(ContentOverrides, ContentFiles.ShippedFolder);
 
     private string ContentOverrides => Path.Combine(Folder, "content");
 
