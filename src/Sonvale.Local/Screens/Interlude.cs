@@ -121,7 +121,8 @@ public sealed class Interlude : OverlayScreen
     internal override void Step(float seconds)
     {
         base.Step(seconds);
-        if (IsClosing)
+        // Only watched time counts: while the window has lost the focus the interlude waits.
+        if (IsClosing || Runtime?.IsPaused == true)
             return;
         bool wasOver = elapsed >= Seconds;
         elapsed += seconds;

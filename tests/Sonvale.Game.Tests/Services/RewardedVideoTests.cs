@@ -23,6 +23,24 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
+    public void The_interlude_waits_while_the_window_has_lost_the_focus()
+    {
+        using var game = TestGame.InLevel(world: 2, level: 3);
+        int before = GameData.Hints;
+        game.Scene.Ads.ShowRewardedVideo(PlacementRewarded.SpecialHint);
+        game.RunUntil(() => game.ServiceScreen is Sonvale.Local.Screens.Interlude, timeLimit: 2);
+        game.Runtime.SetPaused(true);
+        game.Run(10);
+        Assert.Equal(before, GameData.Hints);
+        Assert.NotNull(game.ServiceScreen);
+
+        game.Runtime.SetPaused(false);
+        game.RunUntil(() => game.ServiceScreen is null, timeLimit: 7);
+        game.Run(1);
+        Assert.Equal(before + 3, GameData.Hints);
+    }
+
+    [Fact]
     public void Neither_a_tap_nor_Escape_reaches_the_game_under_the_interlude()
     {
         using var game = TestGame.InLevel(world: 2, level: 3);
