@@ -95,4 +95,14 @@ public class RealWindowTests
             Assert.Contains(missing, Assert.Single(game.Lines));
         }
     }
+
+    [LinuxFact]
+    public void Without_a_graphics_driver_the_game_says_it_needs_OpenGL_and_ends()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame(withDriver: false);
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Single(game.Lines, line => line.Contains("needs OpenGL"));
+        Assert.DoesNotContain(game.Lines, line => line.Contains("X Error"));
+    }
 }

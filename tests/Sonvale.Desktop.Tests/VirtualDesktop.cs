@@ -22,11 +22,16 @@ internal sealed class VirtualDesktop : IDisposable
     public void WriteSettings(string json) =>
         File.WriteAllText(Path.Combine(home.CreateSubdirectory("Sonvale").FullName, "settings.json"), json);
 
-    public ChildProcess StartGame(bool withDisplay = true, bool withSoundCard = true) =>
+    /// <param name="withDriver">False leaves the graphics library without its driver.</param>
+    public ChildProcess StartGame(bool withDisplay = true, bool withSoundCard = true, bool withDriver = true) =>
         new(
             "dotnet",
             [Path.Combine(AppContext.BaseDirectory, "Sonvale.dll")],
             ("DISPLAY", withDisplay ? display : null),
+            (
+                "LIBGL_DRIVERS_PATH",
+                withDriver ? Environment.GetEnvironmentVariable("LIBGL_DRIVERS_PATH") : "/nonexistent"
+            ),
             ("WAYLAND_DISPLAY", null),
             ("XDG_RUNTIME_DIR", null),
             ("XDG_DATA_HOME", home.FullName),
