@@ -1,5 +1,6 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
+using Sonvale.State;
 
 namespace Sonvale.Screens;
 
@@ -14,7 +15,11 @@ public sealed class ViewportHandler : Component
         Portrait,
     }
 
-    public static ViewportHandler? Instance { get; private set; }
+    public static ViewportHandler? Instance
+    {
+        get => RunningGame.Current.Own<Shown>().Handler;
+        private set => RunningGame.Current.Own<Shown>().Handler = value;
+    }
 
     public float UnitsSize { get; set; } = 1;
     public Constraint constraint { get; set; } = Constraint.Portrait;
@@ -43,4 +48,10 @@ public sealed class ViewportHandler : Component
     }
 
     private Vector2 At(float x, float y) => view.Min + view.Size * new Vector2(x, y);
+
+    /// <summary>One game's viewport.</summary>
+    private sealed class Shown
+    {
+        public ViewportHandler? Handler { get; set; }
+    }
 }

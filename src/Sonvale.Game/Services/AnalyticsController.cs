@@ -8,7 +8,9 @@ public static class AnalyticsController
 {
     private const string LevelName = "level";
 
-    private static volatile IAnalytics? readyService;
+    private static Ready ThisGame => RunningGame.Current.Own<Ready>();
+
+    private static IAnalytics? readyService => ThisGame.Service;
 
     // The numbers are stored.
     private enum PlayMode
@@ -21,7 +23,11 @@ public static class AnalyticsController
     public static bool IsInitialized => readyService is not null;
 
     /// <summary>What every event carries before its own parameters.</summary>
-    public static IReadOnlyList<EventParameter> Parameters { get; internal set; } = [];
+    public static IReadOnlyList<EventParameter> Parameters
+    {
+        get => ThisGame.Parameters;
+        internal set => ThisGame.Parameters = value;
+    }
 
     public static void SendEvent_back_n(int no) => Send("back_" + no);
 
@@ -78,7 +84,7 @@ public static class AnalyticsController
     }
 
     /// <summary>Makes analytics ready, or with null not ready. May be called from any thread.</summary>
-    internal static void Use(IAnalytics? service) => readyService = service;
+    internal static void Use(IAnalytics? service) => ThisGame.Service = service;
 
     private static PlayMode Decide(float zen, float fast, int fastRounds)
     {
@@ -90,4 +96,18 @@ public static class AnalyticsController
 
     private static void Send(string name, params ReadOnlySpan<EventParameter> own) =>
         readyService?.LogEvent(name, [.. Parameters, .. own]);
+
+    /// <summary>One game's analytics, once ready, and what its events carry.</summary>
+    private sealed class Ready
+    {
+        private volatile IAnalytics? service;
+
+        public IAnalytics? Service
+        {
+            get => service;
+            set => service = value;
+        }
+
+        public IReadOnlyList<EventParameter> Parameters { get; set; } = [];
+    }
 }

@@ -16,15 +16,19 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
     private const string FirstStartKey = "fiirsttimmeeddaattee";
 
     private static readonly int[] RetentionDays = [1, 3, 7, 10, 30, 90];
-    private static volatile string advertisingId = "";
+    private static Known ThisGame => RunningGame.Current.Own<Known>();
 
     // The service's thread reads the parameters once it has seen the flag.
     private volatile bool isInit;
     private EventParameter[] _parameters = [];
 
-    public static AttributionManager? instance { get; private set; }
+    public static AttributionManager? instance
+    {
+        get => ThisGame.Manager;
+        private set => ThisGame.Manager = value;
+    }
 
-    public static string GPID => advertisingId;
+    public static string GPID => ThisGame.AdvertisingId;
     public static string ADID => instance?.DeviceId ?? "";
 
     private string DeviceId => service.DeviceId;
@@ -82,7 +86,7 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
         );
         _parameters = LaunchServices.DefaultParameters(Runtime.Clock);
         Log("Initialized");
-        service.RequestAdvertisingId(id => advertisingId = id);
+        service.RequestAdvertisingId(id => ThisGame.AdvertisingId = id);
         isInit = true;
     }
 
@@ -120,5 +124,19 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
     {
         ErrorController.Log?.Write("Conversion value update reported!");
         ErrorController.Log?.Write("Conversion value: " + conversionValue);
+    }
+
+    /// <summary>One game's attribution component and the advertising identifier that its service reported.</summary>
+    private sealed class Known
+    {
+        private volatile string advertisingId = "";
+
+        public AttributionManager? Manager { get; set; }
+
+        public string AdvertisingId
+        {
+            get => advertisingId;
+            set => advertisingId = value;
+        }
     }
 }

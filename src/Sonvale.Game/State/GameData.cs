@@ -8,29 +8,24 @@ namespace Sonvale.State;
 /// </summary>
 public static partial class GameData
 {
-    // All set by Open, which the game calls before anything else.
-    private static DataSerializeUtility olderFiles = null!;
-    private static Cipher cipher = null!;
-    private static EncipheredCounter unlockedWorlds = null!;
-    private static EncipheredCounter hints = null!;
-    private static EncipheredCounter fastModeHighScore = null!;
+    // All made by Open, which the game calls before anything else, and held by the running game.
+    private static Store Opened =>
+        RunningGame.Current.Stored ?? throw new InvalidOperationException("The stored state has not been opened.");
+    private static DataSerializeUtility olderFiles => Opened.OlderFiles;
+    private static Cipher cipher => Opened.Cipher;
+    private static EncipheredCounter unlockedWorlds => Opened.UnlockedWorlds;
+    private static EncipheredCounter hints => Opened.Hints;
+    private static EncipheredCounter fastModeHighScore => Opened.FastModeHighScore;
 
     /// <summary>The store itself, for components that keep a few keys of their own.</summary>
-    public static PreferenceStore Preferences { get; private set; } = null!;
+    public static PreferenceStore Preferences => Opened.Preferences;
 
     /// <summary>The cloud-save text of this device.</summary>
     public static byte[] ToBytes => SavedProgress.OfDevice().ToBytes();
 
     /// <summary>Begins a run on the store, forgetting whatever an earlier run left in memory.</summary>
-    public static void Open(PreferenceStore store, Settings settings, DataFolder dataFolder)
-    {
-        Preferences = store;
-        olderFiles = new DataSerializeUtility(dataFolder);
-        cipher = new Cipher(settings);
-        unlockedWorlds = new(store, cipher, "GAUW", key => olderFiles.GetDataInt(key, 1), unreadable: 1);
-        hints = new(store, cipher, "GAH", key => olderFiles.GetDataInt(key, InitialHints), unreadable: 0);
-        fastModeHighScore = new(store, cipher, "FMHS", _ => 0, unreadable: 0);
-    }
+    public static void Open(PreferenceStore store, Settings settings, DataFolder dataFolder) =>
+        RunningGame.Current.Stored = new Store(store, settings, dataFolder);
 
     public static string Encrypt(string plainText) => cipher.Encrypt(plainText);
 
@@ -56,5 +51,26 @@ public static partial class GameData
         if (!Preferences.HasKey(key))
             Preferences.SetString(key, olderFiles.GetDataString(key, defaultValue));
         return Preferences.GetString(key, defaultValue);
+    }
+
+    /// <summary>One game's opened store, with the enciphered counters and the older files that it migrates from.</summary>
+    internal sealed class Store
+    {
+        public Store(PreferenceStore store, Settings settings, DataFolder dataFolder)
+        {
+            Preferences = store;
+            OlderFiles = new DataSerializeUtility(dataFolder);
+            Cipher = new Cipher(settings);
+            UnlockedWorlds = new(store, Cipher, "GAUW", key => OlderFiles.GetDataInt(key, 1), unreadable: 1);
+            Hints = new(store, Cipher, "GAH", key => OlderFiles.GetDataInt(key, InitialHints), unreadable: 0);
+            FastModeHighScore = new(store, Cipher, "FMHS", _ => 0, unreadable: 0);
+        }
+
+        public PreferenceStore Preferences { get; }
+        public DataSerializeUtility OlderFiles { get; }
+        public Cipher Cipher { get; }
+        public EncipheredCounter UnlockedWorlds { get; }
+        public EncipheredCounter Hints { get; }
+        public EncipheredCounter FastModeHighScore { get; }
     }
 }

@@ -6,7 +6,6 @@ using Sonvale.Engine.UI;
 using Sonvale.Local;
 using Sonvale.Presentation;
 using Sonvale.Scenes;
-using Sonvale.Screens.Errors;
 using Sonvale.Services.Remote;
 using Sonvale.State;
 
@@ -24,11 +23,15 @@ public partial class WindowlessGame : IDisposable
     public WindowlessGame(Device? device = null, Action? prepare = null)
     {
         Device = device ?? new Device();
-        ErrorController.Reported += Record;
+        Game = RunningGame.Enter(new RunningGame());
+        Game.Reported += Record;
         Launch(prepare);
     }
 
     public Device Device { get; }
+
+    /// <summary>This game's own stored state, log and text table, entered again at each step.</summary>
+    public RunningGame Game { get; }
     public Runtime Runtime { get; private set; } = null!;
     public MainScene Scene =>
         Runtime.Scene as MainScene ?? throw new InvalidOperationException("The main scene is not shown.");
@@ -76,6 +79,7 @@ public partial class WindowlessGame : IDisposable
     /// <summary>One step of any length.</summary>
     public void Stall(float seconds)
     {
+        RunningGame.Enter(Game);
         Device.Clock.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Step(seconds);
         Stepped?.Invoke();
@@ -167,7 +171,7 @@ public partial class WindowlessGame : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        ErrorController.Reported -= Record;
+        Game.Reported -= Record;
         Device.Dispose();
         GC.SuppressFinalize(this);
         ThrowIfAnythingWasReported();

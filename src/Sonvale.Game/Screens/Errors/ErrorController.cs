@@ -13,10 +13,18 @@ public sealed class ErrorController : Component
     private const string BuiltInText = "Oops! Something went wrong";
 
     /// <summary>The developer's switch: every report is shown as it stands, and services write their debug lines.</summary>
-    public static bool isDebugMode { get; set; }
+    public static bool isDebugMode
+    {
+        get => RunningGame.Current.IsDebugMode;
+        set => RunningGame.Current.IsDebugMode = value;
+    }
 
     /// <summary>The run's log, for those that have no scene at hand.</summary>
-    public static Log? Log { get; set; }
+    public static Log? Log
+    {
+        get => RunningGame.Current.Log;
+        set => RunningGame.Current.Log = value;
+    }
 
     /// <summary>Shows a text in the scene's message box, in the error colour.</summary>
     public Action<string>? MessageBox { get; init; }
@@ -25,12 +33,16 @@ public sealed class ErrorController : Component
     public ErrorPanel? pnlError { get; init; }
 
     /// <summary>Every report, with the failure behind it when there is one. Reports hide bugs, so tests listen here.</summary>
-    public static event Action<string, Exception?>? Reported;
+    public static event Action<string, Exception?>? Reported
+    {
+        add => RunningGame.Current.Reported += value;
+        remove => RunningGame.Current.Reported -= value;
+    }
 
     /// <summary>For services: "[Class : Operation()]: message". May be called from any thread.</summary>
     public static void LogCatchError(string errorMessage)
     {
-        Reported?.Invoke(errorMessage, null);
+        RunningGame.Current.Report(errorMessage, null);
         DebugLog("[ErrorController]==> " + errorMessage);
     }
 
@@ -80,7 +92,7 @@ public sealed class ErrorController : Component
         Log?.Write("[ErrorController : SubmitError()]==> " + report);
         if (failure is not null)
             Log?.Write($"{failure.GetType().FullName}{Environment.NewLine}{failure.StackTrace}");
-        Reported?.Invoke(report, failure);
+        RunningGame.Current.Report(report, failure);
         if (!show && !isDebugMode)
             return;
         if (MessageBox is null)

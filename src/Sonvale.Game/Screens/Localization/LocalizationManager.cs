@@ -16,7 +16,11 @@ public sealed class LocalizationManager(ErrorController errors) : Component
     private readonly Dictionary<string, string> localizedText = [];
     private bool isReady;
 
-    public static LocalizationManager? instance { get; private set; }
+    public static LocalizationManager? instance
+    {
+        get => RunningGame.Current.Texts;
+        private set => RunningGame.Current.Texts = value;
+    }
 
     public Language Language { get; private set; } = Language.English;
 

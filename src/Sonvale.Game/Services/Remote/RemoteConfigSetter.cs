@@ -10,16 +10,16 @@ public sealed class RemoteConfigSetter : Component
     /// <summary>Set once the remote default of the haptics setting has been applied; the player's choice then stands.</summary>
     public const string HapticDefaultKey = "dasdjklefhkzzjlaptizxc";
 
-    private static volatile bool isFetchVomplete;
+    private static Fetch ThisRun => RunningGame.Current.Own<Fetch>();
 
     private bool isDone;
 
     /// <summary>Says, from any thread, that every remote value of this run has been read.</summary>
-    public static void FireEvent_OnRemoteConfigFetchCompleted() => isFetchVomplete = true;
+    public static void FireEvent_OnRemoteConfigFetchCompleted() => ThisRun.IsComplete = true;
 
     internal static void ForgetFetch()
     {
-        isFetchVomplete = false;
+        ThisRun.IsComplete = false;
         foreach (var value in RemoteConfigs.All)
             value.Value = RemoteValue.NotFetched;
     }
@@ -28,7 +28,7 @@ public sealed class RemoteConfigSetter : Component
 
     protected override void Step()
     {
-        if (isDone || !isFetchVomplete)
+        if (isDone || !ThisRun.IsComplete)
             return;
         SetHapticDefault();
         isDone = true;
@@ -53,5 +53,17 @@ public sealed class RemoteConfigSetter : Component
             return;
         GameData.Preferences.SetInt(HapticDefaultKey, 1);
         GameData.Haptic = RemoteConfigs.RemoteConfig_Haptic.Value == 1;
+    }
+
+    /// <summary>Whether this game's fetch of the remote values has ended.</summary>
+    private sealed class Fetch
+    {
+        private volatile bool isComplete;
+
+        public bool IsComplete
+        {
+            get => isComplete;
+            set => isComplete = value;
+        }
     }
 }

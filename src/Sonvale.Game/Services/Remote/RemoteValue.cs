@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using Sonvale.State;
 
 namespace Sonvale.Services.Remote;
 
@@ -10,19 +12,20 @@ public sealed class RemoteValue
     private readonly Func<string, double?> parse;
     private readonly Action<double> store;
 
-    // Written by the fetch's worker and read by the game thread. A double holds every int and float exactly.
-    private double value = NotFetched;
-
     private RemoteValue(string key, Func<string, double?> parse, Action<double> store) =>
         (Key, this.parse, this.store) = (key, parse, store);
 
     public string Key { get; }
 
+    // Written by the fetch's worker and read by the game thread, for each game its own. A double holds every int and
+    // float exactly.
     public double Value
     {
-        get => Volatile.Read(ref value);
-        internal set => Volatile.Write(ref this.value, value);
+        get => Fetched.GetValueOrDefault(this, NotFetched);
+        internal set => Fetched[this] = value;
     }
+
+    private static ConcurrentDictionary<RemoteValue, double> Fetched => RunningGame.Current.Own<ByValue>();
 
     internal static RemoteValue Integer(string key, Action<int> store) =>
         new(key, text => ParseInteger(text), number => store((int)number));
@@ -54,4 +57,7 @@ public sealed class RemoteValue
         float.TryParse(text, CultureInfo.InvariantCulture, out float number) && !float.IsInfinity(number)
             ? number
             : null;
+
+    /// <summary>One game's fetched numbers.</summary>
+    private sealed class ByValue : ConcurrentDictionary<RemoteValue, double>;
 }
