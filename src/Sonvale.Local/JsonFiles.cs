@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Sonvale.Engine.Storage;
 using Sonvale.Screens.Errors;
 
@@ -9,21 +10,14 @@ internal static class JsonFiles
 {
     private const int LargestFile = 1 << 20;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        WriteIndented = true,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     /// <summary>Null unless the file holds a sound record.</summary>
-    public static T? Read<T>(string path)
+    public static T? Read<T>(string path, JsonTypeInfo<T> type)
         where T : class
     {
         try
         {
             return Files.IsThere(path)
-                ? JsonSerializer.Deserialize<T>(Files.Read(Path.GetDirectoryName(path)!, path, LargestFile), Options)
+                ? JsonSerializer.Deserialize(Files.Read(Path.GetDirectoryName(path)!, path, LargestFile), type)
                 : null;
         }
         catch (Exception failure) when (failure is JsonException || Files.IsDiskFailure(failure))
@@ -33,7 +27,7 @@ internal static class JsonFiles
     }
 
     /// <summary>The sound records of a folder by the names of their files, in the order of those names.</summary>
-    public static List<(string Name, T Record)> ReadAll<T>(string folder)
+    public static List<(string Name, T Record)> ReadAll<T>(string folder, JsonTypeInfo<T> type)
         where T : class
     {
         var records = new List<(string, T)>();
@@ -42,14 +36,14 @@ internal static class JsonFiles
             foreach (
                 string path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order().ToArray() : []
             )
-                if (Read<T>(path) is { } record)
+                if (Read(path, type) is { } record)
                     records.Add((Path.GetFileNameWithoutExtension(path), record));
         });
         return records;
     }
 
-    public static void Write<T>(string path, T record) =>
-        TryDisk(() => Files.Replace(path, JsonSerializer.SerializeToUtf8Bytes(record, Options)));
+    public static void Write<T>(string path, T record, JsonTypeInfo<T> type) =>
+        TryDisk(() => Files.Replace(path, JsonSerializer.SerializeToUtf8Bytes(record, type)));
 
     /// <summary>The services can do without their files, and the preference store has told the player if nothing saves.</summary>
     public static void TryDisk(Action work)

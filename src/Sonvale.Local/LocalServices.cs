@@ -64,7 +64,7 @@ public static class LocalServices
                 runtime,
                 settings,
                 profile,
-                changed => ownFiles.Run(() => JsonFiles.Write(profilePath, changed)),
+                changed => ownFiles.Run(() => JsonFiles.Write(profilePath, changed, LocalJson.Default.Profile)),
                 shared,
                 overlays
             ),

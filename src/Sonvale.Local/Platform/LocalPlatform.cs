@@ -53,7 +53,7 @@ internal sealed class LocalPlatform(
     {
         ScoreCard.Record(profile.Scores, new Score(boardId, Today, score));
         save(profile.Copy());
-        folder.Write(ScoresSubject, OwnCard);
+        folder.Write(ScoresSubject, OwnCard, LocalJson.Default.ScoreCard);
     }
 
     public void LoadRank(string boardId, ScoreCollection collection, ScoreSpan span, Action<int?> answer) =>
@@ -73,7 +73,11 @@ internal sealed class LocalPlatform(
     }
 
     private void LoadStandings(string boardId, ScoreSpan span, Action<List<Standing>> answer) =>
-        folder.Read<ScoreCard>(ScoresSubject, (_, others) => answer(OwnCard.Standings(others, boardId, span, Today)));
+        folder.Read(
+            ScoresSubject,
+            LocalJson.Default.ScoreCard,
+            (_, others) => answer(OwnCard.Standings(others, boardId, span, Today))
+        );
 
     private IEnumerable<Medal> Medals() =>
         Achievements.All.SelectMany(family =>

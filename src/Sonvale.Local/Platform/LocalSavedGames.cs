@@ -11,8 +11,9 @@ internal sealed class LocalSavedGames(SharedFolder folder, MainThreadQueue gameT
     private static readonly Encoding Bytes = Encoding.Latin1;
 
     public void Open(string name, ConflictHandler resolve, Action<IOpenedGame?> answer) =>
-        folder.Read<SavedGame>(
+        folder.Read(
             name,
+            LocalJson.Default.SavedGame,
             (own, others) =>
             {
                 var versions = others.Prepend(own).OfType<SavedGame>().DistinctBy(version => version.Data).ToList();
@@ -21,12 +22,12 @@ internal sealed class LocalSavedGames(SharedFolder folder, MainThreadQueue gameT
                         ? []
                         : versions.Select(version => Bytes.GetBytes(version.Data)).Aggregate(resolve.Invoke);
                 if (versions.Count > 1 && Bytes.GetString(data) is var resolved && resolved != own?.Data)
-                    folder.Write(name, versions[0] with { Data = resolved });
+                    folder.Write(name, versions[0] with { Data = resolved }, LocalJson.Default.SavedGame);
                 answer(new OpenedGame(folder, gameThread, name, data));
             }
         );
 
-    private sealed record SavedGame(string Description, TimeSpan PlayedTime, string Data);
+    internal sealed record SavedGame(string Description, TimeSpan PlayedTime, string Data);
 
     private sealed class OpenedGame(SharedFolder folder, MainThreadQueue gameThread, string name, byte[] opened)
         : IOpenedGame
@@ -34,6 +35,10 @@ internal sealed class LocalSavedGames(SharedFolder folder, MainThreadQueue gameT
         public void Read(Action<byte[]?> answer) => gameThread.Enqueue(() => answer(opened));
 
         public void Commit(byte[] data, string description, TimeSpan playedTime) =>
-            folder.Write(name, new SavedGame(description, playedTime, Bytes.GetString(data)));
+            folder.Write(
+                name,
+                new SavedGame(description, playedTime, Bytes.GetString(data)),
+                LocalJson.Default.SavedGame
+            );
     }
 }

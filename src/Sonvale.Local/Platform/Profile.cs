@@ -10,7 +10,7 @@ internal sealed record Profile(Guid DeviceId, Dictionary<string, DateOnly> Achie
     /// <summary>A file that cannot be read is kept aside, and the player told once; this computer then starts anew.</summary>
     public static Profile Load(string path, Notices notices)
     {
-        if (JsonFiles.Read<Profile>(path) is { } stored && !stored.Scores.Contains(null!))
+        if (JsonFiles.Read(path, LocalJson.Default.Profile) is { } stored && !stored.Scores.Contains(null!))
             return stored;
         if (Files.IsThere(path))
             JsonFiles.TryDisk(() =>
@@ -19,7 +19,7 @@ internal sealed record Profile(Guid DeviceId, Dictionary<string, DateOnly> Achie
                 )
             );
         var profile = new Profile(Guid.NewGuid(), [], []);
-        JsonFiles.Write(path, profile);
+        JsonFiles.Write(path, profile, LocalJson.Default.Profile);
         return profile;
     }
 

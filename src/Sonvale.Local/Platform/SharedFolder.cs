@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Sonvale.Engine.Scenes;
 
 namespace Sonvale.Local.Platform;
@@ -11,16 +12,16 @@ internal sealed class SharedFolder(string root, Guid deviceId, Worker worker, Ma
     private readonly string ownName = deviceId.ToString("N");
 
     /// <summary>Answers on the game thread with this computer's record, if there is one, and those of the others.</summary>
-    public void Read<T>(string subject, Action<T?, List<T>> answer)
+    public void Read<T>(string subject, JsonTypeInfo<T> type, Action<T?, List<T>> answer)
         where T : class =>
         worker.Run(() =>
         {
             var records = JsonFiles
-                .ReadAll<T>(Path.Combine(root, subject))
+                .ReadAll(Path.Combine(root, subject), type)
                 .ToLookup(file => file.Name == ownName, file => file.Record);
             gameThread.Enqueue(() => answer(records[true].FirstOrDefault(), [.. records[false]]));
         });
 
-    public void Write<T>(string subject, T record) =>
-        worker.Run(() => JsonFiles.Write(Path.Combine(root, subject, ownName + ".json"), record));
+    public void Write<T>(string subject, T record, JsonTypeInfo<T> type) =>
+        worker.Run(() => JsonFiles.Write(Path.Combine(root, subject, ownName + ".json"), record, type));
 }

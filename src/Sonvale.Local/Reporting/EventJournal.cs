@@ -1,5 +1,6 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Sonvale.Engine.Storage;
 using Sonvale.Services.Outside;
 
@@ -10,24 +11,63 @@ internal sealed class EventJournal(DataFolder folder, TimeProvider clock, Worker
 {
     private const int LargestSize = 1 << 20;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     private readonly string path = folder.PathOf("events.jsonl");
 
     /// <summary>May be called from any thread.</summary>
     public void Write(string service, string name, params IEnumerable<EventParameter> parameters)
     {
-        var entry = new
+        string line = Line(clock.GetLocalNow(), service, name, parameters.DistinctBy(item => item.Name));
+        worker.Run(() => JsonFiles.TryDisk(() => Append(line)));
+    }
+
+    private static string Line(DateTimeOffset time, string service, string name, IEnumerable<EventParameter> parameters)
+    {
+        var text = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(text))
         {
-            time = clock.GetLocalNow(),
-            service,
-            name,
-            parameters = parameters.DistinctBy(item => item.Name).ToDictionary(item => item.Name, item => item.Value),
-        };
-        worker.Run(() => JsonFiles.TryDisk(() => Append(JsonSerializer.Serialize(entry, Options))));
+            writer.WriteStartObject();
+            writer.WriteString("time", time);
+            writer.WriteString("service", service);
+            writer.WriteString("name", name);
+            writer.WriteStartObject("parameters");
+            foreach (var (key, value) in parameters)
+                WriteValue(writer, key, value);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length);
+    }
+
+    /// <summary>Numbers as numbers, a number that is none (NaN, infinity) by its name, and anything else as its text.</summary>
+    private static void WriteValue(Utf8JsonWriter writer, string key, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNull(key);
+                break;
+            case bool truth:
+                writer.WriteBoolean(key, truth);
+                break;
+            case double real when double.IsFinite(real):
+                writer.WriteNumber(key, real);
+                break;
+            case float single when float.IsFinite(single):
+                writer.WriteNumber(key, single);
+                break;
+            case sbyte or byte or short or ushort or int or uint or long:
+                writer.WriteNumber(key, Convert.ToInt64(value, CultureInfo.InvariantCulture));
+                break;
+            case ulong whole:
+                writer.WriteNumber(key, whole);
+                break;
+            case decimal exact:
+                writer.WriteNumber(key, exact);
+                break;
+            default:
+                writer.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
+        }
     }
 
     private void Append(string line)

@@ -25,7 +25,7 @@ internal sealed class LocalRemoteConfig(
     public async Task<FetchResult> FetchAsync()
     {
         await worker
-            .Run(() => active = JsonFiles.Read<Dictionary<string, string>>(activePath) ?? [])
+            .Run(() => active = JsonFiles.Read(activePath, LocalJson.Default.DictionaryStringString) ?? [])
             .ConfigureAwait(false);
         byte[]? body = await (
             Downloads.WebAddress(source) is null ? worker.Run(ReadFile) : downloads.GetAsync(source)
@@ -44,7 +44,7 @@ internal sealed class LocalRemoteConfig(
             if (fetched is null || fetched.SequenceEqual(active))
                 return;
             active = fetched;
-            JsonFiles.Write(activePath, fetched);
+            JsonFiles.Write(activePath, fetched, LocalJson.Default.DictionaryStringString);
         });
 
     public string GetValue(string key) => active.GetValueOrDefault(key) ?? "";
@@ -64,7 +64,7 @@ internal sealed class LocalRemoteConfig(
         try
         {
             return JsonSerializer
-                .Deserialize<Dictionary<string, JsonElement>>(new MemoryStream(body))
+                .Deserialize(new MemoryStream(body), LocalJson.Default.DictionaryStringJsonElement)
                 ?.ToDictionary(item => item.Key, item => item.Value.ToString());
         }
         catch (JsonException)

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Sonvale.Services.CrossPromo;
 
 /// <summary>The index file: where each promoted app's data lies, and how much each app wants to promote the others.</summary>
@@ -23,3 +25,8 @@ internal sealed record CrossPromoData(
 {
     public sealed record URL(string bundleID, string? url);
 }
+
+/// <summary>Reads the downloaded files by generated code, as everything else the game reads.</summary>
+[JsonSerializable(typeof(CrossPromoDataGlobal))]
+[JsonSerializable(typeof(CrossPromoData))]
+internal sealed partial class CrossPromoJson : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Sonvale.Engine.Scenes;
 using Sonvale.State;
 
@@ -23,7 +24,11 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
     public bool IsDownloading => downloads > 0;
 
     public void DownloadCrossPromoAppsData() =>
-        DownloadJson<CrossPromoDataGlobal>(setup.Services.RemoteConfig.GetValue("crosspromo"), ReadIndex);
+        DownloadJson(
+            setup.Services.RemoteConfig.GetValue("crosspromo"),
+            CrossPromoJson.Default.CrossPromoDataGlobal,
+            ReadIndex
+        );
 
     protected override void Wake() => records = RemoteImages.FromCacheText(GameData.CrossPromo_CachedData);
 
@@ -46,7 +51,11 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
         {
             LogDebug($"{bundleID}: priority found for {id}: {priority}");
             if (content.TryGetValue(id, out string? address))
-                DownloadJson<CrossPromoData>(address, (data, from) => ReadBundleData(data, from, id, priority));
+                DownloadJson(
+                    address,
+                    CrossPromoJson.Default.CrossPromoData,
+                    (data, from) => ReadBundleData(data, from, id, priority)
+                );
         }
     }
 
@@ -138,7 +147,7 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
             LogError($"{kind} download error @ {address}");
     }
 
-    private void DownloadJson<T>(string? url, Action<T, string> read)
+    private void DownloadJson<T>(string? url, JsonTypeInfo<T> type, Action<T, string> read)
     {
         if (string.IsNullOrEmpty(url))
         {
@@ -155,7 +164,7 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
                     if (request is { IsCompletedSuccessfully: true, Result: { } body })
                         ServiceGuard.Quietly(() =>
                             read(
-                                JsonSerializer.Deserialize<T>(new MemoryStream(body)) ?? throw new JsonException(),
+                                JsonSerializer.Deserialize(new MemoryStream(body), type) ?? throw new JsonException(),
                                 url
                             )
                         );
