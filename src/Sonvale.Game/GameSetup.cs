@@ -10,4 +10,7 @@ public sealed record GameSetup
     public required PreferenceStore Preferences { get; init; }
     public required DataFolder DataFolder { get; init; }
     public required OutsideServices Services { get; init; }
+
+    /// <summary>Apple's computers and phones have game services of their own, so the menu offers none there.</summary>
+    public bool IsApple { get; init; } = OperatingSystem.IsMacOS() || OperatingSystem.IsIOS();
 }

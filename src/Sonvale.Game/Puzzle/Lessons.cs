@@ -56,10 +56,11 @@ public sealed class Lessons(InGameController level, Lessons.IUses scene)
         && GameData.Hints == GameData.InitialHints
         && TakeOnce(HintTutorialKey);
 
+    /// <summary>A running fade goes on, so the text fades away with the intro that it replaced.</summary>
     public void ShowNoMoves()
     {
         if (IsInLessonWorld)
-            Replace(NoMovesKey);
+            Show(NoMovesKey);
     }
 
     public void HideNoMoves()
@@ -113,16 +114,30 @@ public sealed class Lessons(InGameController level, Lessons.IUses scene)
     private IEnumerable<Wait> ChangeIntroToMainText()
     {
         yield return Wait.Seconds(lesson.IntroSeconds);
-        for (; txtTutorial.Alpha > 0; txtTutorial.Alpha -= FadeOutStep)
-            yield return Wait.EndOfFrame;
 
-        // The board may have been solved meanwhile.
+        // A solved board, or a level being left, keeps the intro as it stands.
+        for (; txtTutorial.Alpha > 0; txtTutorial.Alpha -= FadeOutStep)
+        {
+            if (level.state is not (InGameController.State.InGame or InGameController.State.InTutorial))
+            {
+                txtTutorial.Alpha = 1;
+                yield break;
+            }
+            yield return Wait.EndOfFrame;
+        }
         if (level.state is not (InGameController.State.InGame or InGameController.State.InTutorial))
             yield break;
         Scene.Errors.Guard("GC260:", () => Show(lesson.Main));
         yield return Wait.Seconds(SecondsBetweenTexts);
         for (; txtTutorial.Alpha < 1; txtTutorial.Alpha += FadeInStep)
+        {
+            if (level.state is InGameController.State.LevelFinished or InGameController.State.NewGameStarting)
+            {
+                txtTutorial.Alpha = 1;
+                yield break;
+            }
             yield return Wait.EndOfFrame;
+        }
     }
 
     private bool TakeOnce(string key)

@@ -6,34 +6,47 @@ namespace Sonvale.Screens;
 /// <summary>Underlines a range of its label's characters and follows them when the layout changes.</summary>
 public sealed class DynamicText : Component
 {
-    /// <summary>One pixel of the smallest window in which the game is meant to be read.</summary>
-    private const float Thickness = 2;
-
     private Image? line;
 
     public bool underline { get; set; }
     public int underlineStart { get; set; }
 
-    /// <summary>The character before which the line ends.</summary>
+    /// <summary>The character before which the line ends. One beyond the text is brought back to its last character.</summary>
     public int underlineEnd { get; set; } = 1000;
 
     private Label Label => (Label)Object;
 
+    /// <summary>One pixel of the screen as it is shown now.</summary>
+    private float Thickness => Runtime.Screen.X / Math.Max(1, Runtime.ShownWidth);
+
     protected override void Start()
     {
         if (underline)
-            line = Label.Add(new Image("Underline") { Color = Label.Color, Anchors = Anchors.TopLeft });
+            line = Label.Add(
+                new Image("Underline")
+                {
+                    Color = Label.Color,
+                    Anchors = Anchors.At(Label.Pivot.X, Label.Pivot.Y),
+                    Size = new(0, Thickness),
+                }
+            );
     }
 
     protected override void Step()
     {
-        if (!underline || line is null || underlineStart < 0)
+        if (!underline || line is null || underlineStart < 0 || underlineEnd <= underlineStart)
             return;
         var layout = Label.Layout;
-        int end = Math.Min(underlineEnd, layout.CharacterCount);
-        if (end <= underlineStart || layout.LineCount == 0)
+        if (layout.CharacterCount == 0)
             return;
-        var (from, to) = (layout.CursorPosition(underlineStart), layout.CursorPosition(end));
+        if (underlineEnd >= layout.CharacterCount)
+            underlineEnd = layout.CharacterCount - 1;
+        if (layout.LineCount == 0 || underlineStart >= layout.CharacterCount)
+            return;
+
+        // The layout's origin is the box's top left, with y down; the line hangs from the label's pivot.
+        var pivot = new Vector2(Label.Pivot.X * Label.Size.X, (1 - Label.Pivot.Y) * Label.Size.Y);
+        var (from, to) = (layout.CursorPosition(underlineStart) - pivot, layout.CursorPosition(underlineEnd) - pivot);
         line.AnchoredPosition = new((from.X + to.X) / 2, -from.Y - layout.LineHeight(0));
         line.Size = new(MathF.Abs(from.X - to.X), Thickness);
     }

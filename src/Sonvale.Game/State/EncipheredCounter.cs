@@ -22,9 +22,9 @@ internal sealed class EncipheredCounter(
         {
             if (!store.HasKey(key))
                 Value = initial(key);
+
+            // An empty text, or a value of another kind under the key, deciphers to no number.
             var text = store.GetString(key);
-            if (text.Length == 0)
-                return initial(key);
             if (text != last.Text)
                 last = (
                     text,

@@ -80,6 +80,20 @@ public class LessonTests
         string Text(string key) => game.Scene.Texts.GetLocalizedValue(key);
     }
 
+    [Fact]
+    public void The_no_blocks_left_text_fades_away_with_the_intro_it_replaced()
+    {
+        using var game = TestGame.InLevel(world: 1, level: 6);
+        var label = game.Scene.LevelScreen.txtTutorial;
+        foreach (var cell in game.MissingCells.Skip(1).Append(game.WrongCells[0]).ToList())
+            game.Tap(cell);
+        game.Tap(game.MissingCells[0]);
+        Assert.Equal(game.Scene.Texts.GetLocalizedValue("KEY_TUT_NO_MOVES"), label.Text);
+
+        game.Run(8);
+        Assert.Equal("", label.Text);
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(6)]

@@ -37,6 +37,25 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(worlds, GameData.UnlockedWorlds);
     }
 
+    [Theory]
+    [InlineData("GAUW", "", 1)]
+    [InlineData("GAUW", 5, 1)]
+    [InlineData("GAH", "", 0)]
+    [InlineData("GAH", 5, 0)]
+    public void A_counter_that_holds_no_text_reads_as_unreadable_and_not_from_an_older_file(
+        string key,
+        object stored,
+        int read
+    )
+    {
+        WriteOlder(key, OlderFile("DataInt", 17));
+        if (stored is string text)
+            store.SetString(key, text);
+        else
+            store.SetInt(key, (int)stored);
+        Assert.Equal(read, key == "GAUW" ? GameData.UnlockedWorlds : GameData.Hints);
+    }
+
     [Fact]
     public void Every_value_has_a_key_of_its_own_and_outlives_the_run()
     {

@@ -14,6 +14,7 @@ public sealed class Device : IDisposable
     public Locale Locale { get; init; } = Locale.English;
     public Vector2 Screen { get; init; } = Runtime.StandardScreen;
     public int Seed { get; init; } = 1;
+    public bool IsApple { get; init; }
 
     /// <summary>Stands other services in for some of the local ones.</summary>
     public Func<OutsideServices, OutsideServices> AdaptServices { get; init; } = services => services;

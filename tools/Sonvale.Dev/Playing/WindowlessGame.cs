@@ -200,6 +200,7 @@ public partial class WindowlessGame : IDisposable
             Settings = settings,
             Preferences = Device.Preferences,
             DataFolder = dataFolder,
+            IsApple = Device.IsApple,
         };
         if (prepare is not null)
         {

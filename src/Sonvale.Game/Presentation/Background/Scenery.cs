@@ -157,7 +157,6 @@ internal static class Scenery
         const int depth = 4;
         return new()
         {
-            LocalY = -23.4f,
             Components =
             {
                 new Fractal
@@ -167,7 +166,6 @@ internal static class Scenery
                     brachDepth = depth,
                     radius = 8,
                     tree = true,
-                    maxThreshold = 125,
                 },
             },
         };

@@ -11,7 +11,7 @@ namespace Sonvale.Scenes.StartUp;
 /// <summary>The card that asks for consent. It rises into view, and sinks away once it is answered.</summary>
 public sealed class ConsentPanel : Widget
 {
-    public const float LinkWidth = 380;
+    private const float LinkWidth = 380;
 
     private const float Rise = 70;
     private const float FadeSeconds = 0.6f;

@@ -67,15 +67,21 @@ public sealed class ConsentScreen(ConsentPanel view, ILinks links) : Component
 
     protected override void Wake() => RefreshText();
 
-    private static void SetWidth(Widget line, float width) =>
-        line.Size = line.Size with { X = MathF.Min(width, ConsentPanel.LinkWidth) };
+    // All three lines are as high as the terms line.
+    private void SetWidth(Widget line, float width) => line.Size = new(width, view.LineTerms.Size.Y);
 
     private void Apply(ScriptStyle style)
     {
         view.Subtext.LineSpacing = style.LineSpacing;
         view.Subtext.MinFontSize = style.SmallestText;
-        foreach (var label in (Label[])[view.Title, view.Subtext, view.Terms, view.Privacy, view.Accept, view.Decline])
-            label.Font = label.Font with { Face = style.Face ?? label.Font.Face };
+        if (style.Face is not { } face)
+            return;
+        var weights = style.Weights;
+        view.Title.Font = new(face, weights.Title);
+        view.Subtext.Font = new(face, weights.Subtext);
+        view.Terms.Font = view.Privacy.Font = new(face, weights.Links);
+        view.Accept.Font = new(face, weights.Accept);
+        view.Decline.Font = new(face, weights.Decline);
     }
 
     private void Answer(bool isAccepted)

@@ -16,11 +16,16 @@ public sealed class DragManager(DragManager.IUses scene)
 
     public void OnPointerDown() => isDragging = false;
 
-    public void OnBeginDrag() => isDragging = true;
+    /// <summary>Only a drag begun on the idle menu is one; any other ends as a tap, in case the menu is idle by then.</summary>
+    public void OnBeginDrag() => isDragging = IsIdle;
 
     public void OnPointerUp()
     {
-        if (!isDragging && scene.Worlds is { Enabled: true, state: WorldController.State.WorldIdle })
+        if (isDragging)
+            isDragging = false;
+        else if (IsIdle)
             scene.Home.StartGameInCurrentWorld();
     }
+
+    private bool IsIdle => scene.Worlds is { Enabled: true, state: WorldController.State.WorldIdle };
 }

@@ -21,14 +21,20 @@ public sealed class WorldUI(WorldUI.IUses scene, WorldButton button, World world
     }
 
     private const float FillPerSecond = 0.1f;
-    private const float CountUpSeconds = 1;
+
+    // Half a second after the progress text has faded; the button shows no such text, so nothing fades first.
+    private const float CountUpSeconds = 0.5f;
     private const int LockFadeSteps = 50;
     private const int NameFadeSteps = 91;
 
     private bool hasSavedProgress;
+    private Sequence? countingUp;
     private Sequence? unlocking;
 
     public WorldButton Button => button;
+
+    /// <summary>The bars count up to the progress made in the last level.</summary>
+    public bool progressAnimation => countingUp is { IsRunning: true };
 
     private string Title => Scene.Texts.TitleOf(world);
     private int StoredProgress => Progress.GetProgressInWorld(world.ID);
@@ -58,7 +64,7 @@ public sealed class WorldUI(WorldUI.IUses scene, WorldButton button, World world
         bool counts = hasSavedProgress && !IsInFirstLessons && button.Fill < FillFor(Progress.Finished);
         hasSavedProgress = false;
         if (counts)
-            Run(CountUp(whenDone));
+            countingUp = Run(CountUp(whenDone));
         return counts;
     }
 

@@ -26,8 +26,8 @@ public sealed class LayoutAnchors
                 TurnRound(headphonePanel);
             headphonePanel.LocalX += shifts.HeadphonePanel;
         }
-        if (oneHintText is not null)
-            MoveLeftEdge(oneHintText, shifts.OneHint);
+        if (oneHintText is not null && shifts.OneHint is { } x)
+            oneHintText.LocalX = x;
         foreach (var (name, shift) in InstrumentNames.Zip(shifts.Instruments))
             MoveLeftEdge(name, shift);
     }

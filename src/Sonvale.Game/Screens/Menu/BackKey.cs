@@ -30,7 +30,7 @@ public sealed class BackKey(BackKey.IUses scene)
             if (scene.FastMode.FastModeState != FastModeState.InMenu)
                 scene.Menu.OnToggleMenuClicked();
         }
-        else if (!scene.Animation.IsFading)
+        else
             StepBack();
     }
 
@@ -53,6 +53,7 @@ public sealed class BackKey(BackKey.IUses scene)
         return Array.Find(order, row => row.IsShown).Close;
     }
 
+    /// <summary>The exit confirmation is offered also while the screen fades; no other change of screen starts then.</summary>
     private void StepBack()
     {
         if (
@@ -60,7 +61,13 @@ public sealed class BackKey(BackKey.IUses scene)
             { Enabled: true, state: not (WorldController.State.NotInWorldMenu or WorldController.State.LoadWorldMenu) }
         )
             scene.Animation.ShowExitPanel();
-        else if (scene.Level is { Enabled: true, state: not InGameController.State.Idle } level)
+        else if (!scene.Animation.IsFading)
+            LeaveScreen();
+    }
+
+    private void LeaveScreen()
+    {
+        if (scene.Level is { Enabled: true, state: not InGameController.State.Idle } level)
             level.BackToMenu(level.isWorldFinished, level.isChapterFinished);
         else if (scene.FastMode.IsRoundRunning)
             scene.Menu.OnToggleMenuClicked();

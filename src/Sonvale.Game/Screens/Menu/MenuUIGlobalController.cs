@@ -26,6 +26,7 @@ public sealed partial class MenuUIGlobalController(MenuUIGlobalController.IUses 
         new InGameController Level { get; }
         ILinks Links { get; }
         MenuScreen MenuScreen { get; }
+        GameSetup Setup { get; }
         SFXController Sfx { get; }
         new WorldController Worlds { get; }
     }
@@ -176,7 +177,7 @@ public sealed partial class MenuUIGlobalController(MenuUIGlobalController.IUses 
         View.PauseSign.IsActive = place == Place.FastRound;
         View.btnBacktoMenu.IsActive = !isHome;
         View.btnResetBlocks.IsActive = place == Place.FastRound || (place == Place.Level && IsInFreePlay);
-        if (isHome)
+        if (isHome && !Scene.Setup.IsApple)
             View.GameServices.Show(Scene.GameServices.Authenticated ? SignedIn : SignedOut);
         View.Sound.Show((int)GetSoundState());
         View.Haptic.Show((int)GetHapticState());

@@ -130,7 +130,10 @@ public sealed class BackgroundTests : IDisposable
     {
         Show(13);
         var tree = Effects[0];
-        game.RunUntil(() => tree.GetComponent<Fractal>()!.maxThreshold >= 180);
+        var fractal = tree.GetComponent<Fractal>()!;
+        Assert.Equal(Vector2.Zero, tree.LocalPosition);
+        Assert.InRange(fractal.maxThreshold, 0, 1);
+        game.RunUntil(() => fractal.maxThreshold >= 180);
         var ends = tree.Children.Cast<Line>().Select(branch => branch.Points[1]).ToList();
 
         Assert.Equal(1 + 3 + 9 + 27 + 81, ends.Count);

@@ -188,6 +188,44 @@ public class HomeScreenTests
         Assert.Equal(-495, game.HomeScreen.Instruments.Content.LocalX);
     }
 
+    [Fact]
+    public void After_a_level_the_world_button_counts_up_for_half_a_second()
+    {
+        using var game = AtHome(world: 3, level: 12);
+        game.StartWorld();
+        game.SolveLevel();
+        game.WaitForBlocks();
+        game.PressEscape();
+        game.RunUntil(() => game.Scene.Worlds.Enabled && !game.Animation.IsFading);
+        var button = game.Scene.Home.ButtonOf(3);
+        float counting = 0;
+        for (; button.progressAnimation && counting < 2; counting += 1f / 60)
+            game.Step();
+        Assert.InRange(counting, 0.45f, 0.55f);
+        Assert.Equal(0.12f, game.ButtonOf(3).Fill, tolerance: 1e-6);
+    }
+
+    [Fact]
+    public void Only_a_drag_begun_on_the_idle_menu_keeps_its_release_from_starting_the_world()
+    {
+        using var game = AtHome(world: 4, level: 20);
+        game.WaitForHome();
+        var worlds = game.Scene.Worlds;
+        var taps = new DragManager(game.Scene);
+        taps.OnBeginDrag();
+        taps.OnPointerUp();
+        game.Run(1);
+        Assert.False(game.Level.Enabled);
+
+        worlds.WorldUnlocked();
+        Assert.Equal(WorldController.State.WorldChanging, worlds.state);
+        taps.OnBeginDrag();
+        game.WaitForHome();
+        taps.OnPointerUp();
+        game.RunUntil(() => game.Level.Enabled, timeLimit: 3);
+        Assert.Equal(4, game.Level.currentWorldID);
+    }
+
     [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 0.3f)]

@@ -81,6 +81,16 @@ public class LocalizationManagerTests
         Assert.Equal(strip.ButtonOf(Instrument.Piano).ScreenCenter.X, piano.ScreenCenter.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData("fr", -150)]
+    [InlineData("de", -100)]
+    [InlineData("ja", 0)]
+    public void A_language_may_put_the_one_hint_label_elsewhere(string language, float x)
+    {
+        using var game = TestGame.AtHome(device: new Device { Locale = new(language) });
+        Assert.Equal(x, game.Panels.CanvasShop.oneHintText.LocalX);
+    }
+
     [Fact]
     public void The_headphone_line_is_near_the_middle_in_every_language() =>
         Assert.All(

@@ -24,6 +24,30 @@ public class PanelTests
     }
 
     [Fact]
+    public void Escape_offers_to_leave_also_during_the_flash_between_worlds()
+    {
+        using var game = TestGame.AtHome();
+        game.WaitForHome();
+        game.Tap(game.HomeScreen.NextArrow);
+        game.Step(3);
+        Assert.True(game.Animation.IsFading);
+        game.PressEscape();
+        Assert.True(game.Panels.canvasExit.IsActive);
+    }
+
+    [Fact]
+    public void Escape_starts_no_second_change_of_screen_while_a_level_fades_home()
+    {
+        using var game = TestGame.InLevel(world: 2, level: 3);
+        game.PressEscape();
+        game.Step(3);
+        game.PressEscape();
+        game.RunUntil(() => !game.Animation.IsFading);
+        Assert.True(game.Scene.Worlds.Enabled);
+        Assert.False(game.Level.Enabled || game.Panels.canvasExit.IsActive);
+    }
+
+    [Fact]
     public void Escape_closes_one_panel_a_press_from_the_top_and_none_lets_the_menu_open()
     {
         using var game = TestGame.InLevel(world: 2, level: 3);

@@ -8,6 +8,7 @@ public class RadialMenuTests
 {
     [Theory]
     [InlineData("home", "haptic sound-and-music hint signed-in ranking cup")]
+    [InlineData("home on a Mac", "haptic sound-and-music hint ranking cup")]
     [InlineData("lesson", "haptic sound-and-music hint back")]
     [InlineData("level", "haptic sound-and-music hint reset back")]
     [InlineData("fast menu", "haptic sound-and-music hint back")]
@@ -172,6 +173,9 @@ public class RadialMenuTests
         do game.PressEscape();
         while (game.Animation.IsFading);
 
+        // The home screen offers to leave the game as soon as it is there, also while it fades in.
+        if (game.Panels.canvasExit.IsActive)
+            game.GoBack();
         Assert.False(game.Animation.panelIsOpen);
         game.WaitForHome();
     }
@@ -183,6 +187,7 @@ public class RadialMenuTests
         var game = screen switch
         {
             "home" => TestGame.AtHome(),
+            "home on a Mac" => TestGame.AtHome(device: new() { IsApple = true }),
             "lesson" => TestGame.InLevel(world: 1, level: 1),
             "level" => TestGame.InLevel(world: 2, level: 3),
             _ => TestGame.InFastMenu(),

@@ -27,6 +27,45 @@ public class StartUpTests
         Assert.Equal((accepts, false, 2), (ConsentScreen.HasConsent, GameData.IsFirstLoad, GameData.SessionCount));
     }
 
+    [Theory]
+    [InlineData("hi", 212, 260, 240)]
+    [InlineData("ja", 200, 480, 160)]
+    [InlineData("es", 18 * 18, 18 * 22, 20 * 8)]
+    public void The_consent_links_are_underlined_by_script_or_by_their_length(
+        string language,
+        float terms,
+        float privacy,
+        float decline
+    )
+    {
+        using var game = new TestGame(new Device { Locale = new(language) });
+        var consent = game.WaitForConsentScreen();
+        Assert.Equal(
+            (terms, privacy, decline),
+            (consent.LineTerms.Size.X, consent.LinePrivacy.Size.X, consent.LineDecline.Size.X)
+        );
+    }
+
+    [Fact]
+    public void A_script_with_faces_of_its_own_sets_the_heading_light_and_the_links_heavy()
+    {
+        using var game = new TestGame(new Device { Locale = new("hi") });
+        var consent = game.WaitForConsentScreen();
+        Assert.Equal(
+            [300, 400, 600, 600, 300, 600],
+            new[]
+            {
+                consent.Title,
+                consent.Subtext,
+                consent.Terms,
+                consent.Privacy,
+                consent.Accept,
+                consent.Decline,
+            }.Select(label => label.Font.Weight)
+        );
+        Assert.All(new[] { consent.Title, consent.Decline }, label => Assert.Equal("Hindi", label.Font.Face));
+    }
+
     [Fact]
     public void Consent_that_was_never_given_is_waited_for_at_every_launch()
     {
