@@ -77,10 +77,10 @@ internal sealed partial class MarkedText
 
     private static bool IsWordPart(Rune rune)
     {
-        const int FirstIdeographic = 0x2E80;
+        const int firstIdeographic = 0x2E80;
         if (rune == WordJoiner || IsHangul(rune))
             return true;
-        return rune.Value < FirstIdeographic
+        return rune.Value < firstIdeographic
             && !Fonts.IsInvisible(rune)
             && rune.Value != '/'
             && Rune.GetUnicodeCategory(rune) != UnicodeCategory.DashPunctuation;

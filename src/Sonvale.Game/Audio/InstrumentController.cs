@@ -20,7 +20,7 @@ public sealed class InstrumentController(InstrumentController.IUses scene)
         SFXController Sfx { get; }
     }
 
-    private const float autoScrollMaxTime = 0.2f;
+    private const float AutoScrollMaxTime = 0.2f;
 
     private static readonly Dictionary<Instrument, (float ScrollX, string Site)> Places = new()
     {
@@ -79,12 +79,12 @@ public sealed class InstrumentController(InstrumentController.IUses scene)
 
     private IEnumerable<Wait> Glide(float from, float to)
     {
-        for (float time = 0; time < autoScrollMaxTime; )
+        for (float time = 0; time < AutoScrollMaxTime; )
         {
             yield return Wait.NextFrame;
             if (!Time.IsLongStep)
                 time += Time.Delta;
-            Strip.Content.LocalX = float.Lerp(from, to, MathF.Min(1, time / autoScrollMaxTime));
+            Strip.Content.LocalX = float.Lerp(from, to, MathF.Min(1, time / AutoScrollMaxTime));
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class SFXController(SFXController.IUses scene) : MainSceneComponen
         MusicController Music { get; }
     }
 
-    private const int audioSourcesCount = 8;
+    private const int AudioSourcesCount = 8;
     private const float CountdownPitch = 0.52f;
 
     private static readonly NoteName[] SwipeWalk = [C, E, F, G, D, F, G, A, E, G, A, D, B, G, D, A];
@@ -62,7 +62,7 @@ public sealed class SFXController(SFXController.IUses scene) : MainSceneComponen
     protected override void Start()
     {
         buttonSoftAudioSource = Runtime.Audio.AddSource(Scene.Mixer.GroupOf(SFX.ButtonSoft));
-        audioSources = [.. Enumerable.Range(0, audioSourcesCount).Select(_ => Runtime.Audio.AddSource())];
+        audioSources = [.. Enumerable.Range(0, AudioSourcesCount).Select(_ => Runtime.Audio.AddSource())];
 
         clips[SFX.ChapterPicker] = clips[SFX.Countdown] = Piano(B, 5, NoteType.Normal);
         clips[SFX.ChapterLocked] = Piano(ASharp, 4, NoteType.Normal);
@@ -102,7 +102,7 @@ public sealed class SFXController(SFXController.IUses scene) : MainSceneComponen
             source = audioSources[currentAudioSource];
             source.Group = Scene.Mixer.GroupOf(sound);
             source.Pitch = DrawPitch(sound);
-            currentAudioSource = (currentAudioSource + 1) % audioSourcesCount;
+            currentAudioSource = (currentAudioSource + 1) % AudioSourcesCount;
         }
         source.Clip = clips[sound];
         source.Play();

@@ -3,7 +3,7 @@ namespace Sonvale.FastMode;
 /// <summary>Time that the player has won and that is still running into the game timer.</summary>
 public sealed class AddedTime
 {
-    private const float addTimeAnimMaxTime = 0.8f;
+    private const float AddTimeAnimMaxTime = 0.8f;
 
     private float amountLeft;
     private float secondsLeft;
@@ -11,7 +11,7 @@ public sealed class AddedTime
     public bool IsFlowing => secondsLeft > 0;
 
     /// <summary>What has not yet run in joins the new amount, and both get the full time anew.</summary>
-    public void Add(float amount) => (amountLeft, secondsLeft) = (amountLeft + amount, addTimeAnimMaxTime);
+    public void Add(float amount) => (amountLeft, secondsLeft) = (amountLeft + amount, AddTimeAnimMaxTime);
 
     /// <summary>The share that runs in during a frame of this length.</summary>
     public float Take(float seconds)

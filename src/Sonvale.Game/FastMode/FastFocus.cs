@@ -6,7 +6,7 @@ namespace Sonvale.FastMode;
 public sealed class FastFocus : Component
 {
     private const float FirstWait = 8;
-    private const float delayMax = 15;
+    private const float DelayMax = 15;
     private const int WigglesPerBurst = 2;
     private const int StepsPerWiggle = 40;
     private const int StepsPerSwing = 5;
@@ -27,6 +27,6 @@ public sealed class FastFocus : Component
             rotationSign = -rotationSign;
         Object.Rotation += DegreesPerStep * rotationSign;
         if (step == WigglesPerBurst * StepsPerWiggle)
-            (step, waitLeft, Object.Rotation) = (0, delayMax, 0);
+            (step, waitLeft, Object.Rotation) = (0, DelayMax, 0);
     }
 }

@@ -21,11 +21,11 @@ public sealed class FastModeButton(FastModeButton.IUses scene) : MainSceneCompon
     private const float SmallestFill = 0.2f;
     private const float FillPerSecond = 0.1f;
     private const float GlowDelay = 1.2f;
-    private const float alphaIndex = 0.95f;
-    private const float scaleIndex = 0.6f;
+    private const float AlphaIndex = 0.95f;
+    private const float ScaleIndex = 0.6f;
 
-    private static readonly Color lockColor = Color.White.WithAlpha(0.45f);
-    private static readonly Color unlockColor = Theme.Accent;
+    private static readonly Color LockColor = Color.White.WithAlpha(0.45f);
+    private static readonly Color UnlockColor = Theme.Accent;
 
     private float exWorld1Progress = 1;
     private Sequence? animation;
@@ -45,7 +45,7 @@ public sealed class FastModeButton(FastModeButton.IUses scene) : MainSceneCompon
             () =>
             {
                 bool isOpen = locKProgress >= 1;
-                Entry.buttonMain.Color = isOpen ? unlockColor : lockColor;
+                Entry.buttonMain.Color = isOpen ? UnlockColor : LockColor;
                 Entry.buttonProgress.FillAmount = isOpen || locKProgress < SmallestFill ? 0 : locKProgress;
                 Entry.ShowOpen(isOpen);
             }
@@ -78,7 +78,7 @@ public sealed class FastModeButton(FastModeButton.IUses scene) : MainSceneCompon
         {
             Scene.Home.StartWorldLineAnimation();
             yield return Wait.Seconds(GlowDelay);
-            foreach (var wait in GlowOut(Color.White, downTo: -0.2f).Concat(GlowOut(unlockColor, downTo: 0)))
+            foreach (var wait in GlowOut(Color.White, downTo: -0.2f).Concat(GlowOut(UnlockColor, downTo: 0)))
                 yield return wait;
             (ring.Color, ring.UniformScale) = (Color.White, 1);
         }
@@ -91,9 +91,9 @@ public sealed class FastModeButton(FastModeButton.IUses scene) : MainSceneCompon
         (ring.Color, ring.UniformScale) = (color, 1);
         while (ring.Color.A > downTo)
         {
-            float fade = alphaIndex * Time.Delta;
+            float fade = AlphaIndex * Time.Delta;
             ring.Color = ring.Color.WithAlpha(ring.Color.A - fade);
-            ring.UniformScale += scaleIndex * Time.Delta;
+            ring.UniformScale += ScaleIndex * Time.Delta;
             face.Color = face.Color.WithAlpha(MathF.Min(1, face.Color.A + fade));
             yield return Wait.NextFrame;
         }

@@ -66,10 +66,10 @@ public sealed partial class FastModeController
 
     private void SaveHighScore()
     {
-        if (scoreManager.score <= highScore)
+        if (Scores.score <= highScore)
             return;
-        highScore = scoreManager.score;
-        GameData.FastModeHighScore = scoreManager.GetScore();
+        highScore = Scores.score;
+        GameData.FastModeHighScore = Scores.GetScore();
     }
 
     private void Event_GameOverFinished()
@@ -89,8 +89,8 @@ public sealed partial class FastModeController
     {
         ShowRound(true);
         Animation.HideRevivePnl();
-        timerController.AddTimeToGameTimer(ReviveSecondsAtOnce);
-        AddTimeWithAnimation(Round.Tuning.reviveAddTimeAmount - ReviveSecondsAtOnce);
+        Timers.AddTimeToGameTimer(ReviveSecondsAtOnce);
+        AddTimeWithAnimation(Round.Tuning.ReviveAddTimeAmount - ReviveSecondsAtOnce);
         FastMode_InGame_State = GameRunning;
     }
 
@@ -103,10 +103,7 @@ public sealed partial class FastModeController
             () =>
             {
                 Animation.ClosedOpenMenu();
-                Errors.Guard(
-                    "SCM128:",
-                    () => Scene.GameServices.ReportScoreToFastModeLeaderboard((long)scoreManager.score)
-                );
+                Errors.Guard("SCM128:", () => Scene.GameServices.ReportScoreToFastModeLeaderboard((long)Scores.score));
                 Scene.Ads.ShowInterstitialAd_FastMode();
                 EndEffects();
                 ShowFastModePnl(withAnim: true, withDelay: Screen.Revive.IsActive);

@@ -9,13 +9,13 @@ namespace Sonvale.FastMode;
 public sealed partial class FastModeController
 {
     private const string HasPlayedKey = "is_the_first_time_playing_fastmode";
-    private const int tickTockCount = 3;
-    private const float tickTockTime = 3;
+    private const int TickTockCount = 3;
+    private const float TickTockTime = 3;
     private const float RankAnswerSeconds = 3.1f;
 
     private bool isPowerUp;
 
-    private bool showCalibrationPanel => Scene.Setup.Settings.GetBool("showCalibrationPanel");
+    private bool ShowsCalibrationPanel => Scene.Setup.Settings.GetBool("showCalibrationPanel");
 
     /// <summary>The panel's buttons stay in reach for some frames after the round has begun or the way home has.</summary>
     private bool CanStartRound => FastModeState == FastModeState.InMenu && !Animation.IsFading;
@@ -54,7 +54,7 @@ public sealed partial class FastModeController
             return;
         }
         isPowerUp = false;
-        if (showCalibrationPanel)
+        if (ShowsCalibrationPanel)
             GoToCalibrationsPnl();
         else
             GoToCountDown();
@@ -67,7 +67,7 @@ public sealed partial class FastModeController
             return;
         Animation.HidePowerUpSpecialOffer();
         isPowerUp = true;
-        if (showCalibrationPanel)
+        if (ShowsCalibrationPanel)
             FillCalibrations();
         GoToCountDown();
     }
@@ -81,18 +81,18 @@ public sealed partial class FastModeController
                     return;
                 var tuning = RoundTuning.FromStore(isPowerUp);
                 AnalyticsController.SendEvent_Custom(isPowerUp ? "FM_PlayWithPowerUp" : "FM_PlayWithNoPowerUp");
-                if (showCalibrationPanel)
+                if (ShowsCalibrationPanel)
                     Calibration.Apply(Screen.Calibrations.Fields, tuning);
                 Errors.Guard("FC546:", () => Event_CountDownStart(tuning));
                 Screen.Header.scoreText.IsActive = false;
-                Animation.StartCountDown(tickTockCount, tickTockTime);
+                Animation.StartCountDown(TickTockCount, TickTockTime);
             }
         );
 
     public void Event_CountDownTick(int tickCount)
     {
         Scene.Sfx.PlaySFX(SFX.Countdown, 1);
-        if (tickCount == tickTockCount)
+        if (tickCount == TickTockCount)
             Scene.BackgroundMusic.Transition_FastMenuToFastGame();
     }
 

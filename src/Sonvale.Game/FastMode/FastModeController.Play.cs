@@ -15,13 +15,13 @@ public sealed partial class FastModeController
     private Level? currentPuzzle;
     private float highScore;
 
-    private ScoreManager scoreManager => Round.scoreManager;
-    private TimerController timerController => Round.timerController;
+    private ScoreManager Scores => Round.scoreManager;
+    private TimerController Timers => Round.timerController;
 
     private void StepRound()
     {
         Errors.Guard("FC777:", this, static self => self.ConsumeTime());
-        if (timerController.IsGameTimerFinished())
+        if (Timers.IsGameTimerFinished())
         {
             Event_GameOverStarted();
             return;
@@ -29,15 +29,15 @@ public sealed partial class FastModeController
         if (Input.WasPressed && !Animation.messageBoxIsOpen && !Animation.panelIsOpen)
             Tap(Scene.Cameras.Board.ScreenToWorld(Input.Position));
         if (Round.AddedTime.IsFlowing)
-            timerController.AddTimeToGameTimer(Round.AddedTime.Take(Time.Delta));
+            Timers.AddTimeToGameTimer(Round.AddedTime.Take(Time.Delta));
         display.ShowTimeArt(Round);
-        if (scoreManager.GetComboType() is var combo && combo != Round.lastComboType)
+        if (Scores.GetComboType() is var combo && combo != Round.lastComboType)
             Event_NewCombo(combo);
     }
 
     private void ConsumeTime()
     {
-        Errors.Guard("TM137:", this, static self => self.timerController.ConsumeTimers(self.Time.Delta));
+        Errors.Guard("TM137:", this, static self => self.Timers.ConsumeTimers(self.Time.Delta));
         Items.RemoveExpired(Round);
     }
 
@@ -58,7 +58,7 @@ public sealed partial class FastModeController
     // The block looks and counts by the combo before the tap, but scores by the combo that includes it.
     private void Event_ClickOnCorrectBlock(Block userBlock)
     {
-        var combo = scoreManager.GetComboType();
+        var combo = Scores.GetComboType();
         Round.CountCorrectTap(combo);
         userBlock.fastComboLevel = (int)combo + 1;
         Scene.Haptics.Vibrate_LightImpact();
@@ -73,25 +73,25 @@ public sealed partial class FastModeController
         Scene.Haptics.Vibrate_Warning();
         Scene.Sfx.PlaySFX(SFX.FastModeWrongBlock, 1);
         block.UserActionState = true;
-        scoreManager.ResetCombo();
+        Scores.ResetCombo();
         After(WrongBlockSeconds, () => block.UserActionState = false);
     }
 
     private void CollectItems(Block block)
     {
         for (int finds = Items.Collect(Round, block); finds > 0; finds--)
-            AddTimeWithAnimation(Round.Tuning.itemExtraTimeValue);
+            AddTimeWithAnimation(Round.Tuning.ItemExtraTimeValue);
     }
 
     private void ScoreTap()
     {
-        timerController.AddBlockTimer();
-        int before = scoreManager.GetScore();
-        scoreManager.CalculateScore();
-        display.AddScoreWithAnimation(before, scoreManager.GetScore(), scoreManager.ShareOfLevel());
-        if (scoreManager.score > highScore)
+        Timers.AddBlockTimer();
+        int before = Scores.GetScore();
+        Scores.CalculateScore();
+        display.AddScoreWithAnimation(before, Scores.GetScore(), Scores.ShareOfLevel());
+        if (Scores.score > highScore)
             display.Event_NewHighScore();
-        if (scoreManager.CheckLevelUp())
+        if (Scores.CheckLevelUp())
             Errors.Guard("FC713:", Event_LevelUpStarted);
         FastMode_InGame_State = board.IsWin() ? LoadPuzzle : GameRunning;
         if (FastMode_InGame_State == LoadPuzzle)
@@ -103,14 +103,14 @@ public sealed partial class FastModeController
         FastMode_InGame_State = LevelUp;
         ShowLevel();
         Animation.FastLevelUp();
-        AddTimeWithAnimation(Round.Tuning.levelUpExtraTime);
+        AddTimeWithAnimation(Round.Tuning.LevelUpExtraTime);
     }
 
     private void Event_NewCombo(ComboType comboType)
     {
         Round.lastComboType = comboType;
         Screen.fastModeCombo.ChangeCombo(comboType);
-        Screen.Header.ShowCombo(comboType, scoreManager.CalculateComboALPHA());
+        Screen.Header.ShowCombo(comboType, Scores.CalculateComboALPHA());
         Scene.BackgroundMusic.PlayComboSound(comboType);
     }
 
@@ -121,14 +121,14 @@ public sealed partial class FastModeController
     }
 
     private void ShowLevel() =>
-        display.ShowLevel(Scene.Texts.GetLocalizedValue("KEY_FAST_LEVEL") + scoreManager.currentLevelNumber);
+        display.ShowLevel(Scene.Texts.GetLocalizedValue("KEY_FAST_LEVEL") + Scores.currentLevelNumber);
 
     private void LoadNewPuzzle()
     {
         // When no new puzzle can be had, the last one is played again.
         Errors.Guard(
             "FC987:",
-            () => currentPuzzle = Deck.GetPuzzleFromLevelBank(Deck.PickBank(scoreManager.currentLevelNumber))
+            () => currentPuzzle = Deck.GetPuzzleFromLevelBank(Deck.PickBank(Scores.currentLevelNumber))
         );
         Items.Clear();
         board.fastModeBubbles.RemoveAll(bubble => !bubble.IsAlive);

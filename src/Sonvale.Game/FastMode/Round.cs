@@ -8,14 +8,14 @@ public sealed class Round
 {
     private readonly double sessionTime;
     private int correctBlocksCount;
-    private int Combo1Count;
-    private int Combo2Count;
+    private int combo1Count;
+    private int combo2Count;
 
     public Round(RoundTuning tuning, bool isPowerUp, double now)
     {
         (Tuning, this.isPowerUp, sessionTime) = (tuning, isPowerUp, now);
         scoreManager = new(tuning, timerController);
-        timerController.StartGameTimer(tuning.gameTimerValue);
+        timerController.StartGameTimer(tuning.GameSeconds);
     }
 
     public RoundTuning Tuning { get; }
@@ -31,8 +31,8 @@ public sealed class Round
     public void CountCorrectTap(ComboType combo)
     {
         correctBlocksCount++;
-        Combo1Count += combo == ComboType.Combo1 ? 1 : 0;
-        Combo2Count += combo == ComboType.Combo2 ? 1 : 0;
+        combo1Count += combo == ComboType.Combo1 ? 1 : 0;
+        combo2Count += combo == ComboType.Combo2 ? 1 : 0;
     }
 
     public void SendResults(double now)
@@ -44,8 +44,8 @@ public sealed class Round
             scoreManager.CalculateLevelHighScore(score),
             roundTime,
             PerTap(roundTime),
-            PerTap(100.0 * Combo1Count),
-            PerTap(100.0 * Combo2Count)
+            PerTap(100.0 * combo1Count),
+            PerTap(100.0 * combo2Count)
         );
     }
 

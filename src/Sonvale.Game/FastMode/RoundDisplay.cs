@@ -8,7 +8,7 @@ namespace Sonvale.FastMode;
 /// <summary>Shows a round's score, level and time, and counts the score up after each tap.</summary>
 public sealed class RoundDisplay(RoundHeader header)
 {
-    private const float addScoreAnimMaxTime = 0.15f;
+    private const float AddScoreAnimMaxTime = 0.15f;
 
     private (int From, int To) score;
     private (float From, float To) fill;
@@ -33,10 +33,10 @@ public sealed class RoundDisplay(RoundHeader header)
     public void ShowTimeArt(Round round)
     {
         var (timers, tuning) = (round.timerController, round.Tuning);
-        float shareLeft = timers.GetGameTimerLeft() / Math.Max(1, tuning.gameTimerValue);
+        float shareLeft = timers.GetGameTimerLeft() / Math.Max(1, tuning.GameSeconds);
         header.TimeDisc.Show(
             shareLeft,
-            timers.IsGameTimerRunningOut(tuning.runningOutOfTimeValue),
+            timers.IsGameTimerRunningOut(tuning.RunningOutOfTimeValue),
             round.AddedTime.IsFlowing
         );
     }
@@ -58,7 +58,7 @@ public sealed class RoundDisplay(RoundHeader header)
     {
         if (countedUp >= 1)
             return;
-        countedUp = MathF.Min(1, countedUp + seconds / addScoreAnimMaxTime);
+        countedUp = MathF.Min(1, countedUp + seconds / AddScoreAnimMaxTime);
         header.scoreText.Text = ((int)float.Lerp(score.From, score.To, countedUp)).ToString(
             CultureInfo.InvariantCulture
         );

@@ -5,52 +5,52 @@ namespace Sonvale.FastMode;
 /// <summary>The numbers by which one round is played. Times are in seconds.</summary>
 public sealed class RoundTuning
 {
-    public int gameTimerValue { get; set; }
-    public float levelUpExtraTime { get; set; }
-    public float reviveAddTimeAmount { get; set; }
-    public float itemExtraTimeValue { get; set; }
+    public int GameSeconds { get; set; }
+    public float LevelUpExtraTime { get; set; }
+    public float ReviveAddTimeAmount { get; set; }
+    public float ItemExtraTimeValue { get; set; }
 
     /// <summary>Per cent, for each given block.</summary>
-    public int itemTimeProbability { get; set; }
+    public int ItemTimeProbability { get; set; }
 
-    public int runningOutOfTimeValue { get; set; } = 3;
-    public int hasRevive { get; set; }
+    public int RunningOutOfTimeValue { get; set; } = 3;
+    public int HasRevive { get; set; }
 
-    public float BLOCK_SCORE_EACH { get; set; }
-    public float LEVELUP_ALPHA { get; set; }
-    public float LEVELUP_POW { get; set; }
+    public float BlockScoreEach { get; set; }
+    public float LevelUpAlpha { get; set; }
+    public float LevelUpPow { get; set; }
 
     // A combo starts when COUNT taps fall within TIME, lasts while ADVANTEGA fewer do, and multiplies the points by ALPHA.
-    public int COMBO_1_LAST_BLOCKS_COUNT { get; set; }
-    public float COMBO_1_TIME { get; set; }
-    public float COMBO_1_ALPHA { get; set; }
-    public int COMBO_1_ADVANTEGA { get; set; }
-    public int COMBO_2_LAST_BLOCKS_COUNT { get; set; }
-    public float COMBO_2_TIME { get; set; }
-    public float COMBO_2_ALPHA { get; set; }
-    public int COMBO_2_ADVANTEGA { get; set; }
+    public int Combo1LastBlocksCount { get; set; }
+    public float Combo1Time { get; set; }
+    public float Combo1Alpha { get; set; }
+    public int Combo1Advantage { get; set; }
+    public int Combo2LastBlocksCount { get; set; }
+    public float Combo2Time { get; set; }
+    public float Combo2Alpha { get; set; }
+    public int Combo2Advantage { get; set; }
 
     public static RoundTuning FromStore(bool isPowerUp) =>
         new()
         {
-            gameTimerValue = GameData.RM_fm_GameTimerValue,
-            BLOCK_SCORE_EACH = GameData.RM_fm_EachBlockScore,
-            levelUpExtraTime = GameData.RM_fm_LevelUpExtraTime,
-            COMBO_1_TIME = GameData.RM_fm_Combo1Time,
-            COMBO_1_ALPHA = GameData.RM_fm_Combo1Alpha,
-            COMBO_1_LAST_BLOCKS_COUNT = GameData.RM_fm_Combo1BlockCount,
-            COMBO_1_ADVANTEGA = GameData.RM_fm_Combo1Advantega,
-            COMBO_2_TIME = GameData.RM_fm_Combo2Time,
-            COMBO_2_ALPHA = GameData.RM_fm_Combo2Alpha,
-            COMBO_2_LAST_BLOCKS_COUNT = GameData.RM_fm_Combo2BlockCount,
-            COMBO_2_ADVANTEGA = GameData.RM_fm_Combo2Advantega,
-            LEVELUP_ALPHA = GameData.RM_fm_LevelUpAlpha,
-            LEVELUP_POW = GameData.RM_fm_LevelUpPow,
-            reviveAddTimeAmount = GameData.RM_fm_ReviveTime,
-            itemExtraTimeValue = isPowerUp
+            GameSeconds = GameData.RM_fm_GameTimerValue,
+            BlockScoreEach = GameData.RM_fm_EachBlockScore,
+            LevelUpExtraTime = GameData.RM_fm_LevelUpExtraTime,
+            Combo1Time = GameData.RM_fm_Combo1Time,
+            Combo1Alpha = GameData.RM_fm_Combo1Alpha,
+            Combo1LastBlocksCount = GameData.RM_fm_Combo1BlockCount,
+            Combo1Advantage = GameData.RM_fm_Combo1Advantega,
+            Combo2Time = GameData.RM_fm_Combo2Time,
+            Combo2Alpha = GameData.RM_fm_Combo2Alpha,
+            Combo2LastBlocksCount = GameData.RM_fm_Combo2BlockCount,
+            Combo2Advantage = GameData.RM_fm_Combo2Advantega,
+            LevelUpAlpha = GameData.RM_fm_LevelUpAlpha,
+            LevelUpPow = GameData.RM_fm_LevelUpPow,
+            ReviveAddTimeAmount = GameData.RM_fm_ReviveTime,
+            ItemExtraTimeValue = isPowerUp
                 ? GameData.RM_fm_PowerUpItemExtraTimeValue
                 : GameData.RM_fm_NoPowerUpItemExtraTimeValue,
-            itemTimeProbability = isPowerUp
+            ItemTimeProbability = isPowerUp
                 ? GameData.RM_fm_PowerUpItemTimeProbability
                 : GameData.RM_fm_NoPowerUpItemTimeProbability,
         };

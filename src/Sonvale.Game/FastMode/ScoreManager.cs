@@ -20,13 +20,13 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
 
     public int GetScore() => (int)Math.Round(score);
 
-    public void CalculateScore() => score += CalculateComboALPHA() * tuning.BLOCK_SCORE_EACH;
+    public void CalculateScore() => score += CalculateComboALPHA() * tuning.BlockScoreEach;
 
     public float CalculateComboALPHA() =>
         GetComboType() switch
         {
-            ComboType.Combo2 => tuning.COMBO_2_ALPHA,
-            ComboType.Combo1 => tuning.COMBO_1_ALPHA,
+            ComboType.Combo2 => tuning.Combo2Alpha,
+            ComboType.Combo1 => tuning.Combo1Alpha,
             _ => 1,
         };
 
@@ -34,23 +34,23 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
     public ComboType GetComboType()
     {
         bool keeps2 = timers.CheckLastBlocksTime(
-            tuning.COMBO_2_LAST_BLOCKS_COUNT - tuning.COMBO_2_ADVANTEGA,
-            tuning.COMBO_2_TIME
+            tuning.Combo2LastBlocksCount - tuning.Combo2Advantage,
+            tuning.Combo2Time
         );
-        if (keeps2 && (combo_2_On || timers.CheckLastBlocksTime(tuning.COMBO_2_LAST_BLOCKS_COUNT, tuning.COMBO_2_TIME)))
+        if (keeps2 && (combo_2_On || timers.CheckLastBlocksTime(tuning.Combo2LastBlocksCount, tuning.Combo2Time)))
         {
             combo_2_On = true;
             return ComboType.Combo2;
         }
 
         bool keeps1 = timers.CheckLastBlocksTime(
-            tuning.COMBO_1_LAST_BLOCKS_COUNT - tuning.COMBO_1_ADVANTEGA,
-            tuning.COMBO_1_TIME
+            tuning.Combo1LastBlocksCount - tuning.Combo1Advantage,
+            tuning.Combo1Time
         );
         if (
             !combo_2_On
             && keeps1
-            && (combo_1_On || timers.CheckLastBlocksTime(tuning.COMBO_1_LAST_BLOCKS_COUNT, tuning.COMBO_1_TIME))
+            && (combo_1_On || timers.CheckLastBlocksTime(tuning.Combo1LastBlocksCount, tuning.Combo1Time))
         )
         {
             combo_1_On = true;
@@ -70,7 +70,7 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
 
     /// <summary>The score at which a level ends.</summary>
     public float GetLevelUpScore(int levelNumber) =>
-        levelNumber < 1 ? 0 : tuning.LEVELUP_ALPHA * ((float)Math.Pow(levelNumber, tuning.LEVELUP_POW) * 100);
+        levelNumber < 1 ? 0 : tuning.LevelUpAlpha * ((float)Math.Pow(levelNumber, tuning.LevelUpPow) * 100);
 
     /// <summary>How far through the current level the score is; 1 or more when a level-up is due.</summary>
     public float ShareOfLevel()

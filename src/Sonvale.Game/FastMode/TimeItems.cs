@@ -17,7 +17,7 @@ public sealed class TimeItems(Board board, Random random)
     {
         foreach (var block in board.BlockList)
         {
-            if (!block.IsFixedBlock || random.Next(100) >= round.Tuning.itemTimeProbability)
+            if (!block.IsFixedBlock || random.Next(100) >= round.Tuning.ItemTimeProbability)
                 continue;
             var marker = Spawn(round, block, isFound: false);
             items.Add(new(marker.Name, [marker], board.SolveThisBlock(block)));

@@ -12,8 +12,8 @@ public sealed partial class AnimationController
 {
     private const string CrossPromotionViewKey = "crosspromotion_view_sent";
 
-    private static readonly Color textErrorColor = Color.Hex(0xffb3ab);
-    private static readonly Color textNonErrorColor = Color.White;
+    private static readonly Color ErrorTextColor = Color.Hex(0xffb3ab);
+    private static readonly Color PlainTextColor = Color.White;
 
     private readonly SlidePanels panels;
     private readonly SmallHintOffer smallOffer;
@@ -33,7 +33,7 @@ public sealed partial class AnimationController
     {
         var text = Scene.Panels.txtMessageBox;
         text.Text = textMessage;
-        text.Color = isError ? textErrorColor : textNonErrorColor;
+        text.Color = isError ? ErrorTextColor : PlainTextColor;
         panels.MessageBox.Show();
     }
 

@@ -14,8 +14,8 @@ public sealed class LevelUpText
         FastScreen FastScreen { get; }
     }
 
-    private const float fastLevelUpMaxTime = 1;
-    private const float GrowingSeconds = fastLevelUpMaxTime / 12;
+    private const float FastLevelUpMaxTime = 1;
+    private const float GrowingSeconds = FastLevelUpMaxTime / 12;
     private const float Rise = 50;
 
     private readonly IUses scene;
@@ -39,8 +39,8 @@ public sealed class LevelUpText
     private void Step()
     {
         fastLevelUpTime += scene.Animation.Time.Delta;
-        Text.IsActive = tween.IsRunning = fastLevelUpTime < fastLevelUpMaxTime;
-        Text.LocalY = Rise * fastLevelUpTime / fastLevelUpMaxTime;
+        Text.IsActive = tween.IsRunning = fastLevelUpTime < FastLevelUpMaxTime;
+        Text.LocalY = Rise * fastLevelUpTime / FastLevelUpMaxTime;
         if (fastLevelUpTime < GrowingSeconds)
             Text.UniformScale += 0.07f;
         else

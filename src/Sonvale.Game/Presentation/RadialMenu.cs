@@ -36,8 +36,8 @@ public sealed class RadialMenu
     private const float CenterY = -70;
     private const float CutLine = -100;
     private const int ManyButtons = 5;
-    private const float menuRadiusMin = 290;
-    private const float menuRadiusMax = 330;
+    private const float MenuRadiusMin = 290;
+    private const float MenuRadiusMax = 330;
     private const float Darkness = 0.36f;
     private const float BoardShrink = 0.18f;
 
@@ -132,7 +132,7 @@ public sealed class RadialMenu
     private void Pose(int degrees, float openness)
     {
         int count = menuChilds.Count;
-        float radius = count < ManyButtons ? menuRadiusMin : menuRadiusMax;
+        float radius = count < ManyButtons ? MenuRadiusMin : MenuRadiusMax;
         for (int i = 0; i < count; i++)
         {
             var button = menuChilds[i];

@@ -96,7 +96,7 @@ public sealed partial class InGameController
             currentLevel.IsPLevel,
             progress == level,
             progress == LastLevel,
-            ach_MistakeAccured,
+            mistakeMade,
             board.CorrectBlockCount
         );
 

@@ -9,7 +9,7 @@ public sealed partial class InGameController
     private Block? lastClickedBlock;
     private bool isMusicStartState;
     private bool isMusicResetState;
-    private bool ach_MistakeAccured;
+    private bool mistakeMade;
 
     private bool IsLastStep => !currentLevel.IsPLevel || currentStep == currentLevel.StepsMirrorCount.Count;
     private bool IsBoardCovered => Input.IsOverInterface || Animation.panelIsOpen || Animation.messageBoxIsOpen;
@@ -123,7 +123,7 @@ public sealed partial class InGameController
             return;
         }
         speedSkills.Interrupt();
-        ach_MistakeAccured = true;
+        mistakeMade = true;
     }
 
     private void PlayNextNote()

@@ -127,7 +127,7 @@ public sealed partial class InGameController : MainSceneComponent<InGameControll
     {
         reports.BeginLevel(isPreview);
         speedSkills.Interrupt();
-        ach_MistakeAccured = false;
+        mistakeMade = false;
         currentStep = 1;
         board.SetNewLevel(currentLevel, currentLevel.IsPLevel ? pLevelLook! : ordinaryLook!);
         BeginStep();

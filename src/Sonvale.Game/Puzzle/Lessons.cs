@@ -33,7 +33,7 @@ public sealed class Lessons(InGameController level, Lessons.IUses scene)
     private Sequence? pending;
 
     private IUses Scene => scene;
-    private Label txtTutorial => Scene.LevelScreen.txtTutorial;
+    private Label TutorialText => Scene.LevelScreen.txtTutorial;
     private bool IsInLessonWorld => level.currentWorldID == Lesson.World;
 
     public bool HasIntroTutorialText() => lesson.Intro is not null;
@@ -65,7 +65,7 @@ public sealed class Lessons(InGameController level, Lessons.IUses scene)
 
     public void HideNoMoves()
     {
-        if (txtTutorial.Text == Text(NoMovesKey))
+        if (TutorialText.Text == Text(NoMovesKey))
             Show(null);
     }
 
@@ -96,19 +96,19 @@ public sealed class Lessons(InGameController level, Lessons.IUses scene)
 
     private string Text(string key) => Scene.Texts.GetLocalizedValue(key);
 
-    private void Show(string? key) => txtTutorial.Text = key is null ? "" : Text(key);
+    private void Show(string? key) => TutorialText.Text = key is null ? "" : Text(key);
 
     private void Replace(string? key)
     {
         pending?.Stop();
-        txtTutorial.Alpha = 1;
+        TutorialText.Alpha = 1;
         Show(key);
     }
 
     private void ShowTapToContinueTxt()
     {
         string separator = GameData.IsRTL ? "\n\n" : "<size=30>\n\n</size>";
-        txtTutorial.Text = (lesson.Post is null ? "" : Text(lesson.Post) + separator) + Text("KEY_TUT_TAP");
+        TutorialText.Text = (lesson.Post is null ? "" : Text(lesson.Post) + separator) + Text("KEY_TUT_TAP");
     }
 
     private IEnumerable<Wait> ChangeIntroToMainText()
@@ -116,11 +116,11 @@ public sealed class Lessons(InGameController level, Lessons.IUses scene)
         yield return Wait.Seconds(lesson.IntroSeconds);
 
         // A solved board, or a level being left, keeps the intro as it stands.
-        for (; txtTutorial.Alpha > 0; txtTutorial.Alpha -= FadeOutStep)
+        for (; TutorialText.Alpha > 0; TutorialText.Alpha -= FadeOutStep)
         {
             if (level.state is not (InGameController.State.InGame or InGameController.State.InTutorial))
             {
-                txtTutorial.Alpha = 1;
+                TutorialText.Alpha = 1;
                 yield break;
             }
             yield return Wait.EndOfFrame;
@@ -129,11 +129,11 @@ public sealed class Lessons(InGameController level, Lessons.IUses scene)
             yield break;
         Scene.Errors.Guard("GC260:", () => Show(lesson.Main));
         yield return Wait.Seconds(SecondsBetweenTexts);
-        for (; txtTutorial.Alpha < 1; txtTutorial.Alpha += FadeInStep)
+        for (; TutorialText.Alpha < 1; TutorialText.Alpha += FadeInStep)
         {
             if (level.state is InGameController.State.LevelFinished or InGameController.State.NewGameStarting)
             {
-                txtTutorial.Alpha = 1;
+                TutorialText.Alpha = 1;
                 yield break;
             }
             yield return Wait.EndOfFrame;

@@ -3,7 +3,7 @@ namespace Sonvale.Puzzle;
 /// <summary>The words of praise, taken in turn.</summary>
 public sealed class Praises
 {
-    private static readonly string[] ahsantTextList =
+    private static readonly string[] PraiseTexts =
     [
         "Perfect!",
         "Awesome!",
@@ -22,5 +22,5 @@ public sealed class Praises
 
     private int ahsantTextIndex;
 
-    public string Next() => ahsantTextList[ahsantTextIndex = (ahsantTextIndex + 1) % ahsantTextList.Length];
+    public string Next() => PraiseTexts[ahsantTextIndex = (ahsantTextIndex + 1) % PraiseTexts.Length];
 }

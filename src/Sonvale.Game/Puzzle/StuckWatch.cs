@@ -8,7 +8,7 @@ public sealed class StuckWatch
     private const float PulseSeconds = 7;
 
     private float userThinkingTime;
-    private int userTrytoSolveCount;
+    private int tries;
     private bool isUserStuckOn;
     private float pulseTime;
 
@@ -20,14 +20,14 @@ public sealed class StuckWatch
         return isUserStuckOn && pulseTime >= PulseSeconds;
     }
 
-    public void CountTry() => userTrytoSolveCount++;
+    public void CountTry() => tries++;
 
-    public void NoteProgress() => (userThinkingTime, userTrytoSolveCount) = (0, 0);
+    public void NoteProgress() => (userThinkingTime, tries) = (0, 0);
 
     /// <summary>True at the moment the player counts as stuck, from which the pulse is timed.</summary>
     public bool TakeStuck()
     {
-        if (userThinkingTime < MostThinkingSeconds && (userTrytoSolveCount < MostTries || isUserStuckOn))
+        if (userThinkingTime < MostThinkingSeconds && (tries < MostTries || isUserStuckOn))
             return false;
         Reset();
         return isUserStuckOn = true;

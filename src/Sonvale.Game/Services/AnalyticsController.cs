@@ -10,7 +10,7 @@ public static class AnalyticsController
 
     private static Ready ThisGame => RunningGame.Current.Own<Ready>();
 
-    private static IAnalytics? readyService => ThisGame.Service;
+    private static IAnalytics? ReadyService => ThisGame.Service;
 
     // The numbers are stored.
     private enum PlayMode
@@ -20,7 +20,7 @@ public static class AnalyticsController
         Shredder = 2,
     }
 
-    public static bool IsInitialized => readyService is not null;
+    public static bool IsInitialized => ReadyService is not null;
 
     /// <summary>What every event carries before its own parameters.</summary>
     public static IReadOnlyList<EventParameter> Parameters
@@ -64,7 +64,7 @@ public static class AnalyticsController
             ]
         );
 
-    public static void SetUserProperty(string name, string value) => readyService?.SetUserProperty(name, value);
+    public static void SetUserProperty(string name, string value) => ReadyService?.SetUserProperty(name, value);
 
     /// <summary>Adds to the stored play times and, when asked, reports a change in which mode the player prefers.</summary>
     public static void SetPlayModeUserProperty(float zenModePlayTime, float fastModePlayTime, bool sendData)
@@ -95,7 +95,7 @@ public static class AnalyticsController
     }
 
     private static void Send(string name, params ReadOnlySpan<EventParameter> own) =>
-        readyService?.LogEvent(name, [.. Parameters, .. own]);
+        ReadyService?.LogEvent(name, [.. Parameters, .. own]);
 
     /// <summary>One game's analytics, once ready, and what its events carry.</summary>
     private sealed class Ready

@@ -20,7 +20,7 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
 
     // The service's thread reads the parameters once it has seen the flag.
     private volatile bool isInit;
-    private EventParameter[] _parameters = [];
+    private EventParameter[] defaultParameters = [];
 
     public static AttributionManager? instance
     {
@@ -48,7 +48,7 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
                     item.Key,
                     Convert.ToString(item.Value, CultureInfo.InvariantCulture) ?? ""
                 ));
-                service.Track(new AttributionEvent(key, token, _parameters, [.. callbackParameters ?? []]));
+                service.Track(new AttributionEvent(key, token, defaultParameters, [.. callbackParameters ?? []]));
                 Log($"Send event : ({key})");
                 if (token == key)
                     ErrorController.Log?.Write(
@@ -84,7 +84,7 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
                 ConversionValueUpdated = ConversionValueUpdatedCallback,
             }
         );
-        _parameters = LaunchServices.DefaultParameters(Runtime.Clock);
+        defaultParameters = LaunchServices.DefaultParameters(Runtime.Clock);
         Log("Initialized");
         service.RequestAdvertisingId(id => ThisGame.AdvertisingId = id);
         isInit = true;

@@ -10,7 +10,7 @@ public sealed class CloudSave(OutsideServices services, TimeProvider clock, Acti
 {
     public const string GP_saveName = "SonvaleSaves";
 
-    private readonly DateTimeOffset GP_loadedTime = clock.GetLocalNow();
+    private readonly DateTimeOffset loadedTime = clock.GetLocalNow();
 
     public IEnumerable<Wait> LoadDataFromCloudDelay() => Read((_, bytes) => OnSavedGameLoaded(bytes));
 
@@ -52,7 +52,7 @@ public sealed class CloudSave(OutsideServices services, TimeProvider clock, Acti
         var now = clock.GetLocalNow();
         string description = $"Saved Game in World-{GameData.WorldProgress}, at {now:G}";
         ServiceGuard.Quietly(() =>
-            game.Commit(ResolveConfilict(opened, GameData.ToBytes), description, now - GP_loadedTime)
+            game.Commit(ResolveConfilict(opened, GameData.ToBytes), description, now - loadedTime)
         );
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class GameServices
     public void checkAchievements()
     {
         DebugLog("###GameServices Checking achievements");
-        checkDailyLoginAchiev();
+        CheckDailyLoginAchievements();
         GameData.TotalLevelPlayed = Math.Max(GameData.TotalLevelPlayed, Progress.TotalLevelPlayed());
         DebugLog("###GameServices Checking achievements levels played");
         Report(Achievements.Levels.Reached);
@@ -69,7 +69,7 @@ public sealed partial class GameServices
                 Report(Achievements.Notes.Reached);
                 AddScoreToLeaderboard(GameData.NotesPlayed);
                 if (!mistakeAccured && (currentWorldId != 1 || currentLevelId >= FirstLevelAfterLessons))
-                    noMistakeAchiev();
+                    NoMistakeAchievements();
             }
         );
         if (!firstTimePlayingThisLevel)
@@ -117,7 +117,7 @@ public sealed partial class GameServices
             Report(Achievements.Shapes.WithGoal(world));
     }
 
-    private void noMistakeAchiev()
+    private void NoMistakeAchievements()
     {
         GameData.NoMistakeLevelsCount++;
         Report(Achievements.NoMistake.Reached);
@@ -129,7 +129,7 @@ public sealed partial class GameServices
         Report(Achievements.NoMistakePLevels.Reached);
     }
 
-    private void checkDailyLoginAchiev()
+    private void CheckDailyLoginAchievements()
     {
         string DayText(int daysAgo) =>
             Runtime.Clock.GetUtcNow().AddDays(-daysAgo).ToString("d", CultureInfo.InvariantCulture);

@@ -6,8 +6,8 @@ public static partial class GameData
     /// <summary>Worlds opened by play, 1 to 24.</summary>
     public static int UnlockedWorlds
     {
-        get => unlockedWorlds.Value;
-        set => unlockedWorlds.Value = value;
+        get => UnlockedWorldsCounter.Value;
+        set => UnlockedWorldsCounter.Value = value;
     }
 
     /// <summary>The world last entered or chosen.</summary>
@@ -19,8 +19,8 @@ public static partial class GameData
 
     public static int Hints
     {
-        get => hints.Value;
-        set => hints.Value = value;
+        get => HintsCounter.Value;
+        set => HintsCounter.Value = value;
     }
 
     public static bool SoundOn
@@ -89,8 +89,8 @@ public static partial class GameData
 
     public static int FastModeHighScore
     {
-        get => fastModeHighScore.Value;
-        set => fastModeHighScore.Value = value;
+        get => FastModeHighScoreCounter.Value;
+        set => FastModeHighScoreCounter.Value = value;
     }
 
     /// <summary>The rank on today's fast-mode leaderboard; 0 while unknown.</summary>

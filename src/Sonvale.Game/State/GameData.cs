@@ -11,11 +11,11 @@ public static partial class GameData
     // All made by Open, which the game calls before anything else, and held by the running game.
     private static Store Opened =>
         RunningGame.Current.Stored ?? throw new InvalidOperationException("The stored state has not been opened.");
-    private static DataSerializeUtility olderFiles => Opened.OlderFiles;
-    private static Cipher cipher => Opened.Cipher;
-    private static EncipheredCounter unlockedWorlds => Opened.UnlockedWorlds;
-    private static EncipheredCounter hints => Opened.Hints;
-    private static EncipheredCounter fastModeHighScore => Opened.FastModeHighScore;
+    private static DataSerializeUtility OlderFiles => Opened.OlderFiles;
+    private static Cipher Cipher => Opened.Cipher;
+    private static EncipheredCounter UnlockedWorldsCounter => Opened.UnlockedWorlds;
+    private static EncipheredCounter HintsCounter => Opened.Hints;
+    private static EncipheredCounter FastModeHighScoreCounter => Opened.FastModeHighScore;
 
     /// <summary>The store itself, for components that keep a few keys of their own.</summary>
     public static PreferenceStore Preferences => Opened.Preferences;
@@ -27,29 +27,29 @@ public static partial class GameData
     public static void Open(PreferenceStore store, Settings settings, DataFolder dataFolder) =>
         RunningGame.Current.Stored = new Store(store, settings, dataFolder);
 
-    public static string Encrypt(string plainText) => cipher.Encrypt(plainText);
+    public static string Encrypt(string plainText) => Cipher.Encrypt(plainText);
 
-    public static string Decrypt(string encryptedText) => cipher.Decrypt(encryptedText);
+    public static string Decrypt(string encryptedText) => Cipher.Decrypt(encryptedText);
 
     /// <summary>Reads a key, first filling it from its older file if it is missing.</summary>
     internal static int Migrated(string key, int defaultValue)
     {
         if (!Preferences.HasKey(key))
-            Preferences.SetInt(key, olderFiles.GetDataInt(key, defaultValue));
+            Preferences.SetInt(key, OlderFiles.GetDataInt(key, defaultValue));
         return Preferences.GetInt(key, defaultValue);
     }
 
     private static bool Migrated(string key, bool defaultValue)
     {
         if (!Preferences.HasKey(key))
-            Preferences.SetBool(key, olderFiles.GetDataBool(key, defaultValue));
+            Preferences.SetBool(key, OlderFiles.GetDataBool(key, defaultValue));
         return Preferences.GetBool(key, defaultValue);
     }
 
     private static string Migrated(string key, string defaultValue)
     {
         if (!Preferences.HasKey(key))
-            Preferences.SetString(key, olderFiles.GetDataString(key, defaultValue));
+            Preferences.SetString(key, OlderFiles.GetDataString(key, defaultValue));
         return Preferences.GetString(key, defaultValue);
     }
 

@@ -184,7 +184,7 @@ public class RoundTests
         game.Step(2);
         game.Tap(panel.StartButton);
         CultureInfo.CurrentCulture = culture;
-        Assert.Equal((300, 7.2f), (game.Fast.Round.Tuning.gameTimerValue, game.Fast.Round.Tuning.COMBO_1_TIME));
+        Assert.Equal((300, 7.2f), (game.Fast.Round.Tuning.GameSeconds, game.Fast.Round.Tuning.Combo1Time));
     }
 
     [Theory]
@@ -196,7 +196,7 @@ public class RoundTests
     public void A_score_belongs_to_the_first_level_that_ends_at_or_above_it(float score, int level) =>
         Assert.Equal(
             level,
-            new ScoreManager(new() { LEVELUP_ALPHA = 2, LEVELUP_POW = 1.3f }, new()).CalculateLevelHighScore(score)
+            new ScoreManager(new() { LevelUpAlpha = 2, LevelUpPow = 1.3f }, new()).CalculateLevelHighScore(score)
         );
 
     [Theory]

@@ -36,13 +36,13 @@ internal sealed class Limiter
 
     private void Follow(float peak)
     {
-        const float Negligible = 1e-6f;
+        const float negligible = 1e-6f;
         var needed = peak > Ceiling ? 1 - Ceiling / peak : 0;
         if (needed >= reduction)
             (reduction, holdLeft) = (needed, LookAhead);
         else if (holdLeft > 0)
             holdLeft--;
         else
-            reduction = reduction < Negligible ? 0 : reduction - (1 - reduction) * reduction * Recovery;
+            reduction = reduction < negligible ? 0 : reduction - (1 - reduction) * reduction * Recovery;
     }
 }

@@ -6,7 +6,7 @@ namespace Sonvale.Audio.Notes;
 public sealed class NotePool(AudioMixer mixer, AudioGroup group)
 {
     private const int Size = 8;
-    private const float initialVol = 1;
+    private const float InitialVolume = 1;
     private const float FadeSeconds = 2;
 
     private readonly bool[] isDecreasingVol = new bool[Size];
@@ -22,7 +22,7 @@ public sealed class NotePool(AudioMixer mixer, AudioGroup group)
         isDecreasingVol[indexAudioSource] = false;
         var source = myAudioSources[indexAudioSource];
         source.Clip = clip;
-        source.Volume = initialVol * volume;
+        source.Volume = InitialVolume * volume;
         source.PlayDelayed(delay);
         indexAudioSource = (indexAudioSource + 1) % Size;
     }
@@ -44,7 +44,7 @@ public sealed class NotePool(AudioMixer mixer, AudioGroup group)
                 continue;
             timeAdding[i] = Math.Min(timeAdding[i] + seconds, FadeSeconds);
             isDecreasingVol[i] = timeAdding[i] < FadeSeconds;
-            myAudioSources[i].Volume = initialVol - initialVol * MathF.Sqrt(timeAdding[i] / FadeSeconds);
+            myAudioSources[i].Volume = InitialVolume - InitialVolume * MathF.Sqrt(timeAdding[i] / FadeSeconds);
         }
     }
 }

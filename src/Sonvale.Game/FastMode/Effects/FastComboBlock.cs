@@ -8,19 +8,19 @@ namespace Sonvale.FastMode.Effects;
 /// <summary>Gives its image the picture of the combo and spins it, the faster the higher the combo.</summary>
 public sealed class FastComboBlock(Picture? blockNormal, Picture blockCombo1, Picture blockCombo2) : Component
 {
-    private const float goToNewRotationMaxTime = 3;
+    private const float GoToNewRotationMaxTime = 3;
 
     private float rotationInitial;
     private float rotationGoal;
     private float goToNewRotationTime;
 
     /// <summary>Degrees a step.</summary>
-    private float rotationIndex =>
-        float.Lerp(rotationInitial, rotationGoal, MathF.Min(1, goToNewRotationTime / goToNewRotationMaxTime));
+    private float RotationIndex =>
+        float.Lerp(rotationInitial, rotationGoal, MathF.Min(1, goToNewRotationTime / GoToNewRotationMaxTime));
 
     public void ChangeCombo(ComboType comboType)
     {
-        (rotationInitial, goToNewRotationTime) = (rotationIndex, 0);
+        (rotationInitial, goToNewRotationTime) = (RotationIndex, 0);
         (((Image)Object).Picture, rotationGoal) = comboType switch
         {
             ComboType.Combo2 => (blockCombo2, 2),
@@ -31,7 +31,7 @@ public sealed class FastComboBlock(Picture? blockNormal, Picture blockCombo1, Pi
 
     protected override void Step()
     {
-        Object.Rotation += rotationIndex;
+        Object.Rotation += RotationIndex;
         goToNewRotationTime += Time.Delta;
     }
 }

@@ -8,7 +8,7 @@ namespace Sonvale.Presentation.Background;
 /// <summary>Makes the moving things of the selected art as its own children, and keeps adding to some of them.</summary>
 public sealed class ParticleGenerator(ErrorController errorController) : Component
 {
-    private const int jellyCount = 5;
+    private const int JellyCount = 5;
     private const float RiverSeconds = 20;
     private const float JellySeconds = 15;
 
@@ -192,7 +192,7 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
 
     private void CreateSwimmers()
     {
-        for (int i = 0; i < jellyCount; i++)
+        for (int i = 0; i < JellyCount; i++)
         {
             var swimmer = Object.Add(Creatures.partJelly()).GetComponent<SwimSim>()!;
             int heading = Random.Range(0, 2) == 0 ? 1 : -1;

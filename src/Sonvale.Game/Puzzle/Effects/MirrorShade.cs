@@ -5,17 +5,17 @@ namespace Sonvale.Puzzle.Effects;
 /// <summary>Sends a glint along a mirror every few seconds.</summary>
 public sealed class MirrorShade(float reach) : Component
 {
-    private const float idleTime = 5;
-    private const float animTime = 2;
+    private const float IdleTime = 5;
+    private const float AnimTime = 2;
 
     private float time;
 
     protected override void Step()
     {
         time += Time.Delta;
-        if (time >= idleTime + animTime)
+        if (time >= IdleTime + AnimTime)
             time = 0;
-        float sweep = MathF.Max(0, time - idleTime) / animTime;
+        float sweep = MathF.Max(0, time - IdleTime) / AnimTime;
         Object.LocalY = float.Lerp(reach, -reach, sweep);
         Object.Alpha = 2 * MathF.Sin(sweep * MathF.PI);
     }

@@ -7,7 +7,7 @@ namespace Sonvale.Screens.Consent;
 /// <summary>The consent screen's own texts: it is shown before the game's table is loaded.</summary>
 public sealed class LocalizationManager
 {
-    private const string defaultLanguage = nameof(SupportedLanguages.en);
+    private const string DefaultLanguage = nameof(SupportedLanguages.en);
     private const string OverrideKey = "Language";
 
     private readonly Dictionary<string, IdiomData> idiomsData = [];
@@ -26,7 +26,7 @@ public sealed class LocalizationManager
             GameData.Preferences.GetString(OverrideKey, runtime.Locale.Language),
             runtime.Locale.Identifier,
         ];
-        userLanguage = candidates.FirstOrDefault(CanSpeak, defaultLanguage);
+        userLanguage = candidates.FirstOrDefault(CanSpeak, DefaultLanguage);
         log.Write(
             $"localization manager initialized: {idiomsData.Count} languages detected; this device language is: {userLanguage}"
         );

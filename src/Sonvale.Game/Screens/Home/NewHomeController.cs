@@ -23,8 +23,8 @@ public sealed class NewHomeController(NewHomeController.IUses scene)
 
     public const float distBetweenWorlds = 1300;
 
-    private const float distanceForLines = 400;
-    private const float LineLength = distBetweenWorlds - 2 * distanceForLines;
+    private const float DistanceForLines = 400;
+    private const float LineLength = distBetweenWorlds - 2 * DistanceForLines;
     private const float LineGrowthPerSecond = 400;
 
     private readonly List<WorldUI> worldsUIList = [];
@@ -51,7 +51,7 @@ public sealed class NewHomeController(NewHomeController.IUses scene)
             worldsUIList.Add(button.AddComponent(new WorldUI(Scene, button, Scene.Worlds.WorldWithID(id))));
             if (id < Progress.WorldCount)
                 worldsLineList.Add(
-                    strip.Add(new GuideLine($"worldGuideLine{id}", LineLength) { LocalX = x + distanceForLines })
+                    strip.Add(new GuideLine($"worldGuideLine{id}", LineLength) { LocalX = x + DistanceForLines })
                 );
         }
         RefreshStrip();

@@ -10,9 +10,9 @@ public enum Swipe
 /// <summary>Tells a quick sideways stroke from other presses. The top fifth of the screen belongs to its buttons.</summary>
 public sealed class SwipeRecognizer
 {
-    private const float swpMinVelocity = 500;
-    private const float swpMinSwipeDist = 5;
-    private const float swpAngleRange = 40;
+    private const float MinSwipeVelocity = 500;
+    private const float MinSwipeDistance = 5;
+    private const float SwipeAngleRange = 40;
 
     private (Vector2 Position, double Time)? press;
 
@@ -29,10 +29,10 @@ public sealed class SwipeRecognizer
             return Swipe.None;
         var stroke = position - start;
         float length = stroke.Length();
-        if (length <= swpMinSwipeDist || length <= swpMinVelocity * (time - startTime))
+        if (length <= MinSwipeDistance || length <= MinSwipeVelocity * (time - startTime))
             return Swipe.None;
         float offHorizontal = float.RadiansToDegrees(MathF.Atan2(MathF.Abs(stroke.Y), MathF.Abs(stroke.X)));
-        return offHorizontal >= swpAngleRange ? Swipe.None
+        return offHorizontal >= SwipeAngleRange ? Swipe.None
             : stroke.X > 0 ? Swipe.Right
             : Swipe.Left;
     }

@@ -13,11 +13,11 @@ public sealed class SplashLoader(GameSetup setup, LaunchServices services, Conse
     /// <summary>Seconds from the consent answer to the main scene, in which the panel leaves.</summary>
     private const float DELAY = 1.1f;
 
-    private const float totalTimeToWait = 12;
+    private const float TotalTimeToWait = 12;
 
     private SceneLoad? load;
     private float timeToWait;
-    private bool InitializeTimedOut;
+    private bool initializeTimedOut;
 
     /// <summary>This launch found no stored answer.</summary>
     public bool AsksForConsent { get; private set; }
@@ -47,9 +47,9 @@ public sealed class SplashLoader(GameSetup setup, LaunchServices services, Conse
     protected override void Step()
     {
         timeToWait += Time.Delta;
-        if (InitializeTimedOut || timeToWait < totalTimeToWait)
+        if (initializeTimedOut || timeToWait < TotalTimeToWait)
             return;
-        InitializeTimedOut = true;
+        initializeTimedOut = true;
         DebugLog("The time to wait is up.");
         InitializationFinished();
     }

@@ -19,7 +19,7 @@ internal sealed partial class ImageFiles(DataFolder folder)
     private const int LongestSide = 1024;
 
     // One picture is decoded at a time, however many downloads end together.
-    private static readonly Lock decoding = new();
+    private static readonly Lock Decoding = new();
 
     private readonly Lock writing = new();
 
@@ -44,10 +44,10 @@ internal sealed partial class ImageFiles(DataFolder folder)
             return ServiceGuard.Quietly(() => Files.Replace(PathOf(baseName), png.AsSpan()));
     }
 
-    /// <summary>The picture as PNG, no side longer than <see cref="LongestSide"/>; the codec scales it while decoding where it can.</summary>
+    /// <summary>The picture as PNG, no side longer than <see cref="LongestSide"/>; the codec scales it while Decoding where it can.</summary>
     private static SKData? Shrunk(byte[] download)
     {
-        lock (decoding)
+        lock (Decoding)
         {
             using var data = SKData.CreateCopy(download);
             using var codec = SKCodec.Create(data);

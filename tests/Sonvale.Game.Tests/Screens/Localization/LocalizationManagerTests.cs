@@ -38,12 +38,12 @@ public class LocalizationManagerTests
     [Fact]
     public void A_script_that_no_font_can_show_gives_English()
     {
-        const string UnassignedLetter = "\u0378";
+        const string unassignedLetter = "\u0378";
         var device = new Device { Locale = new("ar") };
-        device.ReplaceContent("Localization/ar.txt", "GDPR_REJECT~" + UnassignedLetter);
+        device.ReplaceContent("Localization/ar.txt", "GDPR_REJECT~" + unassignedLetter);
         device.ReplaceContent(
             "Localization/arabic.json",
-            $$"""{ "items": [{ "key": "HOME_PREVIEW", "value": "{{UnassignedLetter}}" }] }"""
+            $$"""{ "items": [{ "key": "HOME_PREVIEW", "value": "{{unassignedLetter}}" }] }"""
         );
         using var game = new TestGame(device);
         var consent = game.WaitForConsentScreen();

@@ -5,7 +5,7 @@ namespace Sonvale.Presentation.Background.Behaviours;
 /// <summary>Creeps across the top of an oval for 80 s, then hurries round the rest of it, out of sight.</summary>
 public sealed class Moon : Component
 {
-    private static readonly Vector2 center = new(0, -40);
+    private static readonly Vector2 Center = new(0, -40);
 
     private float time = 70;
     private float multipleir = 1;
@@ -13,7 +13,7 @@ public sealed class Moon : Component
     protected override void Step()
     {
         time = (time + Time.Delta * multipleir) % 360;
-        Object.LocalPosition = UtilitiesCurves.GetOvale(center.X, center.Y, 100, 70, time);
+        Object.LocalPosition = UtilitiesCurves.GetOvale(Center.X, Center.Y, 100, 70, time);
         multipleir = time is > 50 and < 130 ? 1 : 40;
     }
 }

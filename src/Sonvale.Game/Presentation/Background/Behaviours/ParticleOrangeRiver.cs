@@ -6,7 +6,7 @@ namespace Sonvale.Presentation.Background.Behaviours;
 /// <summary>A drop that sways down one side of the screen and draws an amber trail.</summary>
 public sealed class ParticleOrangeRiver : Component
 {
-    private const float initialY = 60;
+    private const float InitialY = 60;
     private const float EndTime = 50;
     private static readonly Color Amber = Color.Hex(0xFEB62C, 0);
 
@@ -18,14 +18,14 @@ public sealed class ParticleOrangeRiver : Component
     {
         timePhase = Random.Range(0, 5);
         initialX = Random.Range(0, 2) == 1 ? Random.Range(15, 35) : Random.Range(-35, -15);
-        Object.Position = new(initialX, initialY);
+        Object.Position = new(initialX, InitialY);
         ((Trail)Object).Gradient = new(Amber, Amber.WithAlpha(Random.Range(0.2f, 0.3f)), Amber);
     }
 
     protected override void Step()
     {
         time += 3 * Time.Delta;
-        Object.Position = new(initialX + 3 * MathF.Sin(time + timePhase), initialY - 7 * time);
+        Object.Position = new(initialX + 3 * MathF.Sin(time + timePhase), InitialY - 7 * time);
         if (time > EndTime)
             Object.Destroy();
     }

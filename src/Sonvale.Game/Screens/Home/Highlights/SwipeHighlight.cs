@@ -5,9 +5,9 @@ namespace Sonvale.Screens.Home.Highlights;
 /// <summary>Slides its object to the left while it fades, over and over.</summary>
 public sealed class SwipeHighlight : Component
 {
-    private const float animMaxTime = 2;
+    private const float AnimMaxTime = 2;
     private const float Reach = 190;
-    private const float finalAlpha = 0.1f;
+    private const float FinalAlpha = 0.1f;
 
     private float sourceX;
     private float initialAlpha;
@@ -17,10 +17,10 @@ public sealed class SwipeHighlight : Component
 
     protected override void Step()
     {
-        animTime = MathF.Min(animMaxTime, animTime + Time.Delta);
-        float share = animTime / animMaxTime;
+        animTime = MathF.Min(AnimMaxTime, animTime + Time.Delta);
+        float share = animTime / AnimMaxTime;
         Object.LocalX = sourceX - Reach * share;
-        Object.Alpha = float.Lerp(initialAlpha, finalAlpha, share);
-        animTime %= animMaxTime;
+        Object.Alpha = float.Lerp(initialAlpha, FinalAlpha, share);
+        animTime %= AnimMaxTime;
     }
 }

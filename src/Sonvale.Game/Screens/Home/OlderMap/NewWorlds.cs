@@ -24,12 +24,12 @@ public sealed class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWor
     }
 
     private const string LockedClickKey = "newworld_buttons_locked_click_uniq_users";
-    private const float distBetweenWorlds = 650;
-    private const float distanceForLines = 152.5f;
-    private const float LineLength = distBetweenWorlds - 2 * distanceForLines;
+    private const float DistBetweenWorlds = 650;
+    private const float DistanceForLines = 152.5f;
+    private const float LineLength = DistBetweenWorlds - 2 * DistanceForLines;
     private const float LineThickness = 6;
-    private const float lerpTime_GoToWorld = 0.5f;
-    private const float updateProgressMaxTime = 0.8f;
+    private const float GlideSeconds = 0.5f;
+    private const float UpdateProgressMaxTime = 0.8f;
 
     private readonly List<UnlockWorld> unlockWorldAnimList = [];
     private float destinationX;
@@ -110,7 +110,7 @@ public sealed class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWor
 
     protected override void Start()
     {
-        worldsPanel.Size = worldsPanel.Size with { X = (Progress.WorldCount - 1) * distBetweenWorlds + 2 * HalfCanvas };
+        worldsPanel.Size = worldsPanel.Size with { X = (Progress.WorldCount - 1) * DistBetweenWorlds + 2 * HalfCanvas };
         Instant_GoToCurrentworld(1);
     }
 
@@ -126,7 +126,7 @@ public sealed class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWor
     private static float ProgressLength(int worldID) =>
         LineLength * (Progress.GetProgressInWorld(worldID) - 1) / Progress.LevelsPerWorld;
 
-    private float SlotX(int worldID) => distBetweenWorlds * (worldID - 1) + HalfCanvas;
+    private float SlotX(int worldID) => DistBetweenWorlds * (worldID - 1) + HalfCanvas;
 
     private Image AddLine(string name, int afterWorld, float length, Color color)
     {
@@ -138,17 +138,17 @@ public sealed class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWor
                 Color = color,
             }
         );
-        line.LocalPosition = new(SlotX(afterWorld) + distanceForLines, 0);
+        line.LocalPosition = new(SlotX(afterWorld) + DistanceForLines, 0);
         return line;
     }
 
     private IEnumerable<Wait> Glide(float from)
     {
-        for (float time = 0; time < lerpTime_GoToWorld; )
+        for (float time = 0; time < GlideSeconds; )
         {
             yield return Wait.NextFrame;
             time += Time.Delta;
-            worldsPanel.LocalX = float.Lerp(from, destinationX, MathF.Min(1, time / lerpTime_GoToWorld));
+            worldsPanel.LocalX = float.Lerp(from, destinationX, MathF.Min(1, time / GlideSeconds));
             if (worldsUIList.ElementAtOrDefault(Scene.Worlds.currentWorld.ID - 1) is { } current)
                 currentWorldIndicator.LocalPosition = current.LocalPosition;
         }
@@ -157,9 +157,9 @@ public sealed class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWor
     private IEnumerable<Wait> Grow(Image line, float to)
     {
         float from = line.Size.X;
-        for (float time = 0; time < updateProgressMaxTime; time += Time.Delta)
+        for (float time = 0; time < UpdateProgressMaxTime; time += Time.Delta)
         {
-            line.Size = line.Size with { X = float.Lerp(from, to, time / updateProgressMaxTime) };
+            line.Size = line.Size with { X = float.Lerp(from, to, time / UpdateProgressMaxTime) };
             yield return Wait.NextFrame;
         }
     }
