@@ -10,8 +10,11 @@ internal static class JsonFiles
 {
     private const int LargestFile = 1 << 20;
 
-    /// <summary>Null unless the file holds a sound record.</summary>
-    public static T? Read<T>(string path, JsonTypeInfo<T> type)
+    /// <summary>
+    /// Null unless the file holds a sound record. A file that cannot be read at all, a link or a pipe say, is also
+    /// named in the notices; one that is only damaged may be half written by another computer, and is passed over.
+    /// </summary>
+    public static T? Read<T>(string path, JsonTypeInfo<T> type, Notices? notices = null)
         where T : class
     {
         try
@@ -20,14 +23,20 @@ internal static class JsonFiles
                 ? JsonSerializer.Deserialize(Files.Read(Path.GetDirectoryName(path)!, path, LargestFile), type)
                 : null;
         }
-        catch (Exception failure) when (failure is JsonException || Files.IsDiskFailure(failure))
+        catch (JsonException)
         {
+            return null;
+        }
+        catch (Exception failure) when (Files.IsDiskFailure(failure))
+        {
+            if (failure is not FileNotFoundException)
+                notices?.Add($"{failure.Message.TrimEnd('.')}, so the game leaves it out.");
             return null;
         }
     }
 
     /// <summary>The sound records of a folder by the names of their files, in the order of those names.</summary>
-    public static List<(string Name, T Record)> ReadAll<T>(string folder, JsonTypeInfo<T> type)
+    public static List<(string Name, T Record)> ReadAll<T>(string folder, JsonTypeInfo<T> type, Notices? notices = null)
         where T : class
     {
         var records = new List<(string, T)>();
@@ -36,7 +45,7 @@ internal static class JsonFiles
             foreach (
                 string path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order().ToArray() : []
             )
-                if (Read(path, type) is { } record)
+                if (Read(path, type, notices) is { } record)
                     records.Add((Path.GetFileNameWithoutExtension(path), record));
         });
         return records;

@@ -41,7 +41,8 @@ public static class LocalServices
             dataFolder.PathOf(settings.GetString("SavedGames.Folder")),
             profile.DeviceId,
             sharedFiles,
-            runtime.MainThread
+            runtime.MainThread,
+            dataFolder.Notices
         );
 
         return new OutsideServices

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization.Metadata;
 using Sonvale.Engine.Scenes;
+using Sonvale.Engine.Storage;
 
 namespace Sonvale.Local.Platform;
 
@@ -7,7 +8,13 @@ namespace Sonvale.Local.Platform;
 /// The saved-games folder. Each computer writes only its own file of each subject, so they may share it by any means.
 /// It can be slow, and is only touched off the game thread.
 /// </summary>
-internal sealed class SharedFolder(string root, Guid deviceId, Worker worker, MainThreadQueue gameThread)
+internal sealed class SharedFolder(
+    string root,
+    Guid deviceId,
+    Worker worker,
+    MainThreadQueue gameThread,
+    Notices notices
+)
 {
     private readonly string ownName = deviceId.ToString("N");
 
@@ -17,7 +24,7 @@ internal sealed class SharedFolder(string root, Guid deviceId, Worker worker, Ma
         worker.Run(() =>
         {
             var records = JsonFiles
-                .ReadAll(Path.Combine(root, subject), type)
+                .ReadAll(Path.Combine(root, subject), type, notices)
                 .ToLookup(file => file.Name == ownName, file => file.Record);
             gameThread.Enqueue(() => answer(records[true].FirstOrDefault(), [.. records[false]]));
         });

@@ -25,7 +25,9 @@ internal sealed class LocalRemoteConfig(
     public async Task<FetchResult> FetchAsync()
     {
         await worker
-            .Run(() => active = JsonFiles.Read(activePath, LocalJson.Default.DictionaryStringString) ?? [])
+            .Run(() =>
+                active = JsonFiles.Read(activePath, LocalJson.Default.DictionaryStringString, folder.Notices) ?? []
+            )
             .ConfigureAwait(false);
         byte[]? body = await (
             Downloads.WebAddress(source) is null ? worker.Run(ReadFile) : downloads.GetAsync(source)
@@ -52,11 +54,15 @@ internal sealed class LocalRemoteConfig(
     private byte[]? ReadFile()
     {
         string own = folder.PathOf(source);
-        byte[]? body = null;
-        JsonFiles.TryDisk(() =>
-            body = Files.IsThere(own) ? Files.Read(folder.Root, own, SizeLimit) : runtime.Content.Read(source)
-        );
-        return body;
+        try
+        {
+            return Files.IsThere(own) ? Files.Read(folder.Root, own, SizeLimit) : runtime.Content.Read(source);
+        }
+        catch (Exception failure) when (Files.IsDiskFailure(failure))
+        {
+            folder.Notices.Add($"{failure.Message.TrimEnd('.')}, so the remote settings stay as they were.");
+            return null;
+        }
     }
 
     private static Dictionary<string, string>? Parse(byte[] body)
