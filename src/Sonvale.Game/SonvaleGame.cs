@@ -1,7 +1,7 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Puzzle;
-using Sonvale.Scenes.StartUp;
+using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
 using Sonvale.Services;
 using Sonvale.State;

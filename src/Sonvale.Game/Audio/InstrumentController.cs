@@ -1,7 +1,7 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Home;
+using Sonvale.Screens.Home;
 using Sonvale.Screens.Home.Highlights;
 using Sonvale.State;
 

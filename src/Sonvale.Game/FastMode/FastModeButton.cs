@@ -1,8 +1,7 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
+using Sonvale.Presentation.Look;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Home;
-using Sonvale.Scenes.Look;
 using Sonvale.Screens.Home;
 using Sonvale.State;
 

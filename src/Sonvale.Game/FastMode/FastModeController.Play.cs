@@ -1,6 +1,5 @@
 using Sonvale.Audio;
 using Sonvale.Puzzle;
-using Sonvale.Scenes.Fast;
 using static Sonvale.FastMode.FastMode_InGame_State;
 using static Sonvale.FastMode.ScoreManager;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Sonvale.Engine.Drawing;
-using Sonvale.Scenes.Fast;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 
 namespace Sonvale.FastMode;
 

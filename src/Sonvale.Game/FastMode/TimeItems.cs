@@ -1,6 +1,5 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Puzzle;
-using Sonvale.Scenes.Fast;
 
 namespace Sonvale.FastMode;
 

@@ -1,5 +1,5 @@
 using Sonvale.Engine.Scenes;
-using Sonvale.Scenes.Fast;
+using Sonvale.FastMode;
 
 namespace Sonvale.Presentation;
 

@@ -1,5 +1,5 @@
 using Sonvale.Engine.Drawing;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 using Sonvale.Screens.Menu;
 using Sonvale.Services;
 using Sonvale.Services.Outside;

@@ -1,11 +1,9 @@
 using Sonvale.Audio;
 using Sonvale.FastMode;
+using Sonvale.Presentation.Background;
 using Sonvale.Puzzle;
 using Sonvale.Puzzle.Effects;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Fast;
-using Sonvale.Scenes.Home;
-using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Home;
 using Sonvale.Screens.Menu;
 using Sonvale.Services.Outside;

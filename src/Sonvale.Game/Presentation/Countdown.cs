@@ -3,7 +3,6 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.FastMode;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Fast;
 
 namespace Sonvale.Presentation;
 

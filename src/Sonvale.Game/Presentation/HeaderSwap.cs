@@ -1,5 +1,6 @@
+using Sonvale.Puzzle;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;
 

@@ -1,7 +1,7 @@
 using Sonvale.Engine.UI;
+using Sonvale.Presentation.Look;
+using Sonvale.Puzzle;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Look;
-using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;

@@ -1,6 +1,6 @@
 using Sonvale.Engine.UI;
+using Sonvale.FastMode;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Fast;
 
 namespace Sonvale.Presentation;
 

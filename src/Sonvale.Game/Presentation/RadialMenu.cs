@@ -5,10 +5,8 @@ using Sonvale.Engine.UI;
 using Sonvale.FastMode;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Fast;
-using Sonvale.Scenes.Home;
-using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Home;
+using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;
 

@@ -1,7 +1,6 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.FastMode;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Fast;
 
 namespace Sonvale.Presentation;
 

@@ -1,4 +1,4 @@
-using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;
 

@@ -1,6 +1,5 @@
 using Sonvale.Audio;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;

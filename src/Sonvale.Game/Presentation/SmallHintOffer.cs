@@ -1,6 +1,6 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;
 

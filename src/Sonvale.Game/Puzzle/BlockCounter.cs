@@ -1,7 +1,7 @@
 using System.Globalization;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.UI;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 
 namespace Sonvale.Puzzle;
 

@@ -1,7 +1,7 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
+using Sonvale.Presentation.Look;
 using Sonvale.Puzzle.Effects;
-using Sonvale.Scenes.Look;
 
 namespace Sonvale.Puzzle;
 

@@ -1,6 +1,7 @@
 using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
+using Sonvale.Presentation.Background;
 using Sonvale.Puzzle.Effects;
 using Sonvale.Scenes;
 using Sonvale.Screens.Home;

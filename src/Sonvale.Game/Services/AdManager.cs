@@ -1,5 +1,6 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.FastMode;
+using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;

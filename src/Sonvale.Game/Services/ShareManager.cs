@@ -4,8 +4,8 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Presentation;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Localization;
+using Sonvale.Screens.Menu;
 using Sonvale.State;
 
 namespace Sonvale.Services;

@@ -1,7 +1,7 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
+using Sonvale.Presentation.Look;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Look;
 
 namespace Sonvale.Local.Screens;
 

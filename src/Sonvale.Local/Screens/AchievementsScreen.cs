@@ -1,5 +1,5 @@
 using Sonvale.Engine.UI;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 
 namespace Sonvale.Local.Screens;
 

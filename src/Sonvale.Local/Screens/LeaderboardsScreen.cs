@@ -3,7 +3,7 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Local.Platform;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 using Sonvale.Services;
 using Sonvale.Services.Outside;
 

@@ -1,7 +1,7 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 using Sonvale.State;
 
 namespace Sonvale.Local.Screens;

@@ -1,8 +1,8 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
+using Sonvale.Presentation.Look;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Look;
 
 namespace Sonvale.Local.Screens;
 

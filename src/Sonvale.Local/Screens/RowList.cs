@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 
 namespace Sonvale.Local.Screens;
 

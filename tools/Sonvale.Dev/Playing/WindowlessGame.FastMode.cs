@@ -1,6 +1,5 @@
 using Sonvale.FastMode;
 using Sonvale.Puzzle;
-using Sonvale.Scenes.Fast;
 
 namespace Sonvale.Dev.Playing;
 

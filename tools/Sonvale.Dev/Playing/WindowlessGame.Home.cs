@@ -1,4 +1,3 @@
-using Sonvale.Scenes.Home;
 using Sonvale.Screens.Home;
 using Sonvale.State;
 

@@ -1,6 +1,7 @@
 using Sonvale.Engine.UI;
-using Sonvale.Scenes.Menu;
-using Sonvale.Scenes.StartUp;
+using Sonvale.Scenes;
+using Sonvale.Screens.Consent;
+using Sonvale.Screens.Menu;
 
 namespace Sonvale.Dev.Playing;
 

@@ -1,7 +1,7 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
+using Sonvale.Presentation.Look;
 using Sonvale.Puzzle;
-using Sonvale.Scenes.Look;
 using static Sonvale.FastMode.ScoreManager;
 
 namespace Sonvale.FastMode.Effects;

@@ -1,8 +1,8 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation.Background.Behaviours;
+using Sonvale.Presentation.Look;
 using Sonvale.Puzzle.Effects;
-using Sonvale.Scenes.Look;
 
 namespace Sonvale.Presentation.Background;
 

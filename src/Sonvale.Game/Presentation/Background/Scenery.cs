@@ -1,7 +1,7 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation.Background.Behaviours;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 
 namespace Sonvale.Presentation.Background;
 

@@ -1,6 +1,6 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 
 namespace Sonvale.Presentation.Background;
 

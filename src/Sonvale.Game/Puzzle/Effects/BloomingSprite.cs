@@ -1,5 +1,5 @@
 using Sonvale.Engine.Drawing;
-using Sonvale.Scenes.Look;
+using Sonvale.Presentation.Look;
 
 namespace Sonvale.Puzzle.Effects;
 

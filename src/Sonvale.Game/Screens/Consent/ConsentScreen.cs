@@ -1,7 +1,7 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
-using Sonvale.Scenes.StartUp;
+using Sonvale.Scenes;
 using Sonvale.Services.Outside;
 using Sonvale.State;
 

@@ -2,7 +2,6 @@ using Sonvale.Audio;
 using Sonvale.FastMode;
 using Sonvale.Presentation;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Home;
 using Sonvale.State;
 
 namespace Sonvale.Screens.Home;

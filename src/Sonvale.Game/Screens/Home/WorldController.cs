@@ -3,7 +3,6 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Home;
 using Sonvale.Services;
 using Sonvale.State;
 

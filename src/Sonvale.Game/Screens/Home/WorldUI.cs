@@ -2,7 +2,6 @@ using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Home;
 using Sonvale.Screens.Localization;
 using Sonvale.State;
 

@@ -2,7 +2,6 @@ using Sonvale.FastMode;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Home;
 
 namespace Sonvale.Screens.Menu;

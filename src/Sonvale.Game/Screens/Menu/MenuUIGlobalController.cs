@@ -4,7 +4,6 @@ using Sonvale.FastMode;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Home;
 using Sonvale.Services;
 using Sonvale.Services.Outside;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Sonvale.Audio;
 using Sonvale.Presentation;
+using Sonvale.Puzzle;
 using Sonvale.Scenes;
-using Sonvale.Scenes.Menu;
 using Sonvale.Screens.Localization;
 using Sonvale.Services;
 using Sonvale.State;

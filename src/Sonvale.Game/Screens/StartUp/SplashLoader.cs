@@ -1,6 +1,6 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Scenes;
-using Sonvale.Scenes.StartUp;
+using Sonvale.Screens.Consent;
 using Sonvale.Screens.Errors;
 using Sonvale.Services;
 using Sonvale.State;

@@ -1,6 +1,5 @@
 using Sonvale.Dev.Playing;
 using Sonvale.Engine.UI;
-using Sonvale.Scenes.Home;
 using Sonvale.Screens.Home;
 using Sonvale.Screens.Home.OlderMap;
 using Sonvale.State;

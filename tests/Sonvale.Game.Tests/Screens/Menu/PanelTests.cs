@@ -1,4 +1,4 @@
-using Sonvale.Scenes.Menu;
+using Sonvale.Screens.Menu;
 using Sonvale.State;
 
 namespace Sonvale.Game.Tests.Screens.Menu;

@@ -1,6 +1,5 @@
 using Sonvale.Dev.Playing;
 using Sonvale.Scenes;
-using Sonvale.Scenes.StartUp;
 using Sonvale.Screens.Consent;
 using Sonvale.State;
 

@@ -1,5 +1,5 @@
 using Sonvale.Engine.Drawing;
-using Sonvale.Scenes.Home;
+using Sonvale.Screens.Home;
 
 namespace Sonvale.Screens.Home.OlderMap;
 

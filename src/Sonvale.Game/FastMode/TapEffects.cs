@@ -1,0 +1,59 @@
+using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
+using Sonvale.Presentation.Look;
+using Sonvale.Puzzle;
+using Sonvale.Puzzle.Effects;
+
+namespace Sonvale.FastMode;
+
+/// <summary>What bursts from a tapped cell: more and brighter with each combo, and red shards for a wrong one.</summary>
+public static class TapEffects
+{
+    private static readonly Color Wrong = Color.Hex(0xff5a68);
+
+    public static FastBoardEffects All { get; } =
+        new(
+            () => Burst(Theme.Accent, flashSize: 18, Shapes.Spark, count: 5, speed: 26),
+            () => Burst(Color.Hex(0x9df3ff), flashSize: 26, Shapes.Spark, count: 12, speed: 46),
+            () => Burst(Color.Hex(0xffb347), flashSize: 36, Shapes.Spark, count: 22, speed: 74),
+            () => Burst(Wrong, flashSize: 20, BoardPictures.Block, count: 8, speed: 30, gravity: -110)
+        );
+
+    private static SceneObject Burst(
+        Color color,
+        float flashSize,
+        Picture shard,
+        int count,
+        float speed,
+        float gravity = 0
+    )
+    {
+        var flash = Emitter(Shapes.Glow, color.WithAlpha(0.75f), 1, lifetime: 0.35f);
+        (flash.Size, flash.IsAdditive) = ((flashSize, flashSize), true);
+
+        var wave = Emitter(BoardPictures.Shadow, color, 1, lifetime: 0.35f);
+        (wave.Size, wave.EndScale) = ((8, 8), flashSize / 11);
+
+        var shards = Emitter(shard, color, count, lifetime: 0.6f);
+        (shards.Size, shards.Speed, shards.Spin, shards.Gravity) = (
+            (1.2f, 3),
+            (speed / 3, speed),
+            (-200, 200),
+            new(0, gravity)
+        );
+        (shards.Radius, shards.Drag, shards.EndScale) = (3, 4, 0.3f);
+
+        return new("Tap effect") { Children = { flash, wave, shards }, Components = { new BubbleKiller() } };
+    }
+
+    private static ParticleEmitter Emitter(Picture picture, Color color, int count, float lifetime) =>
+        new()
+        {
+            Picture = picture,
+            Color = color,
+            Burst = count,
+            Lifetime = (lifetime, lifetime),
+            Layer = Layers.Board,
+            SortingOrder = BoardOrder.Marker,
+        };
+}
