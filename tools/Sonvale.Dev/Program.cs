@@ -9,7 +9,7 @@ Command[] commands =
 [
     new("levels", "generate the level banks from their hand-made input", _ => LevelGenerator.Run()),
     new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run),
-    new("sounds DIR [GROUP]", "write every note, song and effect as a WAV file", SoundsCommand.Run),
+    new("sounds DIR [GROUP] [BANK]", "write every note, song and effect, and measure the banks", SoundsCommand.Run),
     new("playthrough", "play the whole game without a window", _ => Playthrough.Run()),
     new("monkey [STEPS] [SEED]", "play at random, looking for failures and dead ends", Monkey.Run),
     new("bench", "measure the speed of the game", BenchCommand.Run),
@@ -23,5 +23,5 @@ if (
 
 Console.Error.WriteLine("usage: scripts/dev COMMAND");
 foreach (var command in commands)
-    Console.Error.WriteLine($"  {command.Usage, -24}{command.Summary}");
+    Console.Error.WriteLine($"  {command.Usage, -28}{command.Summary}");
 return 2;

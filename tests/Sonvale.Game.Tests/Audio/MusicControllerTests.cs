@@ -61,12 +61,12 @@ public sealed class MusicControllerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Instrument.Piano, 1, "Piano", 0.5f, 0)]
-    [InlineData(Instrument.Santur, 1, "Santur", 0.8f, 0.1f)]
-    [InlineData(Instrument.PanFlute, 3, "PanFlute", 0.27f, 0)]
-    [InlineData(Instrument.PanFlute, 1, "PanFlute", 0.5f, 0)]
-    [InlineData(Instrument.Whistle, 1, "WhistleChord", 0.35f, 0)]
-    [InlineData(Instrument.Guitar, 1, "Guitar", 0.8f, 0.05f)]
+    [InlineData(Instrument.Piano, 1, "Piano", 0.64f, 0)]
+    [InlineData(Instrument.Santur, 1, "Santur", 0.63f, 0.1f)]
+    [InlineData(Instrument.PanFlute, 3, "PanFlute", 0.3f, 0)]
+    [InlineData(Instrument.PanFlute, 1, "PanFlute", 0.55f, 0)]
+    [InlineData(Instrument.Whistle, 1, "WhistleChord", 0.52f, 0)]
+    [InlineData(Instrument.Guitar, 1, "Guitar", 0.65f, 0.05f)]
     public void Each_instrument_strikes_its_chord_in_its_own_way(
         Instrument instrument,
         int world,
@@ -114,7 +114,7 @@ public sealed class MusicControllerTests : IDisposable
 
         Play(1, During, During, During, During, During, During, Win);
         game.Run(2.1f);
-        Assert.All(listener.Heard[8..], sound => Assert.Equal(0.5f, sound.Source.Volume));
+        Assert.All(listener.Heard[8..], sound => Assert.Equal(0.55f, sound.Source.Volume));
         Assert.Equal(0, listener.Heard[5].Source.Volume);
     }
 

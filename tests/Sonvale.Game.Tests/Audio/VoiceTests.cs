@@ -25,6 +25,15 @@ public class VoiceTests
                 Assert.InRange(CentsOff(reversed, pitch), -5, 5);
                 Assert.InRange(Level(note, from: 0, to: 0.4f), -30, -20);
                 Assert.True(Level(note, from: 0, to: 0.05f) > -40, "A note answers its tap at once.");
+                Assert.True(
+                    Level(
+                        note,
+                        note.Length / (float)AudioMixer.SampleRate - 0.05f,
+                        note.Length / (float)AudioMixer.SampleRate
+                    )
+                        < Level(note, 0, 0.5f) - 30,
+                    "A note has died away of itself before it ends."
+                );
                 Assert.True(Level(reversed, 0.3f, 0.45f) > Level(reversed, 0, 0.15f) + 10, "A reversed note swells.");
                 foreach (float[] signal in new[] { note, reversed })
                     Assert.All(

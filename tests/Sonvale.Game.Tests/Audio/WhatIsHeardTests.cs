@@ -53,6 +53,13 @@ public sealed class WhatIsHeardTests
         Assert.InRange(MixRecordings.Effect(sound).Max(Math.Abs), 0.04f, 0.5f);
 
     [Fact]
+    public void The_chord_of_a_win_is_as_loud_on_every_instrument()
+    {
+        var loudness = WinChords.Measure();
+        Assert.InRange(loudness.Values.Max() - loudness.Values.Min(), 0, WinChords.Spread);
+    }
+
+    [Fact]
     public void Every_parameter_of_the_background_changes_its_sound()
     {
         using var game = TestGame.AtHome();

@@ -4,15 +4,18 @@ using Sonvale.Songs;
 
 namespace Sonvale.Dev.Sounds;
 
-/// <summary>Writes the dry notes of every bank (group "notes") and what leaves the mixer (group "mix").</summary>
+/// <summary>
+/// Writes the dry notes of every bank (group "notes"), what leaves the mixer (group "mix"), and beside each bank its
+/// figures and spectrograms against the nearest real instrument (group "figures").
+/// </summary>
 public static class SoundsCommand
 {
     public static int Run(string[] arguments)
     {
         string? group = arguments.ElementAtOrDefault(1);
-        if (group is not (null or "notes" or "mix"))
+        if (group is not (null or "notes" or "mix" or "figures"))
         {
-            Console.Error.WriteLine("The groups are notes and mix.");
+            Console.Error.WriteLine("The groups are notes, mix and figures.");
             return 2;
         }
 
@@ -20,6 +23,13 @@ public static class SoundsCommand
             Write(arguments[0], Notes(), channels: 1);
         if (group is null or "mix")
             Write(arguments[0], MixRecordings.All(), AudioMixer.Channels);
+        if (group is null or "figures")
+        {
+            string? bank = arguments.ElementAtOrDefault(2);
+            Figures.Write(arguments[0], bank);
+            if (bank is null)
+                WinChords.Write(arguments[0]);
+        }
         return 0;
     }
 

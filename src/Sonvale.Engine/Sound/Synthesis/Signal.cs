@@ -39,4 +39,37 @@ public static class Signal
             sum += sample * sample;
         return (float)Math.Sqrt(sum / signal.Length);
     }
+
+    /// <summary>
+    /// How loud the samples are to the ear, in decibels: their mean square once the lows are let down and the highs
+    /// lifted, as loudness meters weigh them.
+    /// </summary>
+    public static float Loudness(ReadOnlySpan<float> signal)
+    {
+        var weighted = new float[signal.Length];
+        signal.CopyTo(weighted);
+        WeighAsHeard(weighted);
+        return 20 * MathF.Log10(RootMeanSquare(weighted) + 1e-10f);
+    }
+
+    /// <summary>The weighting of <see cref="Loudness"/>: a shelf that lifts the highs and a filter that takes out the lows.</summary>
+    public static void WeighAsHeard(Span<float> signal)
+    {
+        Filter(signal, 1.53512485958697, -2.69169618940638, 1.19839281085285, -1.69065929318241, 0.73248077421585);
+        Filter(signal, 1, -2, 1, -1.99004745483398, 0.99007225036621);
+    }
+
+    private static void Filter(Span<float> signal, double b0, double b1, double b2, double a1, double a2)
+    {
+        double x1 = 0,
+            x2 = 0,
+            y1 = 0,
+            y2 = 0;
+        foreach (ref float sample in signal)
+        {
+            double y = b0 * sample + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+            (x2, x1, y2, y1) = (x1, sample, y1, y);
+            sample = (float)y;
+        }
+    }
 }

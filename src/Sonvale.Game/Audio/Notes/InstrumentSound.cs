@@ -10,18 +10,21 @@ public sealed record InstrumentSound(string Bank, float NormalVol, float Reverse
 
     private static readonly InstrumentSound[] All =
     [
-        new(PianoBank, NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.5f, Strum: 0),
-        new("Santur", NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.8f, Strum: 0.1f),
+        new(PianoBank, NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.64f, Strum: 0),
+        new("Santur", NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.63f, Strum: 0.1f),
         // A fade starts from full volume, so a note played any softer would leap up as it began to fade.
-        new("PanFlute", NormalVol: 1, ReversedVol: 1, ChordVol: 0.5f, Strum: 0)
+        new("PanFlute", NormalVol: 1, ReversedVol: 1, ChordVol: 0.55f, Strum: 0)
         {
             PrefersLowRows = true,
             FadesPreviousNote = true,
         },
-        new("Bells", NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.6f, Strum: 0.1f),
-        new("HangDrum", NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.8f, Strum: 0.1f) { ClapBank = "HangDrum_Clap" },
-        new("Whistle", NormalVol: 0.85f, ReversedVol: 0.6f, ChordVol: 0.35f, Strum: 0) { ChordBank = "WhistleChord" },
-        new("Guitar", NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.8f, Strum: 0.05f) { PrefersLowRows = true },
+        new("Bells", NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.61f, Strum: 0.1f),
+        new("HangDrum", NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.55f, Strum: 0.1f)
+        {
+            ClapBank = "HangDrum_Clap",
+        },
+        new("Whistle", NormalVol: 0.85f, ReversedVol: 0.6f, ChordVol: 0.52f, Strum: 0) { ChordBank = "WhistleChord" },
+        new("Guitar", NormalVol: 0.9f, ReversedVol: 0.6f, ChordVol: 0.65f, Strum: 0.05f) { PrefersLowRows = true },
     ];
 
     public string ChordBank { get; private init; } = Bank;
@@ -35,5 +38,5 @@ public sealed record InstrumentSound(string Bank, float NormalVol, float Reverse
     public static InstrumentSound Of(Instrument instrument) => All[(int)instrument];
 
     public static float MixChordVolume(int worldIndex, Instrument inst) =>
-        inst == Instrument.PanFlute && worldIndex == 3 ? 0.27f : Of(inst).ChordVol;
+        inst == Instrument.PanFlute && worldIndex == 3 ? 0.3f : Of(inst).ChordVol;
 }

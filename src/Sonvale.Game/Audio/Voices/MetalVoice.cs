@@ -17,6 +17,8 @@ internal sealed class MetalVoice : StruckVoice
 
     public required Overtone[] Overtones { get; init; }
 
+    public override bool IsHarmonic => false;
+
     protected override IEnumerable<Mode> Modes(int midiNote)
     {
         foreach (var (ratio, levels, decays, beat, bloom) in Overtones)

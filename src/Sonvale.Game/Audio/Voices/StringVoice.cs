@@ -27,7 +27,7 @@ internal sealed class StringVoice : StruckVoice
     public required ByOctave Slope { get; init; }
 
     /// <summary>At 1 every further partial loses as much again; below 1 the slope levels off.</summary>
-    public float SlopeCurve { get; init; } = 1;
+    public ByOctave SlopeCurve { get; init; } = 1;
 
     /// <summary>The first, quick stage of the fundamental's decay.</summary>
     public required ByOctave PromptDecay { get; init; }
@@ -38,7 +38,7 @@ internal sealed class StringVoice : StruckVoice
     public required ByOctave AftersoundDecay { get; init; }
 
     /// <summary>How much faster a partial dies for each kilohertz that it lies above the fundamental.</summary>
-    public required float Damping { get; init; }
+    public required ByOctave Damping { get; init; }
 
     protected override IEnumerable<Mode> Modes(int midiNote)
     {
@@ -51,7 +51,7 @@ internal sealed class StringVoice : StruckVoice
         {
             double hertz = fundamental * partial * Math.Sqrt((1 + stiffness * partial * partial) / (1 + stiffness));
             float level = Decibels.ToGain(SmoothLevel(midiNote, partial)) * Colour(partial, hertz);
-            float damping = Damping * (float)(hertz - fundamental) / 1000;
+            float damping = Damping[midiNote] * (float)(hertz - fundamental) / 1000;
             float pace = partial == 1 ? 1 : 1 + DecaySpread * (2 * chance.NextSingle() - 1);
             float promptDecay = (PromptDecay[midiNote] + damping) * pace;
             float lateDecay = (AftersoundDecay[midiNote] + damping / 2) * pace;
@@ -70,7 +70,7 @@ internal sealed class StringVoice : StruckVoice
     private float SmoothLevel(int midiNote, int partial) =>
         partial == 1
             ? Fundamental[midiNote]
-            : SecondPartial[midiNote] - Slope[midiNote] * MathF.Pow(partial - 2, SlopeCurve);
+            : SecondPartial[midiNote] - Slope[midiNote] * MathF.Pow(partial - 2, SlopeCurve[midiNote]);
 
     /// <summary>The notches of the strike point, and a soundboard's peaks, which neighbouring notes share.</summary>
     private float Colour(int partial, double hertz)

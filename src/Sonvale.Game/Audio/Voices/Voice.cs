@@ -8,31 +8,32 @@ public abstract class Voice
 {
     public const float ReversedSeconds = 0.5f;
 
-    // A note is as loud as its opening. This level leaves room for eight notes at once.
+    // A note is as loud as its opening sounds. This level leaves room for eight notes at once.
     private const float OpeningLevel = -22;
-    private const float OpeningSeconds = 0.25f;
+    private const float OpeningSeconds = 0.5f;
 
-    private const float ReleaseShare = 0.45f;
+    // By the end a note has died away of itself; this only keeps its last sample from clicking.
+    private const float EndSeconds = 0.08f;
     private const float SwellSeconds = 0.3f;
     private const float ReversedReleaseSeconds = 0.02f;
 
-    // The ear finds low notes softer and high ones louder than they measure.
-    private static readonly ByOctave EarCorrection = new(1.5f, 0.5f, 0, -1, -3.5f);
-
     public required string Name { get; init; }
 
-    /// <summary>How long a note lasts.</summary>
+    /// <summary>How long a note rings, until it has fallen 40 dB or more below its opening.</summary>
     public required ByOctave Seconds { get; init; }
 
     /// <summary>In decibels, for a sound that carries more or less than others of its level.</summary>
     public float Trim { get; init; }
+
+    /// <summary>Whether its overtones lie at whole multiples of the note.</summary>
+    public virtual bool IsHarmonic => true;
 
     /// <param name="midiNote">Middle C is 60.</param>
     /// <param name="signal">Silence as long as the note.</param>
     public void Render(int midiNote, Span<float> signal)
     {
         RenderOpening(midiNote, signal);
-        Signal.FadeOut(signal, Seconds[midiNote] * ReleaseShare);
+        Signal.FadeOut(signal, EndSeconds);
     }
 
     /// <summary>The note's opening backwards, over <see cref="ReversedSeconds"/> of silence: it swells and stops.</summary>
@@ -52,7 +53,7 @@ public abstract class Voice
     private void RenderOpening(int midiNote, Span<float> signal)
     {
         Play(midiNote, signal);
-        float level = Signal.RootMeanSquare(signal[..Signal.Frames(OpeningSeconds)]);
-        Signal.Scale(signal, Decibels.ToGain(OpeningLevel + EarCorrection[midiNote] + Trim) / level);
+        float level = Signal.Loudness(signal[..Signal.Frames(OpeningSeconds)]);
+        Signal.Scale(signal, Decibels.ToGain(OpeningLevel + Trim - level));
     }
 }

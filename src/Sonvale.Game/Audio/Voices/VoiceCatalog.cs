@@ -7,18 +7,19 @@ public static class VoiceCatalog
         new StringVoice
         {
             Name = nameof(Piano),
-            Seconds = new(3.2f, 2.9f, 2.5f, 2.1f, 1.6f),
+            Seconds = new(10.8f, 6, 4.3f, 3.9f, 1.2f),
             AttackSeconds = new(0.012f, 0.012f, 0.009f, 0.008f, 0.006f),
             Course = [(0, 0.56f), (1.1f, 0.26f), (-0.8f, 0.18f)],
             Stiffness = new(0.0001f, 0.0003f, 0.0009f, 0.0025f, 0.0065f),
-            StrikePoint = 0.122f,
-            Fundamental = new(-1, 0, 0, 0, 0),
-            SecondPartial = new(-1, -2, -12, -21, -31),
-            Slope = new(1.3f, 2.9f, 5.5f, 11, 20),
-            PromptDecay = new(13, 25, 31, 55, 72),
-            Aftersound = new(-9, -15, -18, -20, -24),
-            AftersoundDecay = new(3.5f, 4, 7, 7, 12),
-            Damping = 6,
+            StrikePoint = 0.105f,
+            Fundamental = 0,
+            SecondPartial = new(0, -6, -20, -5, -13),
+            Slope = new(10.5f, 5, 2.5f, 5.5f, 11),
+            SlopeCurve = new(0.32f, 0.5f, 0.5f, 0.5f, 1.3f),
+            PromptDecay = new(10, 14, 11, 55, 72),
+            Aftersound = new(-6, -10, -9, -9, -28),
+            AftersoundDecay = new(2, 4.5f, 6, 7.5f, 14),
+            Damping = new(3, 4, 8, 8, 1.5f),
             Bodies = [new(LowestHertz: 75, HighestHertz: 2400, Modes: 44, new(-35, -34, -32, -30, -28), Decay: 65)],
             Strike = [new(Hertz: 900, Level: -32, Seconds: 0.05f)],
         };
@@ -27,19 +28,19 @@ public static class VoiceCatalog
         new StringVoice
         {
             Name = nameof(Santur),
-            Seconds = new(2.9f, 2.7f, 2.5f, 2.2f, 1.8f),
+            Seconds = new(4.1f, 3.1f, 2.5f, 2.4f, 2.7f),
             Trim = -1,
             AttackSeconds = 0.0015f,
             Course = [(0, 0.6f), (3.8f, 0.2f), (-3.8f, 0.2f)],
             Stiffness = new(0.00003f, 0.00005f, 0.00012f, 0.0002f, 0.0003f),
-            StrikePoint = 0.09f,
-            Fundamental = new(-8, -8, -5, -5, -1),
-            SecondPartial = new(0, 0, 1, 0, 0),
-            Slope = new(3.3f, 3.4f, 5.6f, 10, 9),
+            StrikePoint = 0.165f,
+            Fundamental = new(-30, -28, 0, 3, -1),
+            SecondPartial = new(0, 0, 0, 0, 1),
+            Slope = new(2.5f, 3, 5, 9, 11),
             SlopeCurve = 0.7f,
-            PromptDecay = new(12, 19, 23, 48, 58),
-            Aftersound = new(-12, -13, -13, -15, -15),
-            AftersoundDecay = new(11, 11, 11, 10, 12),
+            PromptDecay = new(8, 25, 28, 60, 58),
+            Aftersound = new(-12, -22, -24, -22, -15),
+            AftersoundDecay = new(11, 6.5f, 9, 10, 10),
             Damping = 5,
             Bodies =
             [
@@ -54,19 +55,19 @@ public static class VoiceCatalog
         new StringVoice
         {
             Name = nameof(Guitar),
-            Seconds = new(2.9f, 2.6f, 2.2f, 1.8f, 1.4f),
+            Seconds = new(7.6f, 4.9f, 5.4f, 1.5f, 1.5f),
             AttackSeconds = new(0.007f, 0.005f, 0.003f, 0.002f, 0.002f),
             Course = [(0, 0.85f), (1.5f, 0.15f)],
             Stiffness = new(0.00004f, 0.00008f, 0.00008f, 0.0001f, 0.0001f),
             StrikePoint = 0.155f,
-            Fundamental = new(-4, 0, -3, -2, 0),
-            SecondPartial = new(0, -1, -1, -1, -3),
-            Slope = new(9, 7, 10, 13, 17),
+            Fundamental = new(-9, 0, -2, -3, -2),
+            SecondPartial = new(0, -5, -2, 0, 0),
+            Slope = new(6, 3.5f, 3.5f, 6, 8),
             SlopeCurve = 0.6f,
-            PromptDecay = new(28, 26, 44, 70, 95),
-            Aftersound = new(-12, -14, -16, -20, -22),
-            AftersoundDecay = new(7, 10, 8, 15, 16),
-            Damping = 16,
+            PromptDecay = new(28, 24, 30, 70, 80),
+            Aftersound = new(-15, -16, -18, -20, -17),
+            AftersoundDecay = new(2, 4.3f, 2.9f, 10, 10),
+            Damping = new(30, 32, 35, 20, 15),
             Bodies =
             [
                 // The air in the box and the first mode of its top; then the rest of the wood.
@@ -80,16 +81,16 @@ public static class VoiceCatalog
         new MetalVoice
         {
             Name = nameof(Bells),
-            Seconds = new(3, 3, 2.8f, 2.5f, 2.1f),
+            Seconds = new(3.8f, 3.1f, 2.6f, 3.2f, 4),
             Trim = -1,
             AttackSeconds = 0.0015f,
             Overtones =
             [
-                new(Ratio: 1, Level: 0, Decay: new(9, 10, 12, 14, 19), Beat: 0.9f),
+                new(Ratio: 1, Level: 0, Decay: new(15, 18, 20, 14, 12), Beat: 0.9f),
                 new(Ratio: 2, Level: new(-12, -15, -20, -26, -32), Decay: new(12, 14, 18, 22, 30), Beat: -1.7f),
                 new(Ratio: 2.76f, Level: new(-11, -9, -8, -9, -18), Decay: new(28, 34, 42, 52, 95), Beat: 3.1f),
                 new(Ratio: 4, Level: new(-12, -14, -19, -25, -30), Decay: new(12, 15, 20, 28, 40), Beat: 2.3f),
-                new(Ratio: 5.33f, Level: new(2, 2, 2, -1, -9), Decay: new(20, 36, 74, 140, 155), Beat: -4.3f),
+                new(Ratio: 5.33f, Level: new(-7, -5, -3, -3, -9), Decay: new(20, 36, 74, 140, 155), Beat: -4.3f),
                 new(Ratio: 7.97f, Level: new(-11, -11, -11, -13, -22), Decay: new(9, 12, 21, 40, 70), Beat: 2.9f),
                 new(Ratio: 8.8f, Level: new(-18, -18, -18, -18, -24), Decay: new(40, 60, 110, 210, 260)),
                 new(Ratio: 12.85f, Level: new(-7, -9, -12, -19, -28), Decay: new(24, 32, 55, 92, 150), Beat: 5),
@@ -115,29 +116,29 @@ public static class VoiceCatalog
         new WindVoice
         {
             Name = nameof(PanFlute),
-            Seconds = 1.6f,
+            Seconds = 4,
             Trim = -2,
             AttackSeconds = new(0.09f, 0.075f, 0.06f, 0.05f, 0.035f),
             Harmonics = [0, -32, -13, -34, -16, -33, -24, -41, -33, -48, -42],
             Dullness = new(0, 0.1f, 0.4f, 1.3f, 3.5f),
-            Decay = 5,
+            Decay = 2.5f,
             Glide = (Cents: 22, Seconds: 0.025f),
             Vibrato = (Cents: 9, Hertz: 5.1f, Delay: 0.3f),
             Wander = 1.3f,
-            Breath = (Level: -27, Ratio: new(6, 4.5f, 3.5f, 2.8f, 2), Width: 1.1f),
-            Chiff = -7,
+            Breath = (Level: -33, Ratio: new(6, 4.5f, 3.5f, 2, 1.5f), Width: 1.1f),
+            Chiff = -12,
         };
 
     public static Voice Whistle { get; } =
         new WindVoice
         {
             Name = nameof(Whistle),
-            Seconds = 0.95f,
+            Seconds = 2.5f,
             Trim = -1,
             AttackSeconds = new(0.07f, 0.06f, 0.05f, 0.045f, 0.035f),
-            Harmonics = [0, -30, -38],
+            Harmonics = [0, -60, -64],
             Dullness = new(-6, 0, 8, 14, 16),
-            Decay = 10,
+            Decay = 3,
             Glide = (Cents: 90, Seconds: 0.022f),
             Vibrato = (Cents: 15, Hertz: 5.8f, Delay: 0.14f),
             Wander = 2.5f,
@@ -149,12 +150,12 @@ public static class VoiceCatalog
         new WindVoice
         {
             Name = nameof(WhistleChord),
-            Seconds = 1.9f,
+            Seconds = 4,
             Trim = -2.5f,
             AttackSeconds = new(0.12f, 0.11f, 0.1f, 0.085f, 0.07f),
-            Harmonics = [0, -34, -44],
+            Harmonics = [0, -64, -68],
             Dullness = new(-6, 0, 8, 14, 16),
-            Decay = 4,
+            Decay = 2,
             Glide = (Cents: 20, Seconds: 0.03f),
             Vibrato = (Cents: 4, Hertz: 5, Delay: 0.4f),
             Wander = 1,
@@ -171,21 +172,21 @@ public static class VoiceCatalog
         new()
         {
             Name = name,
-            Seconds = new(2.5f, 2.3f, 2, 1.6f, 1.3f),
+            Seconds = new(3.2f, 2.6f, 2.3f, 1.9f, 1.5f),
             AttackSeconds = new(0.006f, 0.005f, 0.004f, 0.003f, 0.003f),
             Overtones =
             [
                 new(Ratio: 1, Level: 0, Decay: new(16, 19, 24, 32, 44), Beat: 0.7f),
                 new(
                     Ratio: 2,
-                    Level: new(-2, -3, -5, -9, -15),
+                    Level: new(-2, -3, -5, -7, -9),
                     Decay: new(15, 20, 27, 40, 58),
                     Beat: -1.3f,
                     Bloom: 0.12f
                 ),
                 new(
                     Ratio: 3,
-                    Level: new(-8, -10, -13, -19, -27),
+                    Level: new(-8, -10, -13, -16, -20),
                     Decay: new(19, 25, 34, 52, 75),
                     Beat: 2.1f,
                     Bloom: 0.18f

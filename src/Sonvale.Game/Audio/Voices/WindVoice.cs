@@ -15,6 +15,7 @@ internal sealed class WindVoice : Voice
     private const float WanderHertz = 7;
     private const float PipeEcho = 0.7f;
     private const float HissCutoffRatio = 1.6f;
+    private const float ReleaseSeconds = 0.3f;
 
     /// <summary>From the fundamental up.</summary>
     public required float[] Harmonics { get; init; }
@@ -58,13 +59,15 @@ internal sealed class WindVoice : Voice
         // The air comes back from the stopped end upside down, which tunes its noise to the odd harmonics.
         int roundTrip = Signal.Frames(0.5f / hertz);
         float level = Decibels.ToGain(Breath.Level);
+        float release = ReleaseSeconds * AudioMixer.SampleRate;
         float fall = Decibels.ToGain(-Decay / AudioMixer.SampleRate);
         float smoothing = 1 - MathF.Exp(-MathF.Tau * HissCutoffRatio * centre / AudioMixer.SampleRate);
         float smooth = 0,
             smoother = 0;
         for (int i = 0; i < signal.Length; i++, level *= fall)
         {
-            smooth += smoothing * (signal[i] + level * air.Next() - smooth);
+            float breathLeft = Signal.Ease((signal.Length - i) / release);
+            smooth += smoothing * (signal[i] + breathLeft * level * air.Next() - smooth);
             smoother += smoothing * (smooth - smoother);
             signal[i] = smoother - (i < roundTrip ? 0 : PipeEcho * signal[i - roundTrip]);
         }
@@ -84,7 +87,11 @@ internal sealed class WindVoice : Voice
             float vibrato = Vibrato.Cents * Signal.Ease((time - Vibrato.Delay) / VibratoRiseSeconds);
             float waver = vibrato * MathF.Sin(MathF.Tau * Vibrato.Hertz * time) + Wander * lips.Next();
             double step = inTune * Math.Pow(2, (waver - Glide.Cents * MathF.Exp(-time / Glide.Seconds)) / 1200);
-            float pressure = Signal.Ease(time / AttackSeconds[midiNote]) * Decibels.ToGain(-Decay * time);
+            float breathLeft = (float)(signal.Length - start) / AudioMixer.SampleRate;
+            float pressure =
+                Signal.Ease(time / AttackSeconds[midiNote])
+                * Signal.Ease(breathLeft / ReleaseSeconds)
+                * Decibels.ToGain(-Decay * time);
             float rise = (pressure * (1 + TremoloPerCent * waver) - level) / StretchFrames;
 
             foreach (ref float sample in signal[start..Math.Min(start + StretchFrames, signal.Length)])

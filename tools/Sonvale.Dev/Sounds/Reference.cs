@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using Sonvale.Engine.Sound;
+
+namespace Sonvale.Dev.Sounds;
+
+/// <summary>
+/// Recordings of real instruments to voice the banks by: a General MIDI soundfont played dry through a software
+/// synthesiser, where both are installed. A measuring stick for the developer only; the game never uses it.
+/// </summary>
+public static class Reference
+{
+    public const string SoundFont = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
+
+    private const float HeldSeconds = 14;
+    private const float AfterSeconds = 1;
+    private const int TicksPerSecond = 960;
+
+    /// <summary>The nearest instrument of the soundfont to each bank, and how hard its notes are played.</summary>
+    private static readonly Dictionary<string, (int Program, int Velocity)> Nearest = new()
+    {
+        ["Piano"] = (0, 100),
+        ["Santur"] = (15, 100),
+        ["PanFlute"] = (75, 100),
+        ["Bells"] = (9, 100),
+        ["HangDrum"] = (114, 100),
+        ["HangDrum_Clap"] = (114, 100),
+        ["Whistle"] = (78, 100),
+        ["WhistleChord"] = (78, 70),
+        ["Guitar"] = (24, 100),
+    };
+
+    public static bool IsInstalled => File.Exists(SoundFont) && Synthesiser() is not null;
+
+    /// <summary>The note as the nearest real instrument plays it, held, in mono at the mixer's rate.</summary>
+    public static float[] Note(string bank, int midiNote, string folder)
+    {
+        var (program, velocity) = Nearest[bank];
+        Directory.CreateDirectory(folder);
+        string score = Path.Combine(folder, $"{midiNote}.mid"),
+            recording = Path.Combine(folder, $"{midiNote}.wav");
+        File.WriteAllBytes(score, Score(program, midiNote, velocity));
+        var start = new ProcessStartInfo(Synthesiser()!)
+        {
+            ArgumentList =
+            {
+                "-ni",
+                "-q",
+                "-R",
+                "0",
+                "-C",
+                "0",
+                "-g",
+                "0.5",
+                "-r",
+                $"{AudioMixer.SampleRate}",
+                "-O",
+                "s16",
+                "-T",
+                "wav",
+                "-F",
+                recording,
+                SoundFont,
+                score,
+            },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using (var process = Process.Start(start)!)
+        {
+            process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+        }
+        File.Delete(score);
+        return Mono(File.ReadAllBytes(recording));
+    }
+
+    private static string? Synthesiser() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator)
+            .Select(folder => Path.Combine(folder, "fluidsynth"))
+            .FirstOrDefault(File.Exists);
+
+    /// <summary>A one-track file that chooses the instrument, holds the note and lets it ring out.</summary>
+    private static byte[] Score(int program, int midiNote, int velocity)
+    {
+        int held = (int)(HeldSeconds * TicksPerSecond),
+            after = (int)(AfterSeconds * TicksPerSecond);
+        byte[] events =
+        [
+            0,
+            0xC0,
+            (byte)program,
+            0,
+            0x90,
+            (byte)midiNote,
+            (byte)velocity,
+            .. Delta(held),
+            0x80,
+            (byte)midiNote,
+            0,
+            .. Delta(after),
+            0xB0,
+            121,
+            0,
+            0,
+            0xFF,
+            0x2F,
+            0,
+        ];
+        // At 120 beats a minute and 480 ticks a beat, a tick is a 960th of a second.
+        byte[] header = [.. "MThd"u8, 0, 0, 0, 6, 0, 0, 0, 1, 0x01, 0xE0];
+        return [.. header, .. "MTrk"u8, .. BigEndian(events.Length), .. events];
+    }
+
+    private static byte[] Delta(int ticks)
+    {
+        var bytes = new List<byte> { (byte)(ticks & 0x7F) };
+        for (ticks >>= 7; ticks > 0; ticks >>= 7)
+            bytes.Insert(0, (byte)(0x80 | (ticks & 0x7F)));
+        return [.. bytes];
+    }
+
+    private static byte[] BigEndian(int value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+
+    /// <summary>The left and right of a 16-bit WAV file, averaged.</summary>
+    private static float[] Mono(byte[] file)
+    {
+        int at = 12;
+        while (at + 8 <= file.Length && !file.AsSpan(at, 4).SequenceEqual("data"u8))
+            at += 8 + BitConverter.ToInt32(file, at + 4);
+        int length = Math.Min(BitConverter.ToInt32(file, at + 4), file.Length - at - 8) / 4;
+        float[] mono = new float[length];
+        for (int i = 0; i < length; i++)
+            mono[i] =
+                (BitConverter.ToInt16(file, at + 8 + 4 * i) + BitConverter.ToInt16(file, at + 10 + 4 * i))
+                / (2f * short.MaxValue);
+        return mono;
+    }
+}
