@@ -1,8 +1,12 @@
 using SkiaSharp;
+using Sonvale.Engine.Sound;
 
 namespace Sonvale.Dev.Sounds;
 
-/// <summary>A sheet of spectrograms, one column for each note: ours above, the reference's below.</summary>
+/// <summary>
+/// A sheet of spectrograms, one column for each note: ours above, the reference's below; lines at 100 Hz, 1 kHz and
+/// 10 kHz, and each second.
+/// </summary>
 public static class Spectrograms
 {
     private const int Width = 420;
@@ -31,7 +35,8 @@ public static class Spectrograms
         for (int column = 0; column < notes.Count; column++)
         {
             var (label, ours, theirs) = notes[column];
-            float seconds = MathF.Min(LongestSeconds, MathF.Max(ours.Length, theirs?.Length ?? 0) / 48_000f);
+            float heard = MathF.Max(Ring(ours), theirs is null ? 0 : Ring(theirs));
+            float seconds = MathF.Min(LongestSeconds, MathF.Ceiling(heard + 0.5f));
             float x = Margin + column * (Width + Margin);
             Draw(canvas, ours, seconds, x, Margin);
             canvas.DrawText(
@@ -60,6 +65,8 @@ public static class Spectrograms
         File.WriteAllBytes(path, png.ToArray());
     }
 
+    private static float Ring(float[] note) => Hearing.Of(note, hertz: 440).RingSeconds;
+
     private static void Draw(SKCanvas canvas, float[] note, float seconds, float left, float top)
     {
         using var bitmap = new SKBitmap(Width, Height);
@@ -67,7 +74,7 @@ public static class Spectrograms
         var columns = new double[Width][];
         for (int x = 0; x < Width; x++)
         {
-            int centre = (int)(x * seconds / Width * 48_000);
+            int centre = (int)(x * seconds / Width * AudioMixer.SampleRate);
             var (decibels, binHertz) = Hearing.Spectrum(note, centre, Window);
             columns[x] = new double[Height];
             for (int y = 0; y < Height; y++)

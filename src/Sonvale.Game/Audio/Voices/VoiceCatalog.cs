@@ -87,17 +87,17 @@ public static class VoiceCatalog
             Overtones =
             [
                 new(Ratio: 1, Level: 0, Decay: new(15, 18, 20, 14, 12), Beat: 0.9f),
-                new(Ratio: 2, Level: new(-12, -15, -20, -26, -32), Decay: new(12, 14, 18, 22, 30), Beat: -1.7f),
+                new(Ratio: 2, Level: new(-12, -15, -20, -26, -32), Decay: new(20, 22, 24, 26, 30), Beat: -1.7f),
                 new(Ratio: 2.76f, Level: new(-11, -9, -8, -9, -18), Decay: new(28, 34, 42, 52, 95), Beat: 3.1f),
-                new(Ratio: 4, Level: new(-12, -14, -19, -25, -30), Decay: new(12, 15, 20, 28, 40), Beat: 2.3f),
+                new(Ratio: 4, Level: new(-12, -14, -19, -25, -30), Decay: new(22, 24, 26, 30, 40), Beat: 2.3f),
                 new(Ratio: 5.33f, Level: new(-7, -5, -3, -3, -9), Decay: new(20, 36, 74, 140, 155), Beat: -4.3f),
-                new(Ratio: 7.97f, Level: new(-11, -11, -11, -13, -22), Decay: new(9, 12, 21, 40, 70), Beat: 2.9f),
+                new(Ratio: 7.97f, Level: new(-6, -5, -4, -8, -22), Decay: new(30, 34, 40, 50, 70), Beat: 2.9f),
                 new(Ratio: 8.8f, Level: new(-18, -18, -18, -18, -24), Decay: new(40, 60, 110, 210, 260)),
-                new(Ratio: 12.85f, Level: new(-7, -9, -12, -19, -28), Decay: new(24, 32, 55, 92, 150), Beat: 5),
-                new(Ratio: 16.6f, Level: new(-12, -15, -20, -28, -36), Decay: new(28, 50, 100, 160, 220)),
+                new(Ratio: 12.85f, Level: new(-5, -5, -6, -14, -28), Decay: new(30, 40, 60, 92, 150), Beat: 5),
+                new(Ratio: 16.6f, Level: new(-9, -10, -13, -24, -36), Decay: new(35, 55, 100, 160, 220)),
                 new(Ratio: 39.7f, Level: -25, Decay: new(35, 70, 140, 220, 300), Beat: 6),
             ],
-            Strike = [new(Hertz: 4500, Level: -20, Seconds: 0.025f)],
+            Strike = [new(Hertz: 6000, Level: -14, Seconds: 0.025f)],
         };
 
     public static Voice HangDrum { get; } = Hang(nameof(HangDrum));
