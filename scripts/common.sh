@@ -5,7 +5,8 @@ PLAY_PACKAGES=(
     libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
     fonts-quicksand fonts-noto-core fonts-noto-cjk
 )
-TEST_PACKAGES=(xvfb xdotool openbox)
+# Wine runs the published Windows folder in the tests.
+TEST_PACKAGES=(xvfb xdotool openbox wine wine64)
 
 # Installs those of the named packages that are missing. Does nothing where there is no apt.
 ensure_packages() {

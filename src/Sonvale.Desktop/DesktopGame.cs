@@ -33,6 +33,8 @@ internal static class DesktopGame
                 window.SetIcon(icon);
         var (store, notices) = opening.Result;
         using var preferences = store;
+        // A second copy leaves the log of the first alone.
+        using var logFile = store is null ? null : LogFile.Start(folder);
         using var runtime = new Runtime
         {
             Screen = shape.Screen,

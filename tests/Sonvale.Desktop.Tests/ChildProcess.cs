@@ -33,6 +33,8 @@ internal sealed class ChildProcess : IDisposable
 
     public string[] Lines => [.. lines];
 
+    public bool HasExited => process.HasExited;
+
     public string[] WaitForLines(string containing, int count = 1)
     {
         string[] Matching() => [.. lines.Where(line => line.Contains(containing))];

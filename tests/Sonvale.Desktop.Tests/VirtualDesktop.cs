@@ -19,8 +19,15 @@ internal sealed class VirtualDesktop : IDisposable
         static bool IsNumber(string line) => int.TryParse(line, out _);
     }
 
-    public void WriteSettings(string json) =>
-        File.WriteAllText(Path.Combine(home.CreateSubdirectory("Sonvale").FullName, "settings.json"), json);
+    public string Display => display;
+
+    /// <summary>The game's data folder for the Linux build.</summary>
+    public string DataFolder => Path.Combine(home.FullName, "Sonvale");
+
+    public void WriteSettings(string json) => WriteSettings(DataFolder, json);
+
+    public static void WriteSettings(string dataFolder, string json) =>
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "settings.json"), json);
 
     /// <param name="withDriver">False leaves the graphics library without its driver.</param>
     public ChildProcess StartGame(bool withDisplay = true, bool withSoundCard = true, bool withDriver = true) =>
@@ -46,14 +53,25 @@ internal sealed class VirtualDesktop : IDisposable
         return manager;
     }
 
-    public string WaitForWindow() => Xdotool("search --sync --onlyvisible --name ^Sonvale$")[0];
+    /// <summary>The game's window; a search that meets a window as it vanishes (Wine makes several) is made again.</summary>
+    public string WaitForWindow()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            using var tool = XdotoolProcess("search --sync --onlyvisible --name ^Sonvale$");
+            if (tool.WaitForExit() == 0 || attempt == 10)
+                return Assert.Single(tool.Lines, line => long.TryParse(line, out _));
+        }
+    }
 
     public string[] Xdotool(string command)
     {
-        using var tool = new ChildProcess("xdotool", command.Split(' '), ("DISPLAY", display));
+        using var tool = XdotoolProcess(command);
         Assert.Equal(0, tool.WaitForExit());
         return tool.Lines;
     }
+
+    private ChildProcess XdotoolProcess(string command) => new("xdotool", command.Split(' '), ("DISPLAY", display));
 
     public void Dispose()
     {

@@ -61,7 +61,9 @@ public partial class WindowlessGame
     }
 
     /// <summary>A click on a cell of whichever board holds it.</summary>
-    public void Tap(Block cell) => Tap(Scene.Cameras.Board.WorldToScreen(cell.layer1Object!.Position));
+    public void Tap(Block cell) => Tap(ScreenPointOf(cell));
+
+    public Vector2 ScreenPointOf(Block cell) => Scene.Cameras.Board.WorldToScreen(cell.layer1Object!.Position);
 
     public void TapBesideTheBoard() => Tap(BesideTheBoard);
 

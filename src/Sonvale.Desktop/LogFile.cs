@@ -1,0 +1,116 @@
+using System.Text;
+using Sonvale.Engine.Storage;
+
+namespace Sonvale.Desktop;
+
+/// <summary>
+/// Keeps what the game writes to standard error in <c>log.txt</c> in the data folder as well, since a windowed program on
+/// Windows has no standard error that anyone reads. The run before keeps its log as <c>log.previous.txt</c>.
+/// </summary>
+public sealed class LogFile : TextWriter
+{
+    public const string Name = "log.txt";
+    public const string PreviousName = "log.previous.txt";
+
+    /// <summary>Enough for many runs' worth of failures; what comes after it goes to standard error only.</summary>
+    public const int LargestSize = 1 << 20;
+
+    private static readonly byte[] FullLine = "The log is full: the rest of this run is not kept.\n"u8.ToArray();
+
+    private readonly TextWriter console;
+    private readonly Stream file;
+    private long size;
+    private bool isFull;
+
+    private LogFile(TextWriter console, Stream file)
+    {
+        this.console = console;
+        this.file = file;
+    }
+
+    public override Encoding Encoding => console.Encoding;
+
+    /// <summary>From now on standard error is kept in the folder too. Without a file the game only says so, and plays on.</summary>
+    public static IDisposable? Start(DataFolder folder)
+    {
+        var console = Console.Error;
+        try
+        {
+            Directory.CreateDirectory(folder.Root);
+            string path = folder.PathOf(Name);
+            // A link is moved as it is, and the new file is made afresh: neither leads the log anywhere else.
+            if (Files.IsThere(path))
+                File.Move(path, folder.PathOf(PreviousName), overwrite: true);
+            var file = new FileStream(
+                path,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    Share = FileShare.Read | FileShare.Delete,
+                }
+            );
+            var log = new LogFile(console, file);
+            Console.SetError(TextWriter.Synchronized(log));
+            return new Restore(log, console);
+        }
+        catch (Exception failure) when (Files.IsDiskFailure(failure))
+        {
+            console.WriteLine($"No {Name} is kept: {failure.Message}");
+            return null;
+        }
+    }
+
+    public override void Write(char value) => Write(value.ToString());
+
+    public override void Write(string? text)
+    {
+        console.Write(text);
+        Keep(text);
+    }
+
+    public override void WriteLine(string? line)
+    {
+        console.WriteLine(line);
+        Keep(line + Environment.NewLine);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            file.Dispose();
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Each piece reaches the disk at once, so that a crash loses nothing that came before it.</summary>
+    private void Keep(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || isFull)
+            return;
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        if (size + bytes.Length > LargestSize - FullLine.Length)
+        {
+            bytes = FullLine;
+            isFull = true;
+        }
+        size += bytes.Length;
+        try
+        {
+            file.Write(bytes);
+            file.Flush();
+        }
+        catch (Exception failure) when (Files.IsDiskFailure(failure))
+        {
+            isFull = true;
+        }
+    }
+
+    private sealed class Restore(LogFile log, TextWriter console) : IDisposable
+    {
+        public void Dispose()
+        {
+            Console.SetError(console);
+            log.Dispose();
+        }
+    }
+}
