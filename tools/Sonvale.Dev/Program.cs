@@ -8,6 +8,7 @@ using Sonvale.Dev.Sounds;
 Command[] commands =
 [
     new("levels", "generate the level banks from their hand-made input", _ => LevelGenerator.Run()),
+    new("measure", "print what the shipped level banks measure", _ => LevelReport.Run()),
     new("shots DIR [GROUP]", "write a picture of every screen", ShotsCommand.Run),
     new("sounds DIR [GROUP] [BANK]", "write every note, song and effect, and measure the banks", SoundsCommand.Run),
     new("playthrough", "play the whole game without a window", _ => Playthrough.Run()),

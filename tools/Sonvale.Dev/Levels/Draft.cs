@@ -25,6 +25,28 @@ public sealed record Draft(BoardGrid Grid, Pattern Given, MirrorLine[][] Steps, 
         return level;
     }
 
+    /// <summary>A cell of the picture in a mirror's reach has its image off the board.</summary>
+    public bool LosesImages() =>
+        Steps.Any(step =>
+            step.Any(mirror => !((Solved & mirror.Lanes(Grid)) - Reflections.Of(Grid, mirror).Sources).IsEmpty)
+        );
+
+    /// <summary>A stored level as it was made.</summary>
+    public static Draft Of(Level level)
+    {
+        var mirrors = level.Mirrors();
+        return new(
+            level.Grid,
+            Pattern.Of(level.GivenCells()),
+            [
+                .. mirrors
+                    .GroupBy(mirror => mirror.Step)
+                    .Select(step => step.Select(mirror => MirrorLine.Of(level.Grid, mirror)).ToArray()),
+            ],
+            Pattern.Of(LevelMeasures.Finished(level))
+        );
+    }
+
     /// <summary>A mirror without which the given blocks would still bring the same cells.</summary>
     public static MirrorLine? FindSpareMirror(BoardGrid grid, Pattern given, MirrorLine[] mirrors, Pattern solved)
     {

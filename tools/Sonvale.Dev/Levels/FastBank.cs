@@ -38,15 +38,22 @@ public sealed record FastBank(
 
     public PuzzleOrder Order(int index, Random random)
     {
-        int cells = random.Next(Cells.Least, Cells.Most + 1);
+        // One mirror and the fewest cells make the fewest shapes, so the larger count comes twice as often.
+        int cells = Mirrors.Most == 1 && random.Next(3) > 0 ? Cells.Most : random.Next(Cells.Least, Cells.Most + 1);
         var taste = IsRuns ? new Taste(Body: 0.15f * random.Next(4), Slant: 0) : Taste.Draw(random);
         return new(
             Grid,
-            Idea.Named(Ideas[index % Ideas.Length]),
+            // Only the arrangement is wanted here: a fast puzzle is read at a glance, not studied.
+            Idea.Named(Ideas[index % Ideas.Length]) with
+            {
+                Trap = null,
+            },
             Effort: cells * (1 + Depth.Least) / 2f,
             taste with
             {
                 UseOfBoard = 0.15f,
+                // A few cells in two or three small groups still read at a glance, and give the shapes more variety.
+                Closeness = Mirrors.Most == 1 || Cells.Most <= 4 ? 0.1f * random.Next(1, 8) : 1,
             }
         )
         {
@@ -55,7 +62,8 @@ public sealed record FastBank(
             Depth = Depth,
             IsBalanced = false,
             IsRuns = IsRuns,
-            Tries = 25 * cells,
+            // With one mirror few arrangements differ, so many more are tried to find shapes enough.
+            Tries = 25 * cells * (Mirrors.Most == 1 ? 10 : 1),
         };
     }
 }

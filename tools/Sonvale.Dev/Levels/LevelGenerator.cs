@@ -11,20 +11,24 @@ public sealed class LevelGenerator(string inputFolder)
     private const int FigureBreadth = 100;
     private const int OrnamentBreadth = 6;
     private const int OrnamentsTried = 10;
+    private const int MostAlike = 2;
 
     private readonly HashSet<string> puzzles = [];
     private readonly HashSet<string> pictures = [];
+    private readonly Dictionary<string, int> lesson = [];
+
+    // Every level that could not be made, so that one run names them all.
+    private readonly List<string> refusals = [];
+
+    /// <summary>The hand-made input in the repository.</summary>
+    public static string InputFolder => Path.Combine(FindRepository(), "tools", "Sonvale.Dev", "Levels", "Input");
 
     public static int Run()
     {
         string root = FindRepository();
         try
         {
-            foreach (
-                var (path, bank) in new LevelGenerator(Path.Combine(root, "tools", "Sonvale.Dev", "Levels", "Input"))
-                    .Generate()
-                    .ToList()
-            )
+            foreach (var (path, bank) in new LevelGenerator(InputFolder).Generate().ToList())
             {
                 string file = Path.Combine(root, "content", path);
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -37,12 +41,25 @@ public sealed class LevelGenerator(string inputFolder)
             }
             return 0;
         }
-        catch (InvalidDataException fault)
+        catch (Exception fault) when (Refusal(fault) is { } message)
         {
-            Console.Error.WriteLine(fault.Message);
+            Console.Error.WriteLine(message);
             return 1;
         }
     }
+
+    /// <summary>What the input cannot give, in words, also where searches that ran side by side failed.</summary>
+    public static string? Refusal(Exception fault) =>
+        fault switch
+        {
+            InvalidDataException => fault.Message,
+            AggregateException all when all.Flatten().InnerExceptions.All(inner => inner is InvalidDataException) =>
+                string.Join(
+                    '\n',
+                    all.Flatten().InnerExceptions.Select(inner => inner.Message).Order(StringComparer.Ordinal)
+                ),
+            _ => null,
+        };
 
     /// <summary>Of a bank's one-step levels.</summary>
     public static double MeanEffort(LevelBank bank) =>
@@ -58,17 +75,25 @@ public sealed class LevelGenerator(string inputFolder)
         var figures = Drawing
             .ReadAll(Path.Combine(inputFolder, "figures.txt"))
             .ToDictionary(drawing => drawing.Caption.Fields('|')[0]);
-        var chapters = ChapterPlan.ReadAll(Path.Combine(inputFolder, "plan.txt")).ToList().AsParallel().AsOrdered();
-        var searched = chapters
+        var plans = ChapterPlan.ReadAll(Path.Combine(inputFolder, "plan.txt")).ToList();
+        ChapterPlan.Check(plans);
+        var searched = plans
+            .AsParallel()
+            .AsOrdered()
             .Select(plan =>
                 (Plan: plan, Slots: Search(plan, figures.GetValueOrDefault($"{plan.World}-{plan.LastLevel}")))
             )
             .ToList();
         foreach (var world in searched.GroupBy(chapter => chapter.Plan.World))
-            yield return (
-                LevelBank.WorldPath(world.Key),
-                new() { Levels = [.. world.SelectMany(chapter => ChooseChapter(chapter.Plan, chapter.Slots))] }
-            );
+        {
+            var bank = new LevelBank
+            {
+                Levels = [.. world.SelectMany(chapter => ChooseChapter(chapter.Plan, chapter.Slots))],
+            };
+            if (refusals.Count == 0)
+                CheckFinales(world.Key, bank);
+            yield return (LevelBank.WorldPath(world.Key), bank);
+        }
 
         foreach (var (number, bank) in FastBank.All.Index())
         {
@@ -80,11 +105,17 @@ public sealed class LevelGenerator(string inputFolder)
                     var random = new Random(Seed(100 + number, index));
                     return Search(bank.Order(index, random), random);
                 });
+            Dictionary<string, int> shapes = [];
             yield return (
                 LevelBank.FastModePath(bank.Name),
-                new() { Levels = [.. slots.ToList().Select((slot, index) => Choose(slot, bank.Name, index + 1))] }
+                new()
+                {
+                    Levels = [.. slots.ToList().Select((slot, index) => Choose(slot, bank.Name, index + 1, shapes))],
+                }
             );
         }
+        if (refusals.Count > 0)
+            throw new InvalidDataException(string.Join('\n', refusals));
     }
 
     private static Slot Search(PuzzleOrder order, Random random) =>
@@ -96,12 +127,14 @@ public sealed class LevelGenerator(string inputFolder)
         Slot[] puzzles = [.. plan.Orders(random).Select(order => Search(order, random))];
         if (figure is not null)
         {
-            var draft = plan.Steps(figure.Grid, random).Run(figure.Blocks, FigureBreadth);
-            return
-            [
-                .. puzzles,
-                new("Figure: " + figure.Caption.Fields('|')[1], draft is null ? [] : [draft], IsPictureUnique: false),
-            ];
+            var search = plan.Steps(figure.Grid, random);
+            var draft =
+                search.Run(figure.Blocks, FigureBreadth)
+                ?? throw new InvalidDataException(
+                    $"{plan.Where}: the figure {figure.Caption.Fields('|')[1]} cannot be built backwards in "
+                        + $"steps that no single reflection fills in and that together ask at least {search.LeastEffort}."
+                );
+            return [.. puzzles, new("Figure: " + figure.Caption.Fields('|')[1], [draft], IsPictureUnique: false)];
         }
 
         var steps = plan.Steps(plan.OrnamentGrid, random);
@@ -115,38 +148,88 @@ public sealed class LevelGenerator(string inputFolder)
 
     private List<Level> ChooseChapter(ChapterPlan plan, Slot[] slots)
     {
-        var chosen = slots
-            .Select((slot, index) => Choose(slot, $"World {plan.World}", plan.FirstLevel + index))
-            .ToList();
+        var chosen = slots.Select((slot, index) => Choose(slot, plan.Where, plan.FirstLevel + index)).ToList();
         List<Level> levels = [.. chosen[..^1].OrderBy(level => level.TotalDifficulty), chosen[^1]];
         foreach (var (index, level) in levels.Index())
             level.ID = plan.FirstLevel + index;
         return levels;
     }
 
-    private Level Choose(Slot slot, string bank, int id)
+    /// <summary>The best candidate that keeps the rules and is new; in a fast bank, no shape comes more than twice.</summary>
+    private Level Choose(Slot slot, string where, int id, Dictionary<string, int>? shapes = null)
     {
-        foreach (var draft in slot.Drafts)
+        Dictionary<string, int> faults = [];
+        // A shape not yet in the bank comes before a better puzzle of a shape that is.
+        IEnumerable<Draft> drafts = shapes is null
+            ? slot.Drafts
+            : slot.Drafts.OrderBy(draft => shapes.GetValueOrDefault(LevelMeasures.Shape(draft.Solved.Cells())));
+        foreach (var draft in drafts)
         {
             var level = draft.ToLevel(id, slot.Name);
-            if (
-                !LevelRules.Broken(level).Any()
-                && (!slot.IsPictureUnique || pictures.Add(LevelRules.Fingerprint(draft.Grid, draft.Solved)))
-                && puzzles.Add(LevelRules.Fingerprint(level))
-            )
+            string shape = LevelMeasures.Shape(draft.Solved.Cells());
+            string? fault =
+                LevelRules.Broken(level).FirstOrDefault()
+                ?? (shapes?.GetValueOrDefault(shape) >= MostAlike ? "its shape is already there twice" : null)
+                ?? (
+                    slot.IsPictureUnique && pictures.Contains(LevelRules.Fingerprint(draft.Grid, draft.Solved))
+                        ? "its picture is already used"
+                        : null
+                )
+                ?? (
+                    puzzles.Contains(LevelMeasures.Likeness(level))
+                        ? "it repeats another puzzle, shifted or turned"
+                        : null
+                );
+            if (fault is null)
+            {
+                puzzles.Add(LevelMeasures.Likeness(level));
+                if (slot.IsPictureUnique)
+                    pictures.Add(LevelRules.Fingerprint(draft.Grid, draft.Solved));
+                if (shapes is not null)
+                    shapes[shape] = shapes.GetValueOrDefault(shape) + 1;
                 return level;
+            }
+            faults[fault] = faults.GetValueOrDefault(fault) + 1;
         }
-        throw new InvalidDataException(
-            $"{bank}, level {id} ({slot.Name}): none of {slot.Drafts.Count} candidates is new and keeps the rules."
+        string most = faults.Count == 0 ? "none was found" : faults.MaxBy(fault => fault.Value).Key;
+        refusals.Add(
+            $"{where}, level {id} ({slot.Name}): none of {slot.Drafts.Count} candidates is new and keeps the rules; "
+                + $"most often {most}."
         );
+        return slot.Drafts.FirstOrDefault()?.ToLevel(id, slot.Name) ?? new Level { ID = id, Name = slot.Name };
     }
 
     private Level KeepLesson(Level level)
     {
-        string? fault = puzzles.Add(LevelRules.Fingerprint(level))
+        string? fault = puzzles.Add(LevelMeasures.Likeness(level))
             ? LevelRules.Broken(level).FirstOrDefault()
-            : "it repeats an earlier level";
-        return fault is null ? level : throw new InvalidDataException($"World 1, level {level.ID}: {fault}.");
+            : "it repeats an earlier level, shifted or turned";
+        lesson.TryAdd(LevelMeasures.Likeness(level), level.ID);
+        return fault is null
+            ? level
+            : throw new InvalidDataException(
+                $"World 1, level {level.ID}: {fault}"
+                    + (
+                        lesson.GetValueOrDefault(LevelMeasures.Likeness(level)) is > 0 and var first
+                        && first != level.ID
+                            ? $" (level {first})."
+                            : "."
+                    )
+            );
+    }
+
+    // Each finale holds more than the world's one-step levels do on average.
+    private static void CheckFinales(int world, LevelBank bank)
+    {
+        double least = ChapterPlan.FinaleRise * MeanEffort(bank);
+        foreach (var finale in bank.Levels.Where(level => level.IsPLevel))
+        {
+            if (finale.TotalDifficulty < least)
+                throw new InvalidDataException(
+                    $"World {world}, chapter {finale.ID / ChapterPlan.Levels} ({finale.Name}): the finale asks "
+                        + $"{finale.TotalDifficulty}, less than {ChapterPlan.FinaleRise} times the world's mean."
+                );
+        }
     }
 
     // Neighbouring seeds give related sequences, so they are spread first.

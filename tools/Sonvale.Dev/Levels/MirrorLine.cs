@@ -32,6 +32,15 @@ public readonly record struct MirrorLine(bool IsHorizontal, int Gap, int Start, 
         return this with { Gap = across ? Across(grid) - Gap : Gap, Start = along ? Along(grid) - End : Start };
     }
 
+    /// <summary>The mirror that a stored one stands for; the inverse of <see cref="Place"/>.</summary>
+    public static MirrorLine Of(BoardGrid grid, MirrorPlacement mirror)
+    {
+        var edges = grid.EdgesUnder(mirror).ToList();
+        int across = mirror.IsHorizontal ? edges[0].Y : edges[0].X;
+        int start = edges.Min(edge => mirror.IsHorizontal ? edge.X : edge.Y) / 2;
+        return new(mirror.IsHorizontal, (across + 1) / 2, start, edges.Count);
+    }
+
     public MirrorPlacement Place(BoardGrid grid)
     {
         int across = 2 * Gap - 1,
@@ -40,7 +49,17 @@ public readonly record struct MirrorLine(bool IsHorizontal, int Gap, int Start, 
         return new((int)centre.X, (int)centre.Y, Length, IsHorizontal);
     }
 
-    private bool IsInLineWith(MirrorLine other) => IsHorizontal == other.IsHorizontal && Gap == other.Gap;
+    /// <summary>The block cells in the rows, or columns, that it reflects.</summary>
+    public Pattern Lanes(BoardGrid grid)
+    {
+        Pattern lanes = default;
+        for (int across = 0; across < Across(grid); across++)
+        for (int along = Math.Max(0, Start); along < Math.Min(End, Along(grid)); along++)
+            lanes |= Pattern.Of(IsHorizontal ? Pattern.Spot(along, across) : Pattern.Spot(across, along));
+        return lanes;
+    }
+
+    public bool IsInLineWith(MirrorLine other) => IsHorizontal == other.IsHorizontal && Gap == other.Gap;
 
     private int Across(BoardGrid grid) => IsHorizontal ? grid.Rows : grid.Columns;
 

@@ -106,6 +106,43 @@ public sealed class Motifs(BoardGrid grid, Random random)
         return [.. half, .. half.Select(mirror => mirror.Flipped(grid, sideways: true, upsideDown: true))];
     }
 
+    /// <summary>Two mirrors on one line with a gap of a block or two between them.</summary>
+    public MirrorLine[] Gap()
+    {
+        var (point, direction, length) = (Point(), Direction(), Length());
+        return
+        [
+            Ray(point, direction, length),
+            Ray(point + direction * (length + random.Next(1, 3)), direction, Length()),
+        ];
+    }
+
+    /// <summary>An upright and a level mirror, apart, whose reaches cross somewhere on the board.</summary>
+    public MirrorLine[] Reach()
+    {
+        var (point, length) = (Point(), Length());
+        var upright = Ray(point, Vector2.UnitY, length);
+        var across = random.Next(1, 4) * random.Pick([-1, 1]);
+        var level = Ray(
+            point
+                + new Vector2(
+                    across + (across < 0 ? -random.Next(0, 3) : random.Next(0, 3)),
+                    random.Next(-1, length + 1)
+                ),
+            random.Pick([Vector2.UnitX, -Vector2.UnitX]),
+            Length()
+        );
+        return [upright, level];
+    }
+
+    /// <summary>Two parallel mirrors, one beyond the other, that share some of their lanes but not all.</summary>
+    public MirrorLine[] Overlap()
+    {
+        var (point, direction, length) = (Point(), Direction(), Length());
+        var shift = direction * random.Next(1, length) + Turn(direction) * random.Pick([-3, -2, -1, 1, 2, 3]);
+        return [Ray(point, direction, length), Ray(point + shift, direction, Length())];
+    }
+
     private static MirrorLine[] Repeat(int count, Vector2 point, Vector2 shift, Vector2 direction, int length) =>
         [.. Enumerable.Range(0, count).Select(index => Ray(point + shift * index, direction, length))];
 

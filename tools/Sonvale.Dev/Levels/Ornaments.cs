@@ -2,11 +2,14 @@ using Sonvale.Puzzle;
 
 namespace Sonvale.Dev.Levels;
 
-/// <summary>Makes the pictures that end a chapter which has no figure: symmetric, in one piece, and open like lace.</summary>
+/// <summary>Makes the pictures that end a chapter which has no figure: symmetric, in one piece or two, and open like lace.</summary>
 public static class Ornaments
 {
     private const int Tries = 200;
     private const int Changes = 60;
+
+    /// <summary>An ornament holds together: it is at most this many pieces whose cells touch by a side.</summary>
+    public const int MostPieces = 2;
 
     /// <summary>Pictures for a board, best first.</summary>
     public static IEnumerable<Pattern> Draw(BoardGrid grid, Random random)
@@ -30,7 +33,7 @@ public static class Ornaments
         // Free corners give the picture an outline of its own in place of the board's.
         float Score(Pattern picture) =>
             taste.Score(grid, picture)
-            - picture.CountIslands()
+            - 2 * picture.CountPieces()
             - 12 * MathF.Abs((float)picture.Count / symmetries.Board.Count - fill)
             - 0.2f * (picture & corners).Count;
 
@@ -40,6 +43,11 @@ public static class Ornaments
             return Join(pieces, random.Climb(pieces.Length, Changes, chosen => Score(Join(pieces, chosen))).Chosen);
         }
 
-        return Enumerable.Range(0, Tries).Select(_ => Try()).Distinct().OrderByDescending(Score);
+        return Enumerable
+            .Range(0, Tries)
+            .Select(_ => Try())
+            .Where(picture => picture.CountPieces() <= MostPieces)
+            .Distinct()
+            .OrderByDescending(Score);
     }
 }

@@ -42,6 +42,33 @@ public readonly record struct Pattern(UInt128 Bits)
     public static Pattern Of(IEnumerable<Cell> cells) =>
         cells.Aggregate(default(Pattern), (all, cell) => all | Of(Spot(cell.X / 2, cell.Y / 2)));
 
+    /// <summary>The spots of a spot's row and column.</summary>
+    public static Pattern Lines(int spot)
+    {
+        Pattern lines = default;
+        for (int column = 0; column < LevelRules.MostColumns; column++)
+            lines |= Of(Spot(column, Row(spot)));
+        for (int row = 0; row < LevelRules.MostRows; row++)
+            lines |= Of(Spot(Column(spot), row));
+        return lines;
+    }
+
+    /// <summary>The number of pieces whose cells touch by a side.</summary>
+    public int CountPieces()
+    {
+        int pieces = 0;
+        for (var rest = this; !rest.IsEmpty; pieces++)
+        {
+            for (
+                var shore = Of(rest.First);
+                !shore.IsEmpty;
+                shore = (shore.Left | shore.Right | shore.Up | shore.Down) & rest
+            )
+                rest -= shore;
+        }
+        return pieces;
+    }
+
     public static Pattern operator |(Pattern a, Pattern b) => new(a.Bits | b.Bits);
 
     public static Pattern operator &(Pattern a, Pattern b) => new(a.Bits & b.Bits);

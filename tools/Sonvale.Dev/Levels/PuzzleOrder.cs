@@ -12,6 +12,9 @@ public sealed record PuzzleOrder(BoardGrid Grid, Idea Idea, float Effort, Taste 
     /// <summary>The solved board as a whole is to be symmetric.</summary>
     public bool IsBalanced { get; init; } = true;
 
+    /// <summary>The most of the answer that mirroring the given blocks about the board's own middle may find.</summary>
+    public float MostShare { get; init; } = 1;
+
     /// <summary>The cells to place are to lie in a few straight runs that a finger can hurry along.</summary>
     public bool IsRuns { get; init; }
 

@@ -61,12 +61,15 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
     private (Draft, float)? Fill(MirrorLine[] mirrors)
     {
         var reflections = Reflections.Of(order.Grid, mirrors);
-        var symmetry = order.IsBalanced ? DrawSymmetry() : null;
+        // Where the board's symmetry is not to give the answer away, a symmetric picture seldom comes through.
+        var symmetry = order.IsBalanced && (order.MostShare >= 1 || random.OneIn(3)) ? DrawSymmetry() : null;
+        var reaches = Array.ConvertAll(mirrors, mirror => Reflections.Of(order.Grid, mirror).Sources);
         var pieces = CutPieces(reflections, symmetry?.Ties);
+        if (!order.Idea.MayLoseImages)
+            pieces = Array.FindAll(pieces, piece => !LosesImages(mirrors, reaches, piece.Cells));
         if (pieces.Length == 0)
             return null;
 
-        var reaches = Array.ConvertAll(mirrors, mirror => Reflections.Of(order.Grid, mirror).Sources);
         var (chosen, score) = random.Climb(
             pieces.Length,
             ChangesPerLayout,
@@ -76,6 +79,7 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
         var draft = new Draft(order.Grid, whole.Given, [mirrors], whole.Cells);
         bool isSound =
             Beyond(whole.ToPlace, order.Cells) == 0
+            && SymmetryShare(whole) <= order.MostShare
             && Beyond(whole.Depth, order.Depth) == 0
             && LevelRules.LeavesEnoughEmpty(order.Grid, whole.Given.Count, whole.ToPlace)
             && order.Idea.Trap?.Invoke(draft) != false
@@ -87,6 +91,19 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
             )
             : null;
     }
+
+    // The most of the answer that mirroring the given blocks about the board's own middle would find.
+    private float SymmetryShare(Piece whole)
+    {
+        var answer = whole.Cells - whole.Given;
+        int most = 0;
+        foreach (var move in symmetries.Moves)
+            most = Math.Max(most, (move.ImagesOf(whole.Given) & answer).Count);
+        return (float)most / Math.Max(1, answer.Count);
+    }
+
+    private bool LosesImages(MirrorLine[] mirrors, Pattern[] reaches, Pattern picture) =>
+        mirrors.Where((mirror, index) => !((picture & mirror.Lanes(order.Grid)) - reaches[index]).IsEmpty).Any();
 
     private Symmetries.Symmetry DrawSymmetry() =>
         order.Idea.MayTurn && random.OneIn(4) ? symmetries.HalfTurn : random.Pick(symmetries.Mirrored);
@@ -116,6 +133,7 @@ public sealed class PuzzleSearch(PuzzleOrder order, Random random)
         float score = order.Taste.Score(order.Grid, whole.Cells);
         score -= 14 * MathF.Abs(whole.Effort - order.Effort) / (order.Effort + 2);
         score -= 2 * (Beyond(whole.ToPlace, order.Cells) + Beyond(whole.Depth, order.Depth));
+        score -= 20 * MathF.Max(0, SymmetryShare(whole) - order.MostShare);
         score -= IdleBlockCost * Math.Max(0, whole.Idle - (order.Idea.Trap is null ? 0 : 2));
         if (order.IsRuns)
             score -= RunCost * (whole.Cells - whole.Given).CountRuns();

@@ -71,6 +71,18 @@ public sealed class Reflections
         return (cells, effort, depth);
     }
 
+    /// <summary>The cells that each further reflection adds, one round a pattern.</summary>
+    public List<Pattern> Rounds(Pattern cells)
+    {
+        List<Pattern> rounds = [];
+        for (var found = ImagesOf(cells) - cells; !found.IsEmpty; found = ImagesOf(found) - cells)
+        {
+            cells |= found;
+            rounds.Add(found);
+        }
+        return rounds;
+    }
+
     /// <summary>Splits cells into the sets that lead to one another: any one cell of a set brings all of it.</summary>
     public IEnumerable<Pattern> Families(Pattern cells)
     {

@@ -2,19 +2,25 @@ using Sonvale.Puzzle;
 
 namespace Sonvale.Dev.Levels;
 
-/// <summary>Finds a picture's steps backwards: mirrors that add nothing outside it, less the cells they can restore, and again.</summary>
+/// <summary>
+/// Finds a picture's steps backwards: mirrors that add nothing outside it, less the cells they can restore, and again.
+/// No step is filled in by a single reflection: each holds an image of an image, or mirrors on more than one line.
+/// </summary>
 public sealed class StepSearch(
     BoardGrid grid,
     int mostSteps,
     int mostMirrors,
     int mostCells,
     int mostDepth,
+    int leastEffort,
     Random random
 )
 {
     private const int LeastCells = 3;
 
     private readonly MirrorLine[] allMirrors = [.. MirrorLine.All(grid)];
+
+    public int LeastEffort => leastEffort;
 
     /// <summary>The best way found to build the picture in two steps or more.</summary>
     /// <param name="breadth">How many ways are followed at once.</param>
@@ -25,7 +31,7 @@ public sealed class StepSearch(
         for (int step = 1; step <= mostSteps; step++)
         {
             var found = followed
-                .SelectMany(draft => StepsBefore(draft, tries: step == 1 ? 20 * breadth : 50))
+                .SelectMany(draft => StepsBefore(draft, tries: step == 1 ? 60 * breadth : 150))
                 .OrderByDescending(Score)
                 .DistinctBy(draft => draft.Given);
             // Ways of every size are followed, since the greediest often end soonest.
@@ -39,12 +45,40 @@ public sealed class StepSearch(
             if (step > 1)
                 finished.AddRange(followed);
         }
-        return finished.MaxBy(Score);
+        return finished.Where(draft => Effort(draft) >= leastEffort).MaxBy(Score);
     }
 
-    /// <summary>Best is a small, whole seed that grows through few mirrors.</summary>
+    // The steps that hold an image of an image.
+    private static int Deep(Draft draft)
+    {
+        var (standing, deep) = (draft.Given, 0);
+        foreach (var step in draft.Steps)
+        {
+            var (cells, _, depth) = Reflections.Of(draft.Grid, step).Spread(standing);
+            (standing, deep) = (cells, deep + (depth >= 2 ? 1 : 0));
+        }
+        return deep;
+    }
+
+    /// <summary>The effort of all the steps together.</summary>
+    public static int Effort(Draft draft)
+    {
+        var (standing, effort) = (draft.Given, 0);
+        foreach (var step in draft.Steps)
+        {
+            var (cells, stepEffort, _) = Reflections.Of(draft.Grid, step).Spread(standing);
+            (standing, effort) = (cells, effort + stepEffort);
+        }
+        return effort;
+    }
+
+    /// <summary>The mirrors lie on one line and so make one reflection.</summary>
+    public static bool IsOneLine(MirrorLine[] mirrors) => mirrors.All(mirror => mirror.IsInLineWith(mirrors[0]));
+
+    /// <summary>Best is a small, whole seed that grows through few mirrors, and steps that hold images of images.</summary>
     public static float Score(Draft draft) =>
         2 * draft.Steps.Length
+        + 1.5f * Deep(draft)
         - draft.Given.Count
         - 0.6f * draft.Given.CountIslands()
         - 0.5f
@@ -75,7 +109,9 @@ public sealed class StepSearch(
             if (
                 cells >= Math.Max(LeastCells, 2 * mirrors.Length)
                 && cells <= most
-                && reflections.Spread(given).Depth <= mostDepth
+                && reflections.Spread(given).Depth is var depth
+                && depth <= mostDepth
+                && (depth >= 2 || !IsOneLine(mirrors))
                 && Draft.FindSpareMirror(grid, given, mirrors, picture) is null
             )
                 yield return draft with

@@ -21,10 +21,19 @@ public sealed class Symmetries
         HalfTurn = new(halfTurn, Charm: -0.5f);
         Mirrored = [new(sideways, Charm: 0.9f), new(upsideDown, Charm: 0), new(bothWays, Charm: 0.7f)];
         Rich = [bothWays, bothWays, sideways];
+        Moves = [sideways, upsideDown, halfTurn];
         if (grid.Rows != grid.Columns)
             return;
 
         var diagonal = Map(cell => new(cell.Y, cell.X));
+        Moves =
+        [
+            .. Moves,
+            diagonal,
+            Map(cell => new(right - cell.Y, top - cell.X)),
+            Map(cell => new(cell.Y, top - cell.X)),
+            Map(cell => new(right - cell.Y, cell.X)),
+        ];
         var eightfold = Reflections.Together(bothWays, diagonal);
         Mirrored =
         [
@@ -38,6 +47,9 @@ public sealed class Symmetries
 
     public Pattern Board { get; }
     public Symmetry HalfTurn { get; }
+
+    /// <summary>Each way of moving the board onto itself, but leaving it be.</summary>
+    public Reflections[] Moves { get; }
 
     /// <summary>There is no bare quarter turn: on so coarse a grid it too readily draws a hooked cross.</summary>
     public Symmetry[] Mirrored { get; }

@@ -5,8 +5,9 @@ namespace Sonvale.Dev.Levels;
 /// <summary>
 /// Scores a solved picture, 0 at best. <paramref name="Body"/> is the share of solid squares that is liked and
 /// <paramref name="Slant"/> that of diagonal links; they differ from level to level, so that the levels do.
+/// <paramref name="Closeness"/> weighs how much a picture in parts costs.
 /// </summary>
-public sealed record Taste(float Body, float Slant, float UseOfBoard = 1)
+public sealed record Taste(float Body, float Slant, float UseOfBoard = 1, float Closeness = 1)
 {
     private const float MostFill = 0.56f;
 
@@ -29,7 +30,7 @@ public sealed record Taste(float Body, float Slant, float UseOfBoard = 1)
         int slants = ((picture & across) - beside - above).Count + ((beside & above) - picture - across).Count;
         float texture = 7 * MathF.Abs(squares / cells - Body) + 5 * MathF.Abs(slants / cells - Slant);
 
-        float scatter = 0.9f * (picture.CountIslands() - 1) + 0.8f * (picture - picture.Neighbours).Count;
+        float scatter = Closeness * (0.9f * (picture.CountIslands() - 1) + 0.8f * (picture - picture.Neighbours).Count);
         // A cell with fewer than two neighbours is a loose end, and many of those look like noise.
         Pattern once = default,
             twice = default;
