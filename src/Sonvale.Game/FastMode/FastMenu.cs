@@ -4,6 +4,7 @@ using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
 using Sonvale.Screens.Home.Highlights;
+using Sonvale.Screens.Localization;
 
 namespace Sonvale.FastMode;
 
@@ -134,6 +135,6 @@ public sealed class FastMenu : Widget
         if (rank <= 0)
             return;
         txtDailyRankText.IsActive = true;
-        txtDailyRank.Text = rank.ToString(CultureInfo.InvariantCulture);
+        txtDailyRank.Text = LocalizationManager.NumberOf(rank);
     }
 }

@@ -113,7 +113,7 @@ public sealed partial class FastModeController
     private void ShowFastModePnl(bool withAnim, bool withDelay)
     {
         FastModeState = FastModeState.InMenu;
-        Screen.Menu.TextHighScore.Text = GameData.FastModeHighScore.ToString(CultureInfo.InvariantCulture);
+        Screen.Menu.TextHighScore.Text = Scene.Texts.Number(GameData.FastModeHighScore);
         SetTextNewDailyRankLeaderboard(withDelay: true);
         Animation.ShowFastModePnl(withAnim, withDelay);
     }

@@ -120,7 +120,7 @@ public sealed partial class FastModeController
     }
 
     private void ShowLevel() =>
-        display.ShowLevel(Scene.Texts.GetLocalizedValue("KEY_FAST_LEVEL") + Scores.currentLevelNumber);
+        display.ShowLevel(Scene.Texts.WithNumber("KEY_FAST_LEVEL", Scene.Texts.Number(Scores.currentLevelNumber)));
 
     private void LoadNewPuzzle()
     {

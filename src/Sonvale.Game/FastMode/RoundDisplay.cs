@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sonvale.Engine.Drawing;
 using Sonvale.Presentation.Look;
+using Sonvale.Screens.Localization;
 
 namespace Sonvale.FastMode;
 
@@ -58,9 +59,7 @@ public sealed class RoundDisplay(RoundHeader header)
         if (countedUp >= 1)
             return;
         countedUp = MathF.Min(1, countedUp + seconds / AddScoreAnimMaxTime);
-        header.scoreText.Text = ((int)float.Lerp(score.From, score.To, countedUp)).ToString(
-            CultureInfo.InvariantCulture
-        );
+        header.scoreText.Text = LocalizationManager.NumberOf((int)float.Lerp(score.From, score.To, countedUp));
         header.scoreText.UniformScale = 1 + 0.1f * (1 - countedUp);
 
         // A bar that passes the end of a level goes on from the start.

@@ -4,6 +4,7 @@ using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.FastMode.Effects;
 using Sonvale.Presentation.Look;
+using Sonvale.Screens.Localization;
 using static Sonvale.FastMode.ScoreManager;
 
 namespace Sonvale.FastMode;
@@ -99,7 +100,8 @@ public sealed class RoundHeader : Widget
     public void ShowCombo(ComboType combo, float factor)
     {
         comboBadge.Alpha = combo == ComboType.NoCombo ? 0 : 1;
-        comboFactor.Text = "×" + factor.ToString(CultureInfo.InvariantCulture);
+        comboFactor.Text =
+            "×" + LocalizationManager.instance?.Language.Digits(factor.ToString(CultureInfo.InvariantCulture));
         comboSpin.ChangeCombo(combo);
     }
 }

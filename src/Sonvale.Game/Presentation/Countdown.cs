@@ -3,6 +3,7 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.FastMode;
 using Sonvale.Scenes;
+using Sonvale.Screens.Localization;
 
 namespace Sonvale.Presentation;
 
@@ -39,7 +40,7 @@ public sealed class Countdown
         for (int tick = ticks; tick > 0; tick--)
         {
             (CountDownText.Alpha, CountDownText.UniformScale) = (1, 1);
-            CountDownText.Text = tick.ToString(CultureInfo.InvariantCulture);
+            CountDownText.Text = LocalizationManager.NumberOf(tick);
             scene.FastMode.Event_CountDownTick(tick);
             scene.Animation.After(StandSeconds, () => fading.IsRunning = true);
             yield return Wait.Seconds(seconds / ticks);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
+using Sonvale.Screens.Localization;
 
 namespace Sonvale.Puzzle;
 
@@ -67,7 +68,7 @@ public sealed class BlockCounter : Widget
 
     public void Refresh(int left)
     {
-        txtBlockRemainCount.Text = left.ToString(CultureInfo.InvariantCulture);
+        txtBlockRemainCount.Text = LocalizationManager.NumberOf(left);
         for (int i = 0; i < MostPips; i++)
             newBlockCountList[i].Color = Color.White.WithAlpha(i < left ? LeftAlpha : SpentAlpha);
     }

@@ -1,5 +1,6 @@
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
+using Sonvale.Screens.Localization;
 
 namespace Sonvale.Local.Screens;
 
@@ -17,7 +18,7 @@ public sealed class AchievementsScreen : OverlayScreen
         Add(
             new Label
             {
-                Text = $"{unlocked}/{medals.Count}",
+                Text = $"{LocalizationManager.NumberOf(unlocked)}/{LocalizationManager.NumberOf(medals.Count)}",
                 Anchors = Anchors.Top,
                 AnchoredPosition = new(0, -226),
                 Size = new(400, 60),

@@ -3,6 +3,7 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
+using Sonvale.Screens.Localization;
 
 namespace Sonvale.Local.Screens;
 
@@ -157,6 +158,6 @@ public sealed class Interlude : OverlayScreen
         int left = (int)MathF.Ceiling(Seconds * (1 - done));
         count.Alpha = Math.Clamp((Seconds - elapsed) * 5, 0, 1);
         if (left > 0 && left != secondsShown)
-            count.Text = (secondsShown = left).ToString(CultureInfo.InvariantCulture);
+            count.Text = LocalizationManager.NumberOf(secondsShown = left);
     }
 }

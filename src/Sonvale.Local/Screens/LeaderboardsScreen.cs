@@ -4,6 +4,7 @@ using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Local.Platform;
 using Sonvale.Presentation.Look;
+using Sonvale.Screens.Localization;
 using Sonvale.Services;
 using Sonvale.Services.Outside;
 
@@ -162,5 +163,5 @@ public sealed class LeaderboardsScreen : OverlayScreen
 
     private static string Shortened(string name) => name.Length <= 32 ? name : name[..31] + "…";
 
-    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(long value) => LocalizationManager.NumberOf(value);
 }

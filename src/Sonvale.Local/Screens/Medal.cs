@@ -12,7 +12,15 @@ internal sealed record Medal(AchievementFamily Family, int Tier, bool IsUnlocked
 
     public Achievement Achievement => Family.Members[Tier];
 
-    public string Title => Text(Family.Name + "_TITLE") + (Family.Members.Count > 1 ? " " + Numerals[Tier] : "");
+    /// <summary>The tiers of a family are told apart by a numeral, or in a script that would misread one by a number.</summary>
+    public string Title =>
+        Family.Members.Count > 1
+            ? Texts.WithNumber(
+                Family.Name + "_TITLE",
+                Texts.Language.CountsTiers ? Texts.Number(Tier + 1) : Numerals[Tier],
+                gap: " "
+            )
+            : Text(Family.Name + "_TITLE");
 
     /// <summary>The family's line with the goal filled in, unless the achievement has a line of its own.</summary>
     public string Line =>
@@ -34,7 +42,9 @@ internal sealed record Medal(AchievementFamily Family, int Tier, bool IsUnlocked
     /// <summary>How far the count has come, for an achievement that counts.</summary>
     public int? Count => Family.Counter is { } counter ? Math.Clamp(counter(), 0, Achievement.Goal) : null;
 
-    private static string Text(string key) => LocalizationManager.instance!.GetLocalizedValue(key);
+    private static LocalizationManager Texts => LocalizationManager.instance!;
 
-    private string Filled(string line) => line.Replace("{0}", Achievement.Goal.ToString(CultureInfo.InvariantCulture));
+    private static string Text(string key) => Texts.GetLocalizedValue(key);
+
+    private string Filled(string line) => line.Replace("{0}", Texts.Number(Achievement.Goal));
 }

@@ -2,6 +2,7 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
+using Sonvale.Screens.Localization;
 using Sonvale.State;
 
 namespace Sonvale.Local.Screens;
@@ -79,8 +80,15 @@ internal sealed class MedalRow : RoundedBox
         ).Font = Font.Medium;
         Add(Text(medal.Line, -32, new(textWidth, 72), 34, Color.White.WithAlpha(medal.IsUnlocked ? 0.8f : 0.6f)));
         if (showsCount)
-            Add(Text($"{medal.Count}/{medal.Achievement.Goal}", 32, new(textWidth, 64), 32, Theme.Accent)).Alignment =
-                GameData.IsRTL ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+            Add(
+                Text(
+                    $"{LocalizationManager.NumberOf(medal.Count ?? 0)}/{LocalizationManager.NumberOf(medal.Achievement.Goal)}",
+                    32,
+                    new(textWidth, 64),
+                    32,
+                    Theme.Accent
+                )
+            ).Alignment = GameData.IsRTL ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
     }
 
     // The row runs the way its language is read.

@@ -6,7 +6,18 @@ namespace Sonvale.Dev.Shots;
 /// <summary>The screens with the most to read, in every language.</summary>
 public static class LanguageShots
 {
-    private static readonly string[] Pictured = ["consent", "home", "lesson", "hints", "achievements"];
+    private static readonly string[] Pictured =
+    [
+        "consent",
+        "home",
+        "exit",
+        "lesson",
+        "hints",
+        "hint-offer",
+        "achievements",
+        "power-up",
+        "fast-level-up",
+    ];
 
     public static void Write(string folder)
     {

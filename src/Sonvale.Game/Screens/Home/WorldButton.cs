@@ -3,6 +3,7 @@ using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
 using Sonvale.Screens.Home.Highlights;
+using Sonvale.Screens.Localization;
 using Sonvale.State;
 
 namespace Sonvale.Screens.Home;
@@ -62,7 +63,7 @@ public sealed class WorldButton : Widget
             worldContinueText,
             new Label
             {
-                Text = $"{worldID}/{Progress.WorldCount}",
+                Text = $"{LocalizationManager.NumberOf(worldID)}/{LocalizationManager.NumberOf(Progress.WorldCount)}",
                 FontSize = 38,
                 Size = new(200, 56),
                 AnchoredPosition = new(0, 232),

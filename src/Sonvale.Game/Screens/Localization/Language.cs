@@ -24,18 +24,35 @@ public sealed record Language(string File, params string[] Codes)
         new("danish", "da"),
         new("vietnamese", "vi", "vie"),
         new("arabic", "ar") { IsRightToLeft = true },
-        new("persian", "fa") { IsRightToLeft = true },
+        new("persian", "fa")
+        {
+            IsRightToLeft = true,
+            Zero = '\u06F0',
+            CountsTiers = true,
+        },
         new("finnish", "fi"),
         new("russian", "ru"),
         new("german", "de"),
         new("chinese", "zh"),
-        new("hindi", "hi"),
+        new("hindi", "hi") { CountsTiers = true },
     ];
 
     /// <summary>When set, only this region gets the language.</summary>
     public string? Region { get; private init; }
 
     public bool IsRightToLeft { get; private init; }
+
+    /// <summary>Tiers are numbered 1, 2, 3 and not I, II, III, which the script would misread or not use.</summary>
+    public bool CountsTiers { get; private init; }
+
+    /// <summary>The digit zero of the language's own digits, which follow it; none where it writes 0 to 9.</summary>
+    public char? Zero { get; private init; }
+
+    /// <summary>The text with its digits 0 to 9 written in the language's own.</summary>
+    public string Digits(string text) =>
+        Zero is not { } zero || !text.Any(char.IsAsciiDigit)
+            ? text
+            : string.Concat(text.Select(sign => char.IsAsciiDigit(sign) ? (char)(zero + (sign - '0')) : sign));
 
     public static Language For(Locale locale) =>
         All.FirstOrDefault(language =>

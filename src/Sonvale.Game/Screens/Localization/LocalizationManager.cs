@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Typography;
@@ -29,6 +30,23 @@ public sealed class LocalizationManager(ErrorController errors) : Component
     public bool GetIsReady() => isReady;
 
     public string GetLocalizedValue(string key) => localizedText.GetValueOrDefault(key, missingTextString);
+
+    /// <summary>A count in the digits of the language.</summary>
+    public string Number(long value) => Language.Digits(value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The same for those that have no scene at hand, in 0 to 9 while there is no table.</summary>
+    public static string NumberOf(long value) =>
+        instance?.Number(value) ?? value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The text of a key with a number in it. A language puts the number where its text says "{0}"; one that does not
+    /// has it after the text and the gap.
+    /// </summary>
+    public string WithNumber(string key, string number, string gap = "")
+    {
+        string text = GetLocalizedValue(key);
+        return text.Contains("{0}", StringComparison.Ordinal) ? text.Replace("{0}", number) : text + gap + number;
+    }
 
     /// <summary>The world bank names the worlds in English; the other languages have a key for each.</summary>
     public string TitleOf(World world) => localizedText.GetValueOrDefault($"WORLD_{world.ID}", world.Title);

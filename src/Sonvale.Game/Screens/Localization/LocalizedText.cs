@@ -20,7 +20,7 @@ public sealed class LocalizedText(string key) : ChangeRtlFont
     {
         ChangeText(Key);
         if (Key == KeyWithHintCount)
-            Label.Text = Label.Text.Replace("{0}", GameData.Hints.ToString(CultureInfo.InvariantCulture));
+            Label.Text = Label.Text.Replace("{0}", LocalizationManager.NumberOf(GameData.Hints));
         base.Start();
     }
 }

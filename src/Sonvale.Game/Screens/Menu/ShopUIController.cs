@@ -43,12 +43,12 @@ public sealed class ShopUIController(ShopUIController.IUses scene) : MainSceneCo
                 int hints = GameData.Hints;
                 if (hints < 0)
                     GameData.Hints = hints = 0;
-                string count = hints > MostCountedHints ? "∞" : hints.ToString(CultureInfo.InvariantCulture);
+                string count = hints > MostCountedHints ? "∞" : Scene.Texts.Number(hints);
                 Scene.LevelScreen.hintCountText.Text = count;
                 View.txtHintHeaderShop.Text =
                     hints == 0
                         ? Scene.Texts.GetLocalizedValue("HINT_SHOP_RAN_OUT")
-                        : $"{Scene.Texts.GetLocalizedValue("HINT_SHOP_HINTS")} {count}";
+                        : Scene.Texts.WithNumber("HINT_SHOP_HINTS", count, gap: " ");
             }
         );
 

@@ -92,6 +92,32 @@ public class LocalizationManagerTests
     }
 
     [Fact]
+    public void Persian_writes_the_numbers_that_the_game_puts_in_its_texts_in_its_own_digits()
+    {
+        using var game = TestGame.InLevel(
+            world: 2,
+            level: 3,
+            () => GameData.Hints = 12,
+            new Device { Locale = new("fa") }
+        );
+        Assert.Equal("۱۲", game.Scene.LevelScreen.hintCountText.Text);
+        Assert.EndsWith(" ۱۲", game.Panels.CanvasShop.txtHintHeaderShop.Text);
+        Assert.Matches("^[۰-۹]+$", game.Scene.LevelScreen.Counter.txtBlockRemainCount.Text);
+        Assert.DoesNotMatch("[0-9]", game.Scene.Texts.GetLocalizedValue("ACH_SPEED_SKILL_3_LINE"));
+    }
+
+    [Theory]
+    [InlineData("zh", "第1关")]
+    [InlineData("fa", "مرحلهٔ ۱")]
+    [InlineData("en", "Level 1")]
+    public void A_translation_puts_the_level_number_where_its_language_has_it(string language, string level)
+    {
+        using var game = TestGame.InFastMenu(device: new Device { Locale = new(language) });
+        game.StartRound();
+        Assert.Equal(level, game.FastScreen.Header.levelText.Text);
+    }
+
+    [Fact]
     public void The_headphone_line_is_near_the_middle_in_every_language() =>
         Assert.All(
             Language.All,

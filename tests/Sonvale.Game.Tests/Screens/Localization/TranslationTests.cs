@@ -32,7 +32,11 @@ public class TranslationTests
                 from key in english.Keys.Concat(worlds).Union(texts.Keys)
                 where
                     texts.GetValueOrDefault(key, "") is var text
-                    && (text == "" || text.Contains("{0}") != english.GetValueOrDefault(key, "").Contains("{0}"))
+                    && (
+                        text == ""
+                        || text.Contains("{0}") != english.GetValueOrDefault(key, "").Contains("{0}")
+                            && !MayPlaceItsNumber(key)
+                    )
                 select $"{language.File}: {key}"
             );
         }
@@ -79,6 +83,11 @@ public class TranslationTests
         }
         AssertNoFaults();
     }
+
+    // A text that code follows with a number may say where the number goes instead.
+    private static bool MayPlaceItsNumber(string key) =>
+        key is "KEY_FAST_LEVEL" or "HINT_SHOP_HINTS"
+        || key.StartsWith("ACH_", StringComparison.Ordinal) && key.EndsWith("_TITLE", StringComparison.Ordinal);
 
     private static string Read(string file) =>
         File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "Localization", file));
