@@ -2,6 +2,7 @@ using Sonvale.Dev;
 using Sonvale.Dev.Benchmarks;
 using Sonvale.Dev.Levels;
 using Sonvale.Dev.Playing;
+using Sonvale.Dev.Publishing;
 using Sonvale.Dev.Shots;
 using Sonvale.Dev.Sounds;
 
@@ -14,6 +15,7 @@ Command[] commands =
     new("playthrough", "play the whole game without a window", _ => Playthrough.Run()),
     new("monkey [STEPS] [SEED]", "play at random, looking for failures and dead ends", Monkey.Run),
     new("bench", "measure the speed of the game", BenchCommand.Run),
+    new("icns FILE", "write the game's icon as an icon file of macOS", AppleIcon.Run),
 ];
 
 if (

@@ -11,8 +11,8 @@ public sealed class ContentFiles
     /// <summary>A file is taken from the first of the folders that has it.</summary>
     public ContentFiles(params string[] folders) => this.folders = folders;
 
-    /// <summary>The content folder beside the executable.</summary>
-    public static string ShippedFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>The content folder beside the executable, or in the resources of a macOS application bundle.</summary>
+    public static string ShippedFolder { get; } = FindShippedFolder(AppContext.BaseDirectory);
 
     public static ContentFiles Shipped { get; } = new(ShippedFolder);
 
@@ -27,6 +27,14 @@ public sealed class ContentFiles
     public byte[] Read(string path) => Files.Read(FolderOf(path), FullPath(path), SizeLimit);
 
     public string? TryReadText(string path) => Exists(path) ? ReadText(path) : null;
+
+    /// <summary>A bundle keeps the executable in Contents/MacOS and the content in Contents/Resources.</summary>
+    public static string FindShippedFolder(string executableFolder)
+    {
+        string beside = Path.Combine(executableFolder, "content");
+        string bundled = Path.GetFullPath(Path.Combine(executableFolder, "..", "Resources", "content"));
+        return !Directory.Exists(beside) && Directory.Exists(bundled) ? bundled : beside;
+    }
 
     private string FolderOf(string path) =>
         folders.FirstOrDefault(folder => File.Exists(Path.Combine(folder, path))) ?? folders[^1];

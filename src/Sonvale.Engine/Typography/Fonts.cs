@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Sonvale.Engine.Typography;
 
-/// <summary>Finds the installed typeface that shows a character.</summary>
+/// <summary>Finds the typeface that shows a character: a packed one, else one installed.</summary>
 public static class Fonts
 {
     private static readonly ConcurrentDictionary<(Font, string Language), SKFont[]> Candidates = new();
@@ -53,7 +53,9 @@ public static class Fonts
             >= 450 and < 600 => "Medium",
             _ => null,
         };
-        return (cut is null ? null : LoadExactly($"{family} {cut}", weight)) ?? LoadExactly(family, weight);
+        string[] names = cut is null ? [family] : [$"{family} {cut}", family];
+        return names.Select(name => PackedFonts.Shipped.Find(name, weight)).FirstOrDefault(found => found is not null)
+            ?? names.Select(name => LoadExactly(name, weight)).FirstOrDefault(found => found is not null);
     }
 
     private static SKTypeface? LoadExactly(string family, int weight)
