@@ -33,13 +33,7 @@ public sealed class SFXController(SFXController.IUses scene) : MainSceneComponen
     public bool IsButtonSoundPlaying => buttonSoftAudioSource.IsPlaying;
 
     /// <summary>The note of a world's hint, which lies in the key of its songs.</summary>
-    public static NoteName NotePicker(int worldID) =>
-        worldID switch
-        {
-            3 or 7 or 8 or 16 => A,
-            4 or 6 or 12 or 20 or 21 or 24 => ASharp,
-            _ => B,
-        };
+    public static NoteName NotePicker(int worldID) => WorldTune.Of(worldID).HintNote;
 
     /// <param name="_worldID">Matters only to <see cref="SFX.Hint"/>.</param>
     public void PlaySFX(SFX sound, int _worldID = 1) =>

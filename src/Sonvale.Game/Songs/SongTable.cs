@@ -52,14 +52,8 @@ public sealed class SongTable
     public string[][][][] chordWorld { get; } = [.. Enumerable.Repeat<string[][][]>([], Progress.WorldCount + 1)];
 
     /// <summary>How many of a world's last rows belong to its levels of several steps.</summary>
-    public static int NumberOFPLevelPattern(int world) =>
-        world switch
-        {
-            5 => 4,
-            1 or 4 or 6 or 10 or 13 or 16 or 17 => 3,
-            _ => 2,
-        };
+    public static int NumberOFPLevelPattern(int world) => WorldTune.Of(world).PLevelRows;
 
     /// <summary>In these worlds the ordinary rows are the low ones, so no instrument needs to swap the two sets.</summary>
-    public static bool HasLowOrdinaryRows(int world) => world is 3 or 5 or 10;
+    public static bool HasLowOrdinaryRows(int world) => WorldTune.Of(world).LowOrdinaryRows;
 }

@@ -5,7 +5,10 @@ using Sonvale.Screens.Errors;
 
 namespace Sonvale.Presentation.Background;
 
-/// <summary>Makes the moving things of the selected art as its own children, and keeps adding to some of them.</summary>
+/// <summary>
+/// Makes the moving things of the selected art as its own children, and keeps adding to some of them: what each art
+/// asks for stands in its row of <see cref="WorldArt.All"/>.
+/// </summary>
 public sealed class ParticleGenerator(ErrorController errorController) : Component
 {
     private const int JellyCount = 5;
@@ -42,6 +45,8 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
     private float fishTime;
     private float fishMaxTime = 4;
 
+    private WorldArt? art;
+
     public int artSelector { get; private set; }
 
     public void ChangeArt(int artNo) =>
@@ -50,109 +55,86 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
             () =>
             {
                 artSelector = artNo;
+                art = WorldArt.All.ElementAtOrDefault(artNo - 1);
                 StopSequences();
                 Object.DestroyChildren();
-                CreateArt();
+                art?.Moving?.Invoke(this);
             }
         );
 
     protected override void Step() => errorController.Guard("GPG101:", this, static self => self.SpawnWhatIsDue());
 
-    private void CreateArt()
+    internal void Place(Func<SceneObject> make) => Object.Add(make());
+
+    /// <summary>Places it at the end of the frame, once the painting has its size.</summary>
+    internal void PlaceLater(Func<SceneObject> make) => AtEndOfFrame(() => Object.Add(make()));
+
+    internal void CreateGlows()
     {
-        switch (artSelector)
-        {
-            case 1:
-                for (int i = 0; i < 4; i++)
-                    Object.Add(Creatures.partObject1());
-                break;
-            case 3:
-                AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, -40, -30));
-                AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 15, -10, 10));
-                AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, 30, 40));
-                Object.Add(Creatures.partObject3());
-                part4Time = 0;
-                break;
-            case 4:
-                AtEndOfFrame(() => CreateParticleWAurora(-85, -45));
-                AtEndOfFrame(() => CreateParticleWAurora(0, 45));
-                break;
-            case 5:
-                Object.Children.Add([Weather.partDust(), Weather.partWind()]);
-                break;
-            case 8:
-                CreateSwimmers();
-                break;
-            case 9 or 16 or 21:
-                AtEndOfFrame(CreateScenery);
-                break;
-            case 13:
-                Object.Add(Scenery.partPeach()).GetComponent<Fractal>()!.StartFractal(Object);
-                break;
-            case 15:
-                CreateBird();
-                break;
-            case 17:
-                CreateDancingBalls();
-                break;
-            case 18:
-                CreateStalks();
-                Object.Add(Weather.partNazona2());
-                break;
-            default:
-                CreateScenery();
-                break;
-        }
+        for (int i = 0; i < 4; i++)
+            Object.Add(Creatures.partObject1());
     }
 
-    private void CreateScenery()
+    internal void CreateRiver()
     {
-        var scenery = artSelector switch
-        {
-            2 => Weather.partObject2(),
-            6 => Scenery.partJungle(),
-            7 => Scenery.partMist(),
-            9 => Scenery.partAlgeriaHills(),
-            10 => Weather.partAstronomyNight(),
-            11 => Scenery.partSmokingGrass(),
-            12 => Scenery.partTornado(),
-            14 => Weather.partIce(),
-            16 => Scenery.partWave(),
-            19 => Weather.partPapel(),
-            20 => Weather.partAutumn(),
-            21 => Scenery.partGeo(),
-            22 => Scenery.partGrain(),
-            23 => Scenery.partStraw(),
-            24 => Scenery.partEclipse(),
-            _ => null,
-        };
-        if (scenery is not null)
-            Object.Add(scenery);
+        AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, -40, -30));
+        AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 15, -10, 10));
+        AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, 30, 40));
+        Object.Add(Creatures.partObject3());
+        part4Time = 0;
     }
 
-    private void SpawnWhatIsDue()
+    internal void CreateAurora()
     {
-        switch (artSelector)
-        {
-            case 3 when IsDue(ref part4Time, RiverSeconds):
-                Object.Add(Creatures.partObject3());
-                break;
-            case 8 when IsDue(ref jellyTime, JellySeconds):
-                CreateSwimmers();
-                break;
-            case 15 when IsDue(ref birdTime, birdMaxTime):
-                birdMaxTime = Random.Range(7, 40);
-                CreateBird();
-                break;
-            case 16 when IsDue(ref fishTime, fishMaxTime):
-                fishMaxTime = Random.Range(10, 20);
-                CreateFishSchool();
-                break;
-            case 17 when Object.Children.Count == 0:
-                CreateDancingBalls();
-                break;
-        }
+        AtEndOfFrame(() => CreateParticleWAurora(-85, -45));
+        AtEndOfFrame(() => CreateParticleWAurora(0, 45));
     }
+
+    internal void CreateDustAndWind() => Object.Children.Add([Weather.partDust(), Weather.partWind()]);
+
+    internal void CreatePeach() => Object.Add(Scenery.partPeach()).GetComponent<Fractal>()!.StartFractal(Object);
+
+    internal void CreateStalksAndSeeds()
+    {
+        CreateStalks();
+        Object.Add(Weather.partNazona2());
+    }
+
+    internal void RiverWhenDue()
+    {
+        if (IsDue(ref part4Time, RiverSeconds))
+            Object.Add(Creatures.partObject3());
+    }
+
+    internal void SwimmersWhenDue()
+    {
+        if (IsDue(ref jellyTime, JellySeconds))
+            CreateSwimmers();
+    }
+
+    internal void BirdWhenDue()
+    {
+        if (!IsDue(ref birdTime, birdMaxTime))
+            return;
+        birdMaxTime = Random.Range(7, 40);
+        CreateBird();
+    }
+
+    internal void FishWhenDue()
+    {
+        if (!IsDue(ref fishTime, fishMaxTime))
+            return;
+        fishMaxTime = Random.Range(10, 20);
+        CreateFishSchool();
+    }
+
+    internal void BallsWhenGone()
+    {
+        if (Object.Children.Count == 0)
+            CreateDancingBalls();
+    }
+
+    private void SpawnWhatIsDue() => art?.Recurring?.Invoke(this);
 
     private bool IsDue(ref float clock, float seconds)
     {
@@ -190,7 +172,7 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
         band.waveFrequency = Random.Range(2f, 4f);
     }
 
-    private void CreateSwimmers()
+    internal void CreateSwimmers()
     {
         for (int i = 0; i < JellyCount; i++)
         {
@@ -202,7 +184,7 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
         }
     }
 
-    private void CreateBird()
+    internal void CreateBird()
     {
         var center = new Vector2(-Random.Range(30, 40), Random.Range(15, 30));
         var target = new Vector2(Random.Range(60, 65), Random.Range(20, 50));
@@ -218,7 +200,7 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
         school.MaxParticles = Random.Range(2, 6);
     }
 
-    private void CreateDancingBalls()
+    internal void CreateDancingBalls()
     {
         var layout = BallLayouts[Random.Range(0, BallLayouts.Length)];
         for (int k = 0; k < layout.Groups; k++)
