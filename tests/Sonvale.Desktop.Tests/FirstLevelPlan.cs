@@ -1,4 +1,4 @@
-using Sonvale.Dev.Playing;
+using Sonvale.Windowless;
 
 namespace Sonvale.Desktop.Tests;
 

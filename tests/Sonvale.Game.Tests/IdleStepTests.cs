@@ -1,5 +1,5 @@
-using Sonvale.Dev.Playing;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Tests;
 

@@ -1,6 +1,7 @@
 using Sonvale.Audio;
 using Sonvale.Audio.Background;
 using Sonvale.State;
+using Sonvale.Testing;
 using static Sonvale.FastMode.ScoreManager;
 
 namespace Sonvale.Game.Tests.Audio;

@@ -1,6 +1,7 @@
 using Sonvale.Audio;
 using Sonvale.Songs;
 using Sonvale.State;
+using Sonvale.Testing;
 using static Sonvale.Audio.MusicState;
 
 namespace Sonvale.Game.Tests.Audio;

@@ -1,5 +1,6 @@
 using Sonvale.Audio;
 using Sonvale.State;
+using Sonvale.Testing;
 
 namespace Sonvale.Game.Tests.Audio;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.FastMode;
 using Sonvale.Game.Tests.Services;
 using Sonvale.State;
+using Sonvale.Windowless;
 using static Sonvale.FastMode.ScoreManager;
 
 namespace Sonvale.Game.Tests.FastMode;

@@ -1,7 +1,7 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.Storage;
 using Sonvale.Puzzle;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Puzzle;
 

@@ -1,6 +1,6 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Puzzle;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Puzzle;
 

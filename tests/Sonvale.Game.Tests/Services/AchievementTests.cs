@@ -1,9 +1,9 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.Screens.Localization;
 using Sonvale.Services;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Services;
 

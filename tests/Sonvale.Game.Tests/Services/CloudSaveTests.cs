@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.Json;
-using Sonvale.Dev.Playing;
 using Sonvale.Services;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Services;
 

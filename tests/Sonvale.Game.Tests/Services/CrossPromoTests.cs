@@ -1,8 +1,8 @@
 using System.Text.Json;
 using SkiaSharp;
-using Sonvale.Dev.Playing;
-using Sonvale.Local.Tests;
 using Sonvale.Services.CrossPromo;
+using Sonvale.Testing;
+using Sonvale.Windowless;
 using static Sonvale.Game.Tests.Services.ServicePlay;
 
 namespace Sonvale.Game.Tests.Services;

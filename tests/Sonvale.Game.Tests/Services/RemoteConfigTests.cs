@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Reflection;
-using Sonvale.Dev.Playing;
-using Sonvale.Local.Tests;
 using Sonvale.Scenes;
 using Sonvale.Services.Remote;
 using Sonvale.State;
+using Sonvale.Testing;
+using Sonvale.Windowless;
 using static Sonvale.Game.Tests.Services.ServicePlay;
 
 namespace Sonvale.Game.Tests.Services;

@@ -1,6 +1,6 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Services.Outside;
 using Sonvale.State;
+using Sonvale.Windowless;
 using static Sonvale.Services.AdManager;
 
 namespace Sonvale.Game.Tests.Services;

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.Storage;
 using Sonvale.Services;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Services;
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
-using Sonvale.Dev.Playing;
 using Sonvale.Services.Outside;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Services;
 

@@ -1,4 +1,5 @@
 using Sonvale.Local.Web;
+using Sonvale.Testing;
 
 namespace Sonvale.Local.Tests.Web;
 

@@ -5,6 +5,7 @@ using Sonvale.Desktop.Windowing;
 using Sonvale.Dev.Playing;
 using Sonvale.Engine.Scenes;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Benchmarks;
 

@@ -4,6 +4,7 @@ using Sonvale.Engine.UI;
 using Sonvale.Puzzle;
 using Sonvale.Scenes;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Playing;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using Sonvale.FastMode;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Playing;
 

@@ -1,5 +1,6 @@
 using Sonvale.Dev.Playing;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Shots;
 

@@ -1,4 +1,5 @@
 using Sonvale.Dev.Playing;
+using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Shots;
 

@@ -1,6 +1,7 @@
 using Sonvale.Dev.Playing;
 using Sonvale.Presentation.Background;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Shots;
 

@@ -2,6 +2,7 @@ using Sonvale.Audio;
 using Sonvale.Dev.Playing;
 using Sonvale.Songs;
 using Sonvale.State;
+using Sonvale.Windowless;
 using static Sonvale.FastMode.ScoreManager;
 
 namespace Sonvale.Dev.Sounds;

@@ -2,6 +2,7 @@ using System.Text;
 using Sonvale.Audio;
 using Sonvale.Dev.Playing;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Sounds;
 

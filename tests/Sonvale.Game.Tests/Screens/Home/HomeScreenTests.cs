@@ -1,8 +1,8 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.UI;
 using Sonvale.Screens.Home;
 using Sonvale.Screens.Home.OlderMap;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Screens.Home;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Screens.Localization;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Screens.Localization;
 

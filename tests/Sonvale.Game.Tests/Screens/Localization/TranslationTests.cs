@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.Storage;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
@@ -7,6 +6,7 @@ using Sonvale.Puzzle;
 using Sonvale.Screens.Consent;
 using Sonvale.Screens.Localization;
 using Sonvale.State;
+using Sonvale.Windowless;
 using LocalizationManager = Sonvale.Screens.Localization.LocalizationManager;
 
 namespace Sonvale.Game.Tests.Screens.Localization;

@@ -1,7 +1,7 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Scenes;
 using Sonvale.Screens.Consent;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Screens.StartUp;
 

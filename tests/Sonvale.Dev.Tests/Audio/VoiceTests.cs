@@ -4,7 +4,7 @@ using Sonvale.Engine.Sound;
 using Sonvale.Engine.Sound.Synthesis;
 using Sonvale.Songs;
 
-namespace Sonvale.Game.Tests.Audio;
+namespace Sonvale.Dev.Tests.Audio;
 
 public class VoiceTests
 {

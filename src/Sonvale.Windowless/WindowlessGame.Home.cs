@@ -1,7 +1,7 @@
 using Sonvale.Screens.Home;
 using Sonvale.State;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 // What a player sees and does on the home screen.
 public partial class WindowlessGame

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Sonvale.Local.Screens;
 using Sonvale.Services.Outside;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 // The services' screens, and what the services have been told.
 public partial class WindowlessGame

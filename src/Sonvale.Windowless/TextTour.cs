@@ -2,7 +2,7 @@ using Sonvale.Screens.Localization;
 using Sonvale.Services;
 using Sonvale.State;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 /// <summary>Plays through the screens that have something to read, and stops at each.</summary>
 public static class TextTour

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Sonvale.Local.Tests;
+namespace Sonvale.Testing;
 
 /// <summary>A real HTTP server on this computer, which can misbehave. A path it has not been given is not found.</summary>
 public sealed class LoopbackServer : IDisposable

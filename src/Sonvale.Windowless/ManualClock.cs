@@ -1,4 +1,4 @@
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 /// <summary>A calendar that moves only when it is told to.</summary>
 public sealed class ManualClock : TimeProvider

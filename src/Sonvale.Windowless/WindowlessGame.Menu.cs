@@ -3,7 +3,7 @@ using Sonvale.Scenes;
 using Sonvale.Screens.Consent;
 using Sonvale.Screens.Menu;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 // The consent screen, the radial menu and the panels.
 public partial class WindowlessGame

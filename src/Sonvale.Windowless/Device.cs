@@ -1,9 +1,9 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Services.Outside;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 /// <summary>A pretend computer with a data folder of its own. What a game stores on it is there at the next launch.</summary>
 public sealed class Device : IDisposable
@@ -31,9 +31,11 @@ public sealed class Device : IDisposable
     {
         var device = new Device();
         device.WriteSettings(
-            JsonSerializer.Serialize(
-                new { SavedGames = new { Folder = savedGamesFolder }, Profile = new { Name = playerName } }
-            )
+            new JsonObject
+            {
+                ["SavedGames"] = new JsonObject { ["Folder"] = savedGamesFolder },
+                ["Profile"] = new JsonObject { ["Name"] = playerName },
+            }.ToJsonString()
         );
         return device;
     }

@@ -2,7 +2,7 @@ using Sonvale.Dev.Levels;
 using Sonvale.Engine.Storage;
 using Sonvale.Puzzle;
 
-namespace Sonvale.Game.Tests.Puzzle;
+namespace Sonvale.Dev.Tests.Puzzle;
 
 public class ShippedLevelsTests
 {

@@ -7,7 +7,7 @@ using Sonvale.Engine.UI;
 using Sonvale.Puzzle;
 using Sonvale.State;
 
-namespace Sonvale.Game.Tests.Presentation.Background;
+namespace Sonvale.Dev.Tests.Presentation.Background;
 
 // Drawing also proves that every picture and shader of a world is there, since a missing one is reported.
 public class WorldLookTests

@@ -2,7 +2,7 @@ using Sonvale.Puzzle;
 using Sonvale.State;
 using static Sonvale.Puzzle.InGameController.State;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 // What a player sees and does in a level.
 public partial class WindowlessGame

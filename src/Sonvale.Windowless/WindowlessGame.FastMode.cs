@@ -1,7 +1,7 @@
 using Sonvale.FastMode;
 using Sonvale.Puzzle;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 // What a player sees and does in fast mode.
 public partial class WindowlessGame

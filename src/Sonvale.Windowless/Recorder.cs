@@ -1,7 +1,7 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Sound;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 /// <summary>Stands in for the sound card of a windowless game: it takes one step's worth of sound after every step.</summary>
 public sealed class Recorder

@@ -1,13 +1,14 @@
 using Sonvale.Audio;
 using Sonvale.Audio.Background;
 using Sonvale.Audio.Notes;
-using Sonvale.Dev.Playing;
 using Sonvale.Dev.Sounds;
 using Sonvale.Engine.Sound;
 using Sonvale.Songs;
 using Sonvale.State;
+using Sonvale.Testing;
+using Sonvale.Windowless;
 
-namespace Sonvale.Game.Tests.Audio;
+namespace Sonvale.Dev.Tests.Audio;
 
 public sealed class WhatIsHeardTests
 {

@@ -1,11 +1,12 @@
 using Sonvale.Engine.Sound;
+using Sonvale.Windowless;
 
-namespace Sonvale.Game.Tests.Audio;
+namespace Sonvale.Testing;
 
 /// <summary>Writes down every sound that a game starts.</summary>
-internal sealed class Listener
+public sealed class Listener
 {
-    public Listener(TestGame game) =>
+    public Listener(WindowlessGame game) =>
         game.Runtime.Audio.SourceStarted += source =>
             Heard.Add(
                 new Sound(

@@ -9,7 +9,7 @@ using Sonvale.Scenes;
 using Sonvale.Services.Remote;
 using Sonvale.State;
 
-namespace Sonvale.Dev.Playing;
+namespace Sonvale.Windowless;
 
 /// <summary>
 /// The whole game without a window, played through pointer events as fast as the processor allows. Disposing of it
