@@ -35,15 +35,13 @@ public sealed class PuzzleDeck(ContentFiles content, Random random)
 
     private readonly Dictionary<string, (List<Level> Levels, int Position)> banks = [];
 
+    /// <summary>Every bank that fast mode deals from.</summary>
+    public static IEnumerable<string> BankNames => OrderedBanks.Concat(["Bonus_ez", "Bonus", "Hard"]);
+
     public void LoadCurrentLevelList()
     {
-        foreach (
-            string name in OrderedBanks.Concat(["Bonus_ez", "Bonus", "Hard"]).Where(name => !banks.ContainsKey(name))
-        )
-            banks[name] = (
-                LevelBank.Parse(content.ReadText($"ScriptableObjects/FastModeLevelBanks/{name}.json")).Levels,
-                0
-            );
+        foreach (string name in BankNames.Where(name => !banks.ContainsKey(name)))
+            banks[name] = (LevelBank.OfFastMode(content, name).Levels, 0);
     }
 
     public string PickBank(int level)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Sonvale.Engine.Drawing.Svg;
 using Sonvale.Engine.Storage;
+using Sonvale.FastMode;
 using Sonvale.Songs;
 using Sonvale.State;
 
@@ -24,7 +25,25 @@ public static class ContentCheck
         Enumerable
             .Range(1, Progress.WorldCount)
             .SelectMany(world => LevelFaults(content, world).Concat(SongFaults(content, world)))
+            .Concat(PuzzleDeck.BankNames.SelectMany(name => FastFaults(content, name)))
             .Concat(PictureFaults(content));
+
+    private static List<string> FastFaults(ContentFiles content, string name)
+    {
+        string path = content.FullPath(LevelBank.FastModePath(name));
+        try
+        {
+            var bank = LevelBank.OfFastMode(content, name);
+            return bank.Levels.Count == 0 ? [$"{path} holds no puzzle, so fast mode cannot be played."]
+                : bank.Levels.FirstOrDefault(level => level.Fault is not null) is { } broken
+                    ? [$"{path}: puzzle {broken.ID} {broken.Fault}, so fast mode may stop at it."]
+                : [];
+        }
+        catch (Exception failure) when (failure is JsonException || Files.IsDiskFailure(failure))
+        {
+            return [$"{path} cannot be read, so fast mode cannot be played."];
+        }
+    }
 
     private static List<string> SongFaults(ContentFiles content, int world)
     {

@@ -19,6 +19,7 @@ public sealed class DamagedContentTests : IDisposable
         world5.Levels.RemoveAt(40);
         device.ReplaceContent(LevelBank.WorldPath(5), world5.ToJson());
         device.ReplaceContent("PBlocks/lily.svg", "<svg");
+        device.ReplaceContent(LevelBank.FastModePath("Hard"), "");
     }
 
     // A game disposes of its device itself.
@@ -39,6 +40,7 @@ public sealed class DamagedContentTests : IDisposable
             fault => Assert.Contains("world-04.txt, line 1", fault),
             fault => Assert.Contains("5.json: level 3 has no blocks", fault),
             fault => Assert.Contains("5.json: level 41 is missing", fault),
+            fault => Assert.Contains("Hard.json cannot be read, so fast mode cannot be played", fault),
             fault => Assert.Contains("lily.svg cannot be drawn", fault)
         );
     }
