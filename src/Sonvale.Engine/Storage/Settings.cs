@@ -1,11 +1,12 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Sonvale.Engine.Storage;
 
 /// <summary>
 /// The shipped settings, overridden key by key by the player's own file. A nested key is a dotted path: "Window.Width".
 /// </summary>
-public sealed class Settings
+public sealed partial class Settings
 {
     public const string FileName = "settings.json";
 
@@ -32,15 +33,20 @@ public sealed class Settings
             settings.values[key] = value;
 
         var path = dataFolder.PathOf(FileName);
+        string json = "";
         try
         {
             if (Files.IsThere(path))
-                settings.Override(Files.ReadText(dataFolder.Root, path, SizeLimit), path, dataFolder.Notices);
+                settings.Override(json = Files.ReadText(dataFolder.Root, path, SizeLimit), path, dataFolder.Notices);
         }
         catch (JsonException failure)
         {
+            long line = failure.LineNumber ?? 0;
+            string hint = HasLoneBackslash(json, line)
+                ? " A backslash is written \\\\ or /, as in \"C:\\\\Games\"."
+                : "";
             dataFolder.Notices.Add(
-                $"{path}, line {(failure.LineNumber ?? 0) + 1}: this is not a valid settings file, so the standard settings are used."
+                $"{path}, line {line + 1}: this is not a valid settings file, so the standard settings are used.{hint}"
             );
         }
         catch (Exception failure) when (Files.IsDiskFailure(failure))
@@ -49,6 +55,13 @@ public sealed class Settings
         }
         return settings;
     }
+
+    /// <summary>A Windows path written as it is typed: a backslash that starts no escape of JSON.</summary>
+    private static bool HasLoneBackslash(string json, long line) =>
+        json.Split('\n').ElementAtOrDefault((int)line) is { } text && LoneBackslash().IsMatch(text);
+
+    [GeneratedRegex(@"(?<!\\)(?:\\\\)*\\[^\\""/bfnrtu]")]
+    private static partial Regex LoneBackslash();
 
     public string GetString(string key, string fallback = "") =>
         values.TryGetValue(key, out var value) && value.ValueKind == JsonValueKind.String

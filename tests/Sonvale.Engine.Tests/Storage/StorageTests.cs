@@ -128,6 +128,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"C:\\SonvaleShared\"", true)]
+    [InlineData("\"C:\\\\Games\\\\\\Sonvale\"", true)]
+    [InlineData("\"C:\\\\Games\" \"Window\": 1", false)]
+    [InlineData("\"C:/Games\",,", false)]
+    public void A_windows_path_typed_with_single_backslashes_is_named_with_its_line(string folderValue, bool isNamed)
+    {
+        string content = ShippedSettings("""{ "Window": { "Width": 540 } }""");
+        File.WriteAllText(folder.PathOf(Settings.FileName), $"{{\n  \"Folder\": {folderValue}\n}}");
+
+        Settings.Load(new ContentFiles(content), folder);
+
+        string notice = Assert.Single(folder.Notices.All);
+        Assert.Contains("settings.json, line 2: this is not a valid settings file", notice);
+        Assert.Equal(isNamed, notice.Contains(@"A backslash is written \\ or /"));
+    }
+
+    [Theory]
     [InlineData("pipe", "cannot be read")]
     [InlineData("link out", "cannot be read")]
     [InlineData("huge", "cannot be read")]
