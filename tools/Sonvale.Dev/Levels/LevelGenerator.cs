@@ -132,7 +132,7 @@ public sealed class LevelGenerator(string inputFolder)
                 search.Run(figure.Blocks, FigureBreadth)
                 ?? throw new InvalidDataException(
                     $"{plan.Where}: the figure {figure.Caption.Fields('|')[1]} cannot be built backwards in "
-                        + $"steps that no single reflection fills in and that together ask at least {search.LeastEffort}."
+                        + $"steps that each hold an image of an image and together ask at least {search.LeastEffort}."
                 );
             return [.. puzzles, new("Figure: " + figure.Caption.Fields('|')[1], [draft], IsPictureUnique: false)];
         }

@@ -94,26 +94,8 @@ public static class LevelMeasures
                 .Concat(level.GivenCells().Select(cell => (cell, 0)))
         );
 
-    /// <summary>
-    /// The steps, counted from 1, that one reflection fills in: every cell is a single reflection away from what
-    /// stands, across mirrors that all lie on one line.
-    /// </summary>
-    public static IEnumerable<int> FillIns(Level level)
-    {
-        var mirrors = level.Mirrors();
-        foreach (var (index, step) in level.SolveAllSteps().Index())
-        {
-            var lines = mirrors
-                .Where(mirror => mirror.Step == index + 1)
-                .Select(mirror => (mirror.IsHorizontal, mirror.IsHorizontal ? mirror.Y : mirror.X))
-                .Distinct();
-            if (step.Cells.All(cell => step.Depth(cell) == 1) && lines.Count() == 1)
-                yield return index + 1;
-        }
-    }
-
-    /// <summary>The steps, counted from 1, that hold no image of an image.</summary>
-    public static IEnumerable<int> Shallow(Level level) =>
+    /// <summary>The steps, counted from 1, that one reflection fills in: each of their cells is an image of a block that stands.</summary>
+    public static IEnumerable<int> FillIns(Level level) =>
         level
             .SolveAllSteps()
             .Index()

@@ -24,7 +24,7 @@ public static class LevelReport
                 string.Format(
                     culture,
                     "world {0,2}: effort {1,5:0.0}  largest boards {2,2}/{3}  symmetry {4,4:0%}  whole {5}  "
-                        + "finales from {6:0.00}x  fill-ins {7}  shallow steps {8}/{9}  ornament pieces {10}",
+                        + "finales from {6:0.00}x  with a fill-in {7}  fill-in steps {8}/{9}  ornament pieces {10}",
                     index + 1,
                     mean,
                     oneStep.Count(level => level.Grid == new BoardGrid(LevelRules.MostRows, LevelRules.MostColumns)),
@@ -33,7 +33,7 @@ public static class LevelReport
                     oneStep.Count(level => LevelMeasures.SymmetryShares(level)[0] >= 1),
                     finales.Min(level => level.TotalDifficulty) / mean,
                     finales.Count(level => LevelMeasures.FillIns(level).Any()),
-                    finales.Sum(level => LevelMeasures.Shallow(level).Count()),
+                    finales.Sum(level => LevelMeasures.FillIns(level).Count()),
                     finales.Sum(level => level.StepsMirrorCount.Count),
                     string.Join(
                         ',',

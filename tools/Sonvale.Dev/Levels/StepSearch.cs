@@ -4,7 +4,7 @@ namespace Sonvale.Dev.Levels;
 
 /// <summary>
 /// Finds a picture's steps backwards: mirrors that add nothing outside it, less the cells they can restore, and again.
-/// No step is filled in by a single reflection: each holds an image of an image, or mirrors on more than one line.
+/// No step is filled in by a single reflection: each holds an image of an image.
 /// </summary>
 public sealed class StepSearch(
     BoardGrid grid,
@@ -48,18 +48,6 @@ public sealed class StepSearch(
         return finished.Where(draft => Effort(draft) >= leastEffort).MaxBy(Score);
     }
 
-    // The steps that hold an image of an image.
-    private static int Deep(Draft draft)
-    {
-        var (standing, deep) = (draft.Given, 0);
-        foreach (var step in draft.Steps)
-        {
-            var (cells, _, depth) = Reflections.Of(draft.Grid, step).Spread(standing);
-            (standing, deep) = (cells, deep + (depth >= 2 ? 1 : 0));
-        }
-        return deep;
-    }
-
     /// <summary>The effort of all the steps together.</summary>
     public static int Effort(Draft draft)
     {
@@ -72,13 +60,9 @@ public sealed class StepSearch(
         return effort;
     }
 
-    /// <summary>The mirrors lie on one line and so make one reflection.</summary>
-    public static bool IsOneLine(MirrorLine[] mirrors) => mirrors.All(mirror => mirror.IsInLineWith(mirrors[0]));
-
-    /// <summary>Best is a small, whole seed that grows through few mirrors, and steps that hold images of images.</summary>
+    /// <summary>Best is a small, whole seed that grows through few mirrors.</summary>
     public static float Score(Draft draft) =>
         2 * draft.Steps.Length
-        + 1.5f * Deep(draft)
         - draft.Given.Count
         - 0.6f * draft.Given.CountIslands()
         - 0.5f
@@ -109,9 +93,8 @@ public sealed class StepSearch(
             if (
                 cells >= Math.Max(LeastCells, 2 * mirrors.Length)
                 && cells <= most
-                && reflections.Spread(given).Depth is var depth
+                && reflections.Spread(given).Depth is >= 2 and var depth
                 && depth <= mostDepth
-                && (depth >= 2 || !IsOneLine(mirrors))
                 && Draft.FindSpareMirror(grid, given, mirrors, picture) is null
             )
                 yield return draft with
