@@ -20,8 +20,16 @@ internal static unsafe class DesktopSystem
         return preferred;
     }
 
-    /// <summary>Opens a web address or a file address in the program that the system keeps for it.</summary>
-    public static bool OpenLink(string address) => SDL_OpenURL(address);
+    /// <summary>
+    /// Opens a web address or a file address in the program that the system keeps for it. Windows is handed a file's own
+    /// path, which it never reads in another code page.
+    /// </summary>
+    public static bool OpenLink(string address) =>
+        SDL_OpenURL(
+            OperatingSystem.IsWindows() && Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile
+                ? uri.LocalPath
+                : address
+        );
 
     /// <summary>On Windows a program with a window has no standard error that the player could read.</summary>
     public static void ShowMessageWhereNoConsole(string message)
