@@ -28,7 +28,7 @@ public static class VoiceCatalog
         new StringVoice
         {
             Name = nameof(Santur),
-            Seconds = new(4.1f, 3.1f, 2.5f, 2.4f, 2.7f),
+            Seconds = new(3.7f, 2.6f, 1.8f, 1.95f, 2.3f),
             Trim = -1,
             AttackSeconds = 0.0015f,
             Course = [(0, 0.6f), (3.8f, 0.2f), (-3.8f, 0.2f)],
@@ -38,9 +38,9 @@ public static class VoiceCatalog
             SecondPartial = new(0, 0, 0, 0, 1),
             Slope = new(2.5f, 3, 5, 9, 11),
             SlopeCurve = 0.7f,
-            PromptDecay = new(8, 25, 28, 60, 58),
-            Aftersound = new(-12, -22, -24, -22, -15),
-            AftersoundDecay = new(11, 6.5f, 9, 10, 10),
+            PromptDecay = new(8, 22, 28, 60, 58),
+            Aftersound = new(-12, -26, -26, -22, -15),
+            AftersoundDecay = new(11, 4.5f, 9, 10, 10),
             Damping = 5,
             Bodies =
             [
@@ -81,7 +81,7 @@ public static class VoiceCatalog
         new MetalVoice
         {
             Name = nameof(Bells),
-            Seconds = new(3.8f, 3.1f, 2.6f, 3.2f, 4),
+            Seconds = new(2.6f, 2.2f, 1.75f, 2.75f, 3.5f),
             Trim = -1,
             AttackSeconds = 0.0015f,
             Overtones =
@@ -116,24 +116,24 @@ public static class VoiceCatalog
         new WindVoice
         {
             Name = nameof(PanFlute),
-            Seconds = 4,
+            Seconds = 3,
             Trim = -2,
             AttackSeconds = new(0.09f, 0.075f, 0.06f, 0.05f, 0.035f),
             Harmonics = [0, -32, -13, -34, -16, -33, -24, -41, -33, -48, -42],
-            Dullness = new(0, 0.1f, 0.4f, 1.3f, 3.5f),
+            Dullness = new(0, 0.1f, 0.4f, 0.5f, 1.8f),
             Decay = 2.5f,
             Glide = (Cents: 22, Seconds: 0.025f),
             Vibrato = (Cents: 9, Hertz: 5.1f, Delay: 0.3f),
             Wander = 1.3f,
-            Breath = (Level: -33, Ratio: new(6, 4.5f, 3.5f, 2, 1.5f), Width: 1.1f),
-            Chiff = -12,
+            Breath = (Level: new(-33, -34, -37, -44, -52), Ratio: new(6, 4.5f, 3.5f, 2, 1.5f), Width: 1.1f),
+            Chiff = new(-12, -12, -13, -16, -21),
         };
 
     public static Voice Whistle { get; } =
         new WindVoice
         {
             Name = nameof(Whistle),
-            Seconds = 2.5f,
+            Seconds = 2,
             Trim = -1,
             AttackSeconds = new(0.07f, 0.06f, 0.05f, 0.045f, 0.035f),
             Harmonics = [0, -60, -64],
@@ -150,7 +150,7 @@ public static class VoiceCatalog
         new WindVoice
         {
             Name = nameof(WhistleChord),
-            Seconds = 4,
+            Seconds = 3,
             Trim = -2.5f,
             AttackSeconds = new(0.12f, 0.11f, 0.1f, 0.085f, 0.07f),
             Harmonics = [0, -64, -68],
@@ -172,7 +172,7 @@ public static class VoiceCatalog
         new()
         {
             Name = name,
-            Seconds = new(3.2f, 2.6f, 2.3f, 1.9f, 1.5f),
+            Seconds = new(2.7f, 2.15f, 1.8f, 1.4f, 1),
             AttackSeconds = new(0.006f, 0.005f, 0.004f, 0.003f, 0.003f),
             Overtones =
             [

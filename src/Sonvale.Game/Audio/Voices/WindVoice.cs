@@ -37,10 +37,10 @@ internal sealed class WindVoice : Voice
     public required float Wander { get; init; }
 
     /// <summary>The band of the air's noise, placed by its ratio to the note.</summary>
-    public required (float Level, ByOctave Ratio, float Width) Breath { get; init; }
+    public required (ByOctave Level, ByOctave Ratio, float Width) Breath { get; init; }
 
     /// <summary>The level of the puff that comes before the tone.</summary>
-    public required float Chiff { get; init; }
+    public required ByOctave Chiff { get; init; }
 
     protected override void Play(int midiNote, Span<float> signal)
     {
@@ -54,11 +54,11 @@ internal sealed class WindVoice : Voice
         float hertz = (float)Hertz(midiNote);
         float centre = hertz * Breath.Ratio[midiNote];
         var air = new NoiseBand(centre, Breath.Width, seed: midiNote);
-        air.AddBurst(signal, Decibels.ToGain(Chiff), ChiffSeconds);
+        air.AddBurst(signal, Decibels.ToGain(Chiff[midiNote]), ChiffSeconds);
 
         // The air comes back from the stopped end upside down, which tunes its noise to the odd harmonics.
         int roundTrip = Signal.Frames(0.5f / hertz);
-        float level = Decibels.ToGain(Breath.Level);
+        float level = Decibels.ToGain(Breath.Level[midiNote]);
         float release = ReleaseSeconds * AudioMixer.SampleRate;
         float fall = Decibels.ToGain(-Decay / AudioMixer.SampleRate);
         float smoothing = 1 - MathF.Exp(-MathF.Tau * HissCutoffRatio * centre / AudioMixer.SampleRate);
