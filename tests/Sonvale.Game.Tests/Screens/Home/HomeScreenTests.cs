@@ -266,7 +266,7 @@ public class HomeScreenTests
 
         game.Animation.BeginWorldFollowUp(stripMovesOn: false, unlocksWorld: true);
         map.ShowUnlockAnimSecondPart(3);
-        game.Step(150);
+        game.Step(UnlockWorld.Steps);
         Assert.True(game.Animation.isUnlocking);
         game.Step();
         Assert.False(game.Animation.isUnlocking);

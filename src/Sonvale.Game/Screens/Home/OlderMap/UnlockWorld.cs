@@ -9,6 +9,9 @@ public sealed class UnlockWorld(WorldButton button)
     private const int LockSteps = 50;
     private const int NameSteps = 100;
 
+    /// <summary>How many steps the unlock of a world takes: its lock fades, then its name comes up.</summary>
+    public const int Steps = LockSteps + NameSteps;
+
     private int step;
 
     /// <summary>True in the step in which the fade ends.</summary>
@@ -25,6 +28,6 @@ public sealed class UnlockWorld(WorldButton button)
             button.worldNameText.Alpha += 1f / NameSteps;
             button.Circle.Color = button.Circle.Color.WithAlpha(button.Circle.Color.A + 0.5f / NameSteps);
         }
-        return step == LockSteps + NameSteps + 1;
+        return step == Steps + 1;
     }
 }
