@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -12,6 +13,9 @@ public sealed unsafe class AudioDevice : IDisposable
 {
     private const int BlockSamples = AudioMixer.BlockFrames * AudioMixer.Channels;
     private const int BlockBytes = BlockSamples * sizeof(float);
+
+    private static long lastFeed;
+    private static long longestGap;
 
     private readonly SDL_AudioStream* stream;
     private GCHandle mixerHandle;
@@ -42,6 +46,11 @@ public sealed unsafe class AudioDevice : IDisposable
             mixer.Output = AudioOutput.Device;
     }
 
+    /// <summary>The longest time the sound card's thread went without asking for sound since it was last forgotten.</summary>
+    public static TimeSpan LongestCallbackGap => Stopwatch.GetElapsedTime(0, Volatile.Read(ref longestGap));
+
+    public static void ForgetCallbackGaps() => Volatile.Write(ref longestGap, 0);
+
     public void Dispose()
     {
         // This waits for a running callback, so nothing uses the handle afterwards.
@@ -53,6 +62,10 @@ public sealed unsafe class AudioDevice : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint mixerPointer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
+        long now = Stopwatch.GetTimestamp();
+        if (lastFeed != 0 && now - lastFeed > Volatile.Read(ref longestGap))
+            Volatile.Write(ref longestGap, now - lastFeed);
+        lastFeed = now;
         var mixer = (AudioMixer)GCHandle.FromIntPtr(mixerPointer).Target!;
         float* block = stackalloc float[BlockSamples];
         for (; bytesWanted > 0; bytesWanted -= BlockBytes)

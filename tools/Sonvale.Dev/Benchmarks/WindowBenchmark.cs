@@ -9,41 +9,55 @@ using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Benchmarks;
 
-/// <summary>Plays in a real window of 540 x 960, at the real pace, and prints one "name figure" line for each measurement.</summary>
+/// <summary>Plays in a real window at the real pace, and prints one "name figure" line for each measurement.</summary>
 public sealed class WindowBenchmark : IDisposable
 {
-    private readonly GameWindow window = new(Runtime.StandardScreen, Runtime.StandardScreen / 2);
+    public static readonly Vector2 SmallWindow = Runtime.StandardScreen / 2;
+
+    private readonly GameWindow window;
     private readonly List<double> frames = [];
     private long frameBegan = Stopwatch.GetTimestamp();
 
-    private WindowBenchmark()
+    private WindowBenchmark(Vector2 size)
     {
+        window = new(Runtime.StandardScreen, size);
         // Waiting for the display would hide what a frame costs.
         SDL3.SDL_GL_SetSwapInterval(0);
         window.Show();
     }
 
-    public static void ShowBareWindow()
+    public static void ShowBareWindow(Vector2 size)
     {
-        using var bench = new WindowBenchmark();
+        using var bench = new WindowBenchmark(size);
         bench.Frame(_ => { });
         Console.Error.WriteLine("shown");
-        for (int i = 0; i < 240; i++)
-            bench.Frame(_ => { });
-        Print("frame", bench.frames.Percentile(50));
+        var bare = bench.Watch(() =>
+        {
+            for (int i = 0; i < 240; i++)
+                bench.Frame(_ => { });
+        });
+        Print("frame", bare.Frames.Percentile(50));
+        Print("cpu", bare.CpuPerFrame);
         Print("resident", Megabytes(Environment.WorkingSet));
     }
 
     public static void TourTheGame()
     {
-        using var bench = new WindowBenchmark();
+        using var bench = new WindowBenchmark(SmallWindow);
         using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));
         using var audio = new AudioDevice(game.Runtime.Audio);
         game.SkipGuides();
+        game.Run(1);
+        AudioDevice.ForgetCallbackGaps();
+        var steady = new List<(string Where, double Bytes)>();
         for (int tour = 1; tour <= 2; tour++)
         {
             var worlds = Enumerable.Range(1, Progress.WorldCount).Select(world => bench.Visit(game, world)).ToList();
             bench.Watch(game, () => game.Run(11));
+            Print($"change-longest-{tour}", worlds.Max(visit => visit.LongestAfterChange));
+            Print($"change-world-{tour}", worlds.MaxBy(visit => visit.LongestAfterChange).World);
+            steady.AddRange(worlds.Select(visit => ($"home of world {visit.World}", visit.Home.BytesPerFrame)));
+            steady.AddRange(worlds.Select(visit => ($"board of world {visit.World}", visit.FullBoard.BytesPerFrame)));
             GC.Collect();
             Print($"resident-{tour}", Megabytes(Environment.WorkingSet));
             Print($"heap-{tour}", Megabytes(GC.GetTotalMemory(forceFullCollection: true)));
@@ -53,13 +67,28 @@ public sealed class WindowBenchmark : IDisposable
             );
             if (tour > 1)
                 continue;
-            var heaviest = worlds.MaxBy(visit => visit.FullBoard);
+            var heaviest = worlds.MaxBy(visit => visit.FullBoard.CpuPerFrame);
             Print("world", heaviest.World);
-            Print("world-frame", heaviest.FullBoard);
-            Print("change-longest", worlds.Max(visit => visit.LongestAfterChange));
+            Print("world-frame", heaviest.FullBoard.Frames.Percentile(50));
+            Print("world-cpu", heaviest.FullBoard.CpuPerFrame);
         }
-        bench.TimeFastMode(game);
+        steady.Add(("fast mode", bench.TimeFastMode(game)));
         bench.TimePlay(game);
+        Print("audio-gap", AudioDevice.LongestCallbackGap.TotalMilliseconds);
+        var most = steady.MaxBy(place => place.Bytes);
+        Print("allocated", most.Bytes);
+        Console.Error.WriteLine($"The most allocated in steady play: {most.Bytes:0} bytes a frame, {most.Where}");
+    }
+
+    /// <summary>The full board of one world, in a window of any size.</summary>
+    public static void ShowBoard(Vector2 size, int world)
+    {
+        using var bench = new WindowBenchmark(size);
+        using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));
+        game.SkipGuides();
+        var visit = bench.Visit(game, world);
+        Print("frame", visit.FullBoard.Frames.Percentile(50));
+        Print("cpu", visit.FullBoard.CpuPerFrame);
     }
 
     public void Dispose() => window.Dispose();
@@ -69,32 +98,35 @@ public sealed class WindowBenchmark : IDisposable
     private static double Megabytes(long bytes) => bytes / 1048576.0;
 
     /// <summary>Goes to the world with the next instrument, builds the figure of its last level, and comes home.</summary>
-    private (int World, double FullBoard, double LongestAfterChange) Visit(WindowlessGame game, int world)
+    private WorldVisit Visit(WindowlessGame game, int world)
     {
         game.Scene.Instruments.On_BtnInstrument_Clicked((Instrument)(world % Enum.GetValues<Instrument>().Length));
         game.Scene.Worlds.LoadWorld(world);
-        Watch(game, game.WaitForHome);
-        double longest = Watch(game, () => game.Run(0.6f)).Max();
+        var arriving = Watch(game, game.WaitForHome).Frames;
+        double longest = arriving.Concat(Watch(game, () => game.Run(0.6f)).Frames).Max();
 
         // Unseen, so that the background fills up without the wait.
         game.Run(15);
+        var home = Watch(game, () => game.Run(1));
         game.EnterLevel(world, Progress.LevelsPerWorld);
         game.SolveAllButOneBlock();
         game.Run(2);
-        double fullBoard = Watch(game, () => game.Run(1)).Percentile(50);
+        var fullBoard = Watch(game, () => game.Run(1));
         game.Level.OnclickBackToMenu();
         game.WaitForHome();
-        return (world, fullBoard, longest);
+        return new(world, fullBoard, home, longest);
     }
 
-    private void TimeFastMode(WindowlessGame game)
+    private double TimeFastMode(WindowlessGame game)
     {
         game.EnterFastMode();
         game.StartRound();
         game.PlayFast(stepsPerTap: 15, taps: 40);
-        Print("fast-frame", Watch(game, () => game.PlayFast(stepsPerTap: 15, taps: 20)).Percentile(50));
+        var fast = Watch(game, () => game.PlayFast(stepsPerTap: 15, taps: 20));
+        Print("fast-frame", fast.Frames.Percentile(50));
         game.Fast.OnclickBackToHome_FromGame();
         game.WaitForHome();
+        return fast.BytesPerFrame;
     }
 
     private void TimePlay(WindowlessGame game)
@@ -116,20 +148,37 @@ public sealed class WindowBenchmark : IDisposable
                     game.Continue();
                 }
             }
-        );
+        ).Frames;
         Print("play-median", times.Percentile(50));
         Print("play-99", times.Percentile(99));
     }
 
-    /// <summary>Shows every step of this play, and gives what each cost together with its picture, in milliseconds.</summary>
-    private List<double> Watch(WindowlessGame game, Action play)
+    /// <summary>Shows every step of this play.</summary>
+    private Watched Watch(WindowlessGame game, Action play)
+    {
+        game.Stepped = () => Frame(game.Runtime.Draw);
+        var watched = Watch(play);
+        game.Stepped = null;
+        return watched;
+    }
+
+    /// <summary>
+    /// What the frames drawn in this play cost: each one's time together with its picture in milliseconds, the
+    /// processor time of all of the process's threads, and what the main thread allocated.
+    /// </summary>
+    private Watched Watch(Action play)
     {
         frames.Clear();
+        var cpu = Environment.CpuUsage.TotalTime;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         frameBegan = Stopwatch.GetTimestamp();
-        game.Stepped = () => Frame(game.Runtime.Draw);
         play();
-        game.Stepped = null;
-        return [.. frames];
+        int count = Math.Max(frames.Count, 1);
+        return new(
+            [.. frames],
+            (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds / count,
+            (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / count
+        );
     }
 
     private void Frame(Action<SkiaSharp.SKCanvas> draw)
@@ -142,4 +191,8 @@ public sealed class WindowBenchmark : IDisposable
             Thread.Sleep(TimeSpan.FromSeconds(FrameTime.StepLength) - cost);
         frameBegan = Stopwatch.GetTimestamp();
     }
+
+    private readonly record struct Watched(List<double> Frames, double CpuPerFrame, double BytesPerFrame);
+
+    private readonly record struct WorldVisit(int World, Watched FullBoard, Watched Home, double LongestAfterChange);
 }
