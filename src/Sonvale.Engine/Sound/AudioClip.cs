@@ -3,13 +3,13 @@ using Sonvale.Engine.Sound.Synthesis;
 
 namespace Sonvale.Engine.Sound;
 
-/// <summary>A sound that is made when it is needed, kept at 16 bits and can be let go of again.</summary>
+/// <summary>A sound that is made when it is needed, kept at 16 bits outside the collected heap, and can be let go of again.</summary>
 /// <param name="seconds">How long the sound lasts; known beforehand so that sources keep time without it.</param>
 /// <param name="render">Fills silence of that length at the mixer's rate, interleaved if stereo. Runs on any thread.</param>
 public sealed class AudioClip(string name, float seconds, Action<Span<float>> render, int channels = 1)
 {
     private readonly Lock loading = new();
-    private volatile short[]? samples;
+    private volatile SampleBuffer? samples;
     private volatile bool isWanted;
 
     public string Name => name;
@@ -17,30 +17,33 @@ public sealed class AudioClip(string name, float seconds, Action<Span<float>> re
     public int Channels => channels;
     public bool IsLoaded => samples is not null;
 
-    internal short[]? Samples => samples;
+    internal SampleBuffer? Samples => samples;
 
-    public short[] Load()
+    public void Load()
     {
         lock (loading)
-            return samples ??= Make();
+            samples ??= Make();
     }
 
     /// <summary>Frees the samples and calls off a preload. A source that is playing them plays on.</summary>
     public void Release()
     {
         isWanted = false;
-        samples = null;
+        Interlocked.Exchange(ref samples, null)?.LetGo();
     }
 
     public override string ToString() => name;
 
     internal void Want() => isWanted = true;
 
-    /// <returns>How many samples had to be made.</returns>
-    internal int LoadIfWanted() => isWanted && !IsLoaded ? Load().Length : 0;
+    internal void LoadIfWanted()
+    {
+        if (isWanted && !IsLoaded)
+            Load();
+    }
 
-    // The working copy is up to megabytes and is needed for a moment only, so it is kept off the collected heap.
-    private unsafe short[] Make()
+    // The working copy is up to megabytes and is needed for a moment only, so it is kept off the collected heap too.
+    private unsafe SampleBuffer Make()
     {
         int length = Signal.Frames(seconds) * channels;
         void* memory = NativeMemory.AllocZeroed((nuint)length, sizeof(float));
@@ -48,19 +51,11 @@ public sealed class AudioClip(string name, float seconds, Action<Span<float>> re
         {
             var signal = new Span<float>(memory, length);
             render(signal);
-            return Quantize(signal);
+            return new SampleBuffer(signal);
         }
         finally
         {
             NativeMemory.Free(memory);
         }
-    }
-
-    private static short[] Quantize(ReadOnlySpan<float> signal)
-    {
-        var result = new short[signal.Length];
-        for (var i = 0; i < signal.Length; i++)
-            result[i] = (short)MathF.Round(Math.Clamp(signal[i], -1f, 1f) * short.MaxValue);
-        return result;
     }
 }

@@ -6,10 +6,7 @@ namespace Sonvale.Engine.Sound;
 /// <summary>Makes clips on worker threads: preloads one after another, and a clip that is waited for at once.</summary>
 internal sealed class ClipLoader
 {
-    private const int SamplesBetweenSweeps = 1_000_000;
-
     private readonly ConcurrentQueue<Exception> failures = new();
-    private long samplesSinceSweep;
     private Task queue = Task.CompletedTask;
 
     public void Enqueue(IEnumerable<AudioClip> clips)
@@ -33,20 +30,11 @@ internal sealed class ClipLoader
     {
         try
         {
-            SweepAfter(clip.LoadIfWanted());
+            clip.LoadIfWanted();
         }
         catch (Exception failure)
         {
             failures.Enqueue(new InvalidOperationException($"The clip {clip.Name} could not be made.", failure));
         }
-    }
-
-    // New clips take the place of released ones, which a game that allocates so little would keep for minutes.
-    private void SweepAfter(int samplesMade)
-    {
-        if (Interlocked.Add(ref samplesSinceSweep, samplesMade) < SamplesBetweenSweeps)
-            return;
-        Interlocked.Exchange(ref samplesSinceSweep, 0);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 }

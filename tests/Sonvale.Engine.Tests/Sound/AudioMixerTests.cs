@@ -178,8 +178,26 @@ public sealed class AudioMixerTests
     public void A_clip_holds_nothing_of_the_one_made_before_it()
     {
         Sine(440).Load();
-        short[] click = Click(seconds: 1).Load();
-        Assert.Equal((Rate, 1), (click.Length, click.Count(sample => sample != 0)));
+        Source(Click(seconds: 1)).Play();
+        Assert.Equal(1, Listen(1).Count(sample => sample != 0));
+    }
+
+    [Fact]
+    public void A_clip_let_go_of_while_it_sounds_plays_to_its_end_and_is_made_again_for_the_next_play()
+    {
+        var clip = Sine(440, seconds: 0.5f);
+        var source = Source(clip);
+        source.Play();
+        Listen(0.1f);
+        clip.Release();
+
+        float[] rest = Listen(0.5f);
+        Assert.InRange(Peak(rest[..(Rate * 3 / 10)]), 0.1f, 1);
+        Assert.Equal(0, Peak(rest[(Rate * 9 / 20)..]));
+        Assert.False(clip.IsLoaded);
+
+        source.Play();
+        Assert.InRange(Peak(Listen(0.1f)), 0.1f, 1);
     }
 
     [Fact]

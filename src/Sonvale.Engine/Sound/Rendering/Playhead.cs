@@ -6,7 +6,7 @@ internal sealed class Playhead
     private const float FullScale = 1f / short.MaxValue;
     private const int CutOffFrames = AudioMixer.BlockFrames;
 
-    private short[] samples = [];
+    private SampleBuffer? samples;
     private AudioGroup? group;
     private int channels;
     private int length;
@@ -20,8 +20,10 @@ internal sealed class Playhead
 
     public bool IsSounding => group is not null && hasBegun;
 
-    public void Start(short[] clipSamples, int clipChannels, AudioGroup target, int delayFrames)
+    /// <param name="clipSamples">Already held for this playhead, which lets go of them when it stops.</param>
+    public void Start(SampleBuffer clipSamples, int clipChannels, AudioGroup target, int delayFrames)
     {
+        Stop();
         samples = clipSamples;
         channels = clipChannels;
         length = samples.Length / channels;
@@ -35,7 +37,8 @@ internal sealed class Playhead
     public void Stop()
     {
         group = null;
-        samples = [];
+        samples?.LetGo();
+        samples = null;
     }
 
     public int FramesToNextBeat(int beatFrames) =>
@@ -116,7 +119,7 @@ internal sealed class Playhead
     private float At(int frame, int channel)
     {
         if ((uint)frame < (uint)length)
-            return samples[frame * channels + channel];
-        return loops ? samples[(frame + length) % length * channels + channel] : 0;
+            return samples![frame * channels + channel];
+        return loops ? samples![(frame + length) % length * channels + channel] : 0;
     }
 }

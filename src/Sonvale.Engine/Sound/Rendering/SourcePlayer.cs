@@ -22,7 +22,10 @@ internal sealed class SourcePlayer
         if (!isWaitingForClip)
             return;
 
+        // A clip let go of just now counts as not made yet.
         var samples = order.Clip!.Samples;
+        if (samples is not null && !samples.TryHold())
+            samples = null;
         isWaitingForClip = samples is null && state.IsPlaying;
         if (samples is not null)
         {
