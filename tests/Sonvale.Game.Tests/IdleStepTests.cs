@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Sonvale.State;
 using Sonvale.Windowless;
 
@@ -11,10 +12,13 @@ public class IdleStepTests
     private const int MostBirths = Steps / 10;
 
     [Fact]
-    public void The_home_screen_and_a_level_allocate_nothing_while_nothing_happens()
+    public void The_home_screen_and_a_level_allocate_nothing_to_step_and_draw_while_nothing_happens()
     {
         using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));
         game.SkipGuides();
+        using var screen = SKSurface.Create(new SKImageInfo(108, 192));
+        screen.Canvas.Scale(0.1f);
+        game.Stepped = () => game.Runtime.Draw(screen.Canvas);
         for (int world = 1; world <= Progress.WorldCount; world++)
         {
             game.Scene.Worlds.LoadWorld(world);

@@ -7,6 +7,7 @@ namespace Sonvale.Engine.Drawing;
 public sealed class Painter : IDisposable
 {
     private const int MostTintFilters = 256;
+    private const int FramesBetweenSweeps = 120;
 
     // Skia has separate GPU programs for paint that is fully opaque, and each costs a pause to compile and a megabyte
     // to keep. This rounds to the same pixels.
@@ -24,6 +25,8 @@ public sealed class Painter : IDisposable
     };
     private readonly Dictionary<string, ShaderProgram> programs = [];
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
+    private readonly Dictionary<SKImage, ImageShader> unitShaders = [];
+    private long frame;
     private Matrix3x2 toPixels;
 
     internal Painter(Runtime runtime)
@@ -40,6 +43,8 @@ public sealed class Painter : IDisposable
         new(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
 
     internal PictureCache Pictures { get; }
+
+    private GRContext? GraphicsCard => Canvas.Context as GRContext;
 
     /// <summary>The one shared paint, set to fill with the colour at the inherited opacity.</summary>
     public SKPaint Fill(Color color, bool additive = false)
@@ -68,7 +73,9 @@ public sealed class Painter : IDisposable
     {
         if (tint.A * Alpha <= 0 || box.Size.X <= 0 || box.Size.Y <= 0)
             return;
-        PictureImage? image = picture is null ? null : Pictures.ImageOf(picture, box.Size * PixelsPerUnit);
+        PictureImage? image = null;
+        if (picture is not null && (image = Pictures.ImageOf(picture, box.Size * PixelsPerUnit, GraphicsCard)) is null)
+            return;
         Fill(tint, additive);
         if (image is null && material is null)
         {
@@ -102,9 +109,13 @@ public sealed class Painter : IDisposable
         bool additive
     )
     {
-        var image = picture is null ? null : Pictures.ImageOf(picture, size * PixelsPerUnit).Image;
-        using var texture = image is null ? null : UnitShader(image);
-        Fill(tint, additive).Shader = texture;
+        SKImage? image = null;
+        if (
+            picture is not null
+            && (image = Pictures.ImageOf(picture, size * PixelsPerUnit, GraphicsCard)?.Image) is null
+        )
+            return;
+        Fill(tint, additive).Shader = image is null ? null : UnitShader(image);
         if (image is not null)
             TintImage(image, tint);
         DrawTriangles(corners, uvs, null, triangles);
@@ -124,6 +135,9 @@ public sealed class Painter : IDisposable
         foreach (var program in programs.Values)
             program.Dispose();
         ClearTintFilters();
+        foreach (var shader in unitShaders.Values)
+            shader.Dispose();
+        unitShaders.Clear();
         Pictures.Dispose();
         paint.Dispose();
     }
@@ -144,13 +158,44 @@ public sealed class Painter : IDisposable
         return true;
     }
 
-    private static SKShader UnitShader(SKImage image) =>
-        image.ToShader(
-            SKShaderTileMode.Clamp,
-            SKShaderTileMode.Clamp,
-            Smooth,
-            SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)
-        );
+    /// <summary>The picture as a shader over the unit square, made once for as long as the picture is drawn.</summary>
+    private SKShader UnitShader(SKImage image) => ShadersOf(image).Shader;
+
+    /// <summary>Inside a shader a coverage-only picture reads as black, but it stands for a white one.</summary>
+    private SKShader WhitenedShader(SKImage image)
+    {
+        var shaders = ShadersOf(image);
+        return shaders.Whitened ??= shaders.Shader.WithColorFilter(Whiten);
+    }
+
+    private ImageShader ShadersOf(SKImage image)
+    {
+        if (!unitShaders.TryGetValue(image, out var shaders))
+            unitShaders[image] = shaders = new(
+                image.ToShader(
+                    SKShaderTileMode.Clamp,
+                    SKShaderTileMode.Clamp,
+                    Smooth,
+                    SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)
+                )
+            );
+        shaders.LastUsed = frame;
+        return shaders;
+    }
+
+    /// <summary>Lets go of the shaders of pictures that were not drawn lately, whose pixels they hold.</summary>
+    internal void EndFrame()
+    {
+        if (++frame % FramesBetweenSweeps != 0)
+            return;
+        foreach (var (image, shader) in unitShaders)
+        {
+            if (shader.LastUsed >= frame - FramesBetweenSweeps)
+                continue;
+            shader.Dispose();
+            unitShaders.Remove(image);
+        }
+    }
 
     // Given in pixels, all meshes share one GPU program, however they are turned and scaled.
     private void DrawTriangles(SKPoint[] corners, SKPoint[]? uvs, SKColor[]? colors, ushort[] triangles)
@@ -159,7 +204,7 @@ public sealed class Painter : IDisposable
         matrix.MapPoints(corners, corners);
         Canvas.ResetMatrix();
         AvoidOpaquePaint();
-        Canvas.DrawVertices(SKVertexMode.Triangles, corners, uvs, colors, SKBlendMode.Dst, triangles, paint);
+        NativeCanvas.DrawTriangles(Canvas, corners, uvs, colors, triangles, paint);
         Canvas.SetMatrix(matrix);
     }
 
@@ -202,13 +247,12 @@ public sealed class Painter : IDisposable
     {
         if (!programs.TryGetValue(material.Path, out var program))
             programs[material.Path] = program = new(material.Path, runtime.Content.ReadText(material.Path + ".sksl"));
-        using var texture = program.ReadsPicture && image is not null ? UnitShader(image) : null;
-        // Inside a shader a coverage-only picture reads as black, but it stands for a white one.
-        using var whitened = image is { IsAlphaOnly: true } ? texture?.WithColorFilter(Whiten) : null;
-        using var shader = program.Instantiate(material, whitened ?? texture, tint, size, (float)runtime.Time.Total);
-
+        var texture =
+            !program.ReadsPicture || image is null ? null
+            : image.IsAlphaOnly ? WhitenedShader(image)
+            : UnitShader(image);
         paint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
-        paint.Shader = shader;
+        program.Apply(paint, material, texture, tint, size, (float)runtime.Time.Total);
         Canvas.DrawRect(SKRect.Create(1, 1), paint);
         paint.Shader = null;
     }
@@ -227,5 +271,18 @@ public sealed class Painter : IDisposable
         foreach (var filter in tintFilters.Values)
             filter.Dispose();
         tintFilters.Clear();
+    }
+
+    private sealed class ImageShader(SKShader shader) : IDisposable
+    {
+        public SKShader Shader => shader;
+        public SKShader? Whitened { get; set; }
+        public long LastUsed { get; set; }
+
+        public void Dispose()
+        {
+            Whitened?.Dispose();
+            shader.Dispose();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 
@@ -41,8 +42,9 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
         }
     }
 
-    public PictureImage ImageOf(Picture picture, Vector2 pixels) =>
-        picture.Image is { } image ? PictureImage.Whole(image) : this[picture].ImageFor(pixels, frame);
+    /// <summary>Nothing while the picture is still being painted for the graphics card.</summary>
+    public PictureImage? ImageOf(Picture picture, Vector2 pixels, GRContext? graphicsCard) =>
+        picture.Image is { } image ? PictureImage.Whole(image) : this[picture].ImageFor(pixels, frame, graphicsCard);
 
     public Vector2 SizeOf(Picture picture) =>
         picture.Image is { } image ? new(image.Width, image.Height) : this[picture].Size;

@@ -42,6 +42,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         target.Restore();
 
         Painter.Pictures.EndFrame();
+        Painter.EndFrame();
         cameras.Clear();
         drawables.Clear();
     }

@@ -7,25 +7,33 @@ namespace Sonvale.Engine.Drawing;
 internal sealed class ShaderProgram : IDisposable
 {
     private readonly SKRuntimeEffect effect;
-    private readonly SKRuntimeEffectUniforms uniforms;
-    private readonly SKRuntimeEffectChildren children;
-    private readonly (string Name, int Floats)[] declared;
+    private readonly (string Name, int Floats, int Offset)[] declared;
+    private readonly float[] uniforms;
+    private readonly nint[] children;
+    private readonly int pictureChild;
 
     public ShaderProgram(string name, string source)
     {
         effect =
             SKRuntimeEffect.CreateShader(source, out string errors)
             ?? throw new InvalidDataException($"{name}: {errors}");
-        uniforms = new(effect);
-        children = new(effect);
-        declared = [.. effect.Uniforms.Select(uniform => (uniform, FloatsOf(uniform, source)))];
+        var uniformNames = effect.Uniforms.ToList();
+        int[] floats = [.. uniformNames.Select(uniform => FloatsOf(uniform, source))];
+        int[] offsets = FindOffsets(effect, floats);
+        if (Array.IndexOf(offsets, -1) is >= 0 and var lost)
+            throw new InvalidDataException($"{name}: the uniform {uniformNames[lost]} is not of floats.");
+        declared = [.. uniformNames.Select((uniform, i) => (uniform, floats[i], offsets[i]))];
+        uniforms = new float[effect.UniformSize / sizeof(float)];
+        children = new nint[effect.Children.Count];
+        pictureChild = effect.Children.ToList().IndexOf("_MainTex");
     }
 
     public bool ReadsPicture => effect.Children.Count > 0;
 
-    public SKShader Instantiate(Material material, SKShader? picture, Color tint, Vector2 size, float time)
+    /// <summary>Sets the paint's shader to the program with these values, allocating nothing.</summary>
+    public void Apply(SKPaint paint, Material material, SKShader? picture, Color tint, Vector2 size, float time)
     {
-        foreach (var (name, floats) in declared)
+        foreach (var (name, floats, offset) in declared)
         {
             var value = name switch
             {
@@ -35,18 +43,33 @@ internal sealed class ShaderProgram : IDisposable
                 _ => material.Values.GetValueOrDefault(name),
             };
             ReadOnlySpan<float> parts = MemoryMarshal.Cast<Vector4, float>(new Span<Vector4>(ref value));
-            uniforms.Add(name, floats == 1 ? value.X : (SKRuntimeEffectUniform)parts[..floats]);
+            parts[..floats].CopyTo(uniforms.AsSpan(offset));
         }
-        if (ReadsPicture)
-            children["_MainTex"] = picture;
-        return effect.ToShader(uniforms, children);
+        if (pictureChild >= 0)
+            children[pictureChild] = picture?.Handle ?? 0;
+        NativeCanvas.SetShader(paint, effect, MemoryMarshal.AsBytes(uniforms.AsSpan()), children);
     }
 
-    public void Dispose()
+    public void Dispose() => effect.Dispose();
+
+    /// <summary>Where each uniform lies among the floats, found once by laying out numbers that tell them apart.</summary>
+    private static int[] FindOffsets(SKRuntimeEffect effect, int[] floats)
     {
-        uniforms.Dispose();
-        children.Dispose();
-        effect.Dispose();
+        using var marked = new SKRuntimeEffectUniforms(effect);
+        var names = effect.Uniforms.ToList();
+        for (int i = 0; i < names.Count; i++)
+        {
+            float[] values = [.. Enumerable.Range(0, floats[i]).Select(k => Marker(i) + k)];
+            marked.Add(names[i], floats[i] == 1 ? values[0] : (SKRuntimeEffectUniform)(ReadOnlySpan<float>)values);
+        }
+        using var data = marked.ToData();
+        var laidOut = MemoryMarshal.Cast<byte, float>(data.AsSpan());
+        int[] offsets = new int[names.Count];
+        for (int i = 0; i < names.Count; i++)
+            offsets[i] = laidOut.IndexOf(Marker(i));
+        return offsets;
+
+        static float Marker(int uniform) => 1000 + 16 * uniform;
     }
 
     // The binding does not tell a uniform's type, so it is read from the declaration.

@@ -4,7 +4,10 @@ using Sonvale.Engine.Drawing.Svg;
 
 namespace Sonvale.Engine.Drawing;
 
-/// <summary>A loaded SVG and its pixels at the sizes at which it is shown.</summary>
+/// <summary>
+/// A loaded SVG and its pixels at the sizes at which it is shown. Pixels are painted on a worker thread, and with a
+/// graphics card they are then kept as a texture only.
+/// </summary>
 internal sealed class VectorPicture(string source) : IDisposable
 {
     private const float SizesPerDoubling = 2;
@@ -12,39 +15,59 @@ internal sealed class VectorPicture(string source) : IDisposable
     private const float MostPixels = 2048;
 
     private readonly SvgDrawing drawing = new(source);
-    private readonly Dictionary<int, (PictureImage Painted, long LastUsed)> images = [];
+    private readonly Dictionary<int, Grade> images = [];
 
     public Vector2 Size => drawing.Size;
     public bool HasImages => images.Count > 0;
 
-    /// <summary>Sizes are rounded up to a few fixed ones, so that a growing picture is not painted anew in every frame.</summary>
-    public PictureImage ImageFor(Vector2 pixels, long frame)
+    /// <summary>
+    /// Sizes are rounded up to a few fixed ones, so that a growing picture is not painted anew in every frame. With a
+    /// graphics card a size still being painted gives nothing, and the frame goes on without it; without one, as in a
+    /// still picture of the game, it is waited for.
+    /// </summary>
+    public PictureImage? ImageFor(Vector2 pixels, long frame, GRContext? graphicsCard)
     {
         float longSide = MathF.Max(Size.X, Size.Y);
         float wanted = Math.Clamp(MathF.Max(pixels.X / Size.X, pixels.Y / Size.Y) * longSide, FewestPixels, MostPixels);
         int grade = (int)MathF.Ceiling(MathF.Log2(wanted) * SizesPerDoubling);
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(images, grade, out bool exists);
-        if (!exists)
-            entry.Painted = Paint(MathF.Pow(2, grade / SizesPerDoubling) / longSide);
+        if (!images.TryGetValue(grade, out var entry))
+            images[grade] = entry = StartPainting(MathF.Pow(2, grade / SizesPerDoubling) / longSide);
         entry.LastUsed = frame;
-        return entry.Painted;
+        if (entry.Painted is { } painted)
+            return painted;
+        if (graphicsCard is not null && !entry.Painting.IsCompleted)
+            return null;
+        return entry.Painted = OnCard(entry.Painting.GetAwaiter().GetResult(), graphicsCard);
     }
 
     public void DropImagesUnusedSince(long frame)
     {
         foreach (var (grade, entry) in images)
         {
-            if (entry.LastUsed >= frame)
+            if (entry.LastUsed >= frame || !entry.Painting.IsCompleted)
                 continue;
-            entry.Painted.Image.Dispose();
+            entry.Dispose();
             images.Remove(grade);
         }
     }
 
     public void Dispose()
     {
-        DropImagesUnusedSince(long.MaxValue);
+        foreach (var entry in images.Values)
+            entry.Dispose();
+        images.Clear();
         drawing.Dispose();
+    }
+
+    private Grade StartPainting(float scale) => new(Task.Run(() => Paint(scale)));
+
+    /// <summary>Saves keeping the pixels twice, once here and once on the card.</summary>
+    private static PictureImage OnCard(PictureImage painted, GRContext? graphicsCard)
+    {
+        if (graphicsCard is null || painted.Image.ToTextureImage(graphicsCard) is not { } texture)
+            return painted;
+        painted.Image.Dispose();
+        return painted with { Image = texture };
     }
 
     private PictureImage Paint(float scale)
@@ -75,5 +98,21 @@ internal sealed class VectorPicture(string source) : IDisposable
             )
                 return false;
         return true;
+    }
+
+    private sealed class Grade(Task<PictureImage> painting) : IDisposable
+    {
+        public Task<PictureImage> Painting => painting;
+        public PictureImage? Painted { get; set; }
+        public long LastUsed { get; set; }
+
+        /// <summary>Waits for the painting, which must not outlive the drawing that it reads.</summary>
+        public void Dispose()
+        {
+            if (Painted is { } painted)
+                painted.Image.Dispose();
+            else if (((IAsyncResult)painting).AsyncWaitHandle.WaitOne() && painting.IsCompletedSuccessfully)
+                painting.Result.Image.Dispose();
+        }
     }
 }

@@ -95,7 +95,37 @@ public sealed class Backdrop() : Drawable("Backdrop")
             return new(Art, texture);
         }
 
-        public void Draw(Painter painter, float alpha) =>
-            painter.DrawPicture(picture, Box.Centered(Size), Art.Tint.WithAlpha(alpha), Art.Material);
+        public void Draw(Painter painter, float alpha)
+        {
+            var box = Box.Centered(Size);
+            var tint = Art.Tint.WithAlpha(alpha);
+            if (Art.Material is not { } material)
+            {
+                painter.DrawPicture(picture, box, tint);
+                return;
+            }
+
+            // Only the water between the waterline and the shore wavers; above and below it the painting stands
+            // still, and drawing it as it is costs far less than running the shader over every pixel.
+            float waterline = Math.Clamp(material.GetFloat("_Waterline"), 0, 1);
+            float shore = Math.Clamp(material.GetFloat("_Shore"), waterline, 1);
+            DrawBetween(painter, 0, waterline, tint, null);
+            DrawBetween(painter, waterline, shore, tint, material);
+            DrawBetween(painter, shore, 1, tint, null);
+        }
+
+        /// <param name="top">From 0 at the top of the painting to 1 at its bottom.</param>
+        private void DrawBetween(Painter painter, float top, float bottom, Color tint, Material? material)
+        {
+            if (bottom <= top)
+                return;
+            var box = Box.Centered(Size);
+            float Height(float down) => box.Max.Y - down * box.Size.Y;
+            var canvas = painter.Canvas;
+            canvas.Save();
+            canvas.ClipRect(new SKRect(box.Min.X, Height(bottom), box.Max.X, Height(top)));
+            painter.DrawPicture(picture, box, tint, material);
+            canvas.Restore();
+        }
     }
 }
