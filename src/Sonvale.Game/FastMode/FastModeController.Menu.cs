@@ -140,7 +140,7 @@ public sealed partial class FastModeController
         Round = new Round(tuning, isPowerUp, Time.Total);
         highScore = GameData.FastModeHighScore;
         SetBoardActive();
-        display.Clear(scoreText: "0");
+        display.Clear(scoreText: Scene.Texts.Number(0));
         ShowLevel();
         LoadNewPuzzle();
     }

@@ -157,6 +157,8 @@ internal static class Scenery
         const int depth = 4;
         return new()
         {
+            // The effects stand around the middle of the screen, where the world button is; the tree stands on the hill.
+            LocalY = -23.4f,
             Components =
             {
                 new Fractal

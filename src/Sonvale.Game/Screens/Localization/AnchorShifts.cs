@@ -1,7 +1,10 @@
 namespace Sonvale.Screens.Localization;
 
 /// <summary>How far a language moves the layout anchors to the right. A long text asks for a shift to the left.</summary>
-/// <param name="OneHint">Where the one-hint label stands, when the language puts it elsewhere.</param>
+/// <param name="OneHint">
+/// How far left of the middle a language would put the one-hint label, for a long line. The label is centred in its card,
+/// so it widens by as much on both sides instead: moved, the line would leave the card.
+/// </param>
 /// <param name="Instruments">Piano, pan flute, santur, bells, hang drum, whistle and guitar.</param>
 public sealed record AnchorShifts(float HeadphonePanel, float? OneHint, float[] Instruments)
 {

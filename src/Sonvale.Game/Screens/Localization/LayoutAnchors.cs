@@ -27,7 +27,7 @@ public sealed class LayoutAnchors
             headphonePanel.LocalX += shifts.HeadphonePanel;
         }
         if (oneHintText is not null && shifts.OneHint is { } x)
-            oneHintText.LocalX = x;
+            MoveLeftEdge(oneHintText, x);
         foreach (var (name, shift) in InstrumentNames.Zip(shifts.Instruments))
             MoveLeftEdge(name, shift);
     }

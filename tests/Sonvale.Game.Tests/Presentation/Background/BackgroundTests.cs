@@ -131,7 +131,6 @@ public sealed class BackgroundTests : IDisposable
         Show(13);
         var tree = Effects[0];
         var fractal = tree.GetComponent<Fractal>()!;
-        Assert.Equal(Vector2.Zero, tree.LocalPosition);
         Assert.InRange(fractal.maxThreshold, 0, 1);
         game.RunUntil(() => fractal.maxThreshold >= 180);
         var ends = tree.Children.Cast<Line>().Select(branch => branch.Points[1]).ToList();

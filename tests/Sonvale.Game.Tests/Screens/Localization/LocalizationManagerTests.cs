@@ -82,13 +82,16 @@ public class LocalizationManagerTests
     }
 
     [Theory]
-    [InlineData("fr", -150)]
-    [InlineData("de", -100)]
-    [InlineData("ja", 0)]
-    public void A_language_may_put_the_one_hint_label_elsewhere(string language, float x)
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    public void A_long_one_hint_line_gains_room_and_stays_in_the_middle_of_its_card(string language)
     {
         using var game = TestGame.AtHome(device: new Device { Locale = new(language) });
-        Assert.Equal(x, game.Panels.CanvasShop.oneHintText.LocalX);
+        var (card, text) = (game.Panels.CanvasShop.Canvas_Hints, game.Panels.CanvasShop.oneHintText);
+        Assert.Equal(0, text.LocalX);
+        Assert.InRange(text.Layout.Size.X, 0, card.Size.X - 80);
+        Assert.InRange(text.Size.X, 601, float.MaxValue);
     }
 
     [Fact]
@@ -104,6 +107,18 @@ public class LocalizationManagerTests
         Assert.EndsWith(" ۱۲", game.Panels.CanvasShop.txtHintHeaderShop.Text);
         Assert.Matches("^[۰-۹]+$", game.Scene.LevelScreen.Counter.txtBlockRemainCount.Text);
         Assert.DoesNotMatch("[0-9]", game.Scene.Texts.GetLocalizedValue("ACH_SPEED_SKILL_3_LINE"));
+    }
+
+    [Theory]
+    [InlineData("en", "Traveller II")]
+    [InlineData("hi", "यात्री 2")]
+    [InlineData("fa", "جهانگرد ۲")]
+    public void Achievement_tiers_are_numbered_the_way_their_script_reads_them(string language, string second)
+    {
+        using var game = TestGame.AtHome(device: new Device { Locale = new(language) });
+        game.Scene.GameServices.ShowAchievementsUI();
+        game.Run(1);
+        Assert.Contains(second, game.Runtime.Root.Descendants().OfType<Label>().Select(label => label.Text));
     }
 
     [Theory]
