@@ -4,6 +4,7 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 using Sonvale.Engine.Typography;
 using Sonvale.Local;
+using Sonvale.Puzzle;
 
 namespace Sonvale.Desktop;
 
@@ -23,6 +24,7 @@ internal static class DesktopGame
         // Opening the window is mostly waiting for the graphics driver, so the other slow starters run beside it.
         var drawingIcon = Task.Run(() => WindowIcon.Draw(content, folder.Notices));
         _ = Task.Run(TextLayout.WarmUp);
+        _ = ContentCheck.Start(content, folder.Notices);
         var settings = Settings.Load(content, folder, SonvaleGame.BuiltInSettings());
         var opening = Task.Run(() => OpenPreferences(folder));
         var shape = WindowShape.From(settings);

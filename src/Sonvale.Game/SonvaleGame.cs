@@ -1,6 +1,5 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
-using Sonvale.Puzzle;
 using Sonvale.Scenes;
 using Sonvale.Screens.Errors;
 using Sonvale.Services;
@@ -24,7 +23,6 @@ public static class SonvaleGame
     {
         ErrorController.Log = runtime.Log;
         GameData.Open(setup.Preferences, setup.Settings, setup.DataFolder);
-        _ = ContentCheck.Start(runtime.Content, setup.DataFolder.Notices);
         var services = runtime.Root.Add(new LaunchServices(setup));
         runtime.LoadScene(new StartUpScene(setup, services));
     }
