@@ -63,16 +63,16 @@ public sealed class LogFile : TextWriter
 
     public override void Write(char value) => Write(value.ToString());
 
-    public override void Write(string? text)
+    public override void Write(string? value)
     {
-        console.Write(text);
-        Keep(text);
+        console.Write(value);
+        Keep(value);
     }
 
-    public override void WriteLine(string? line)
+    public override void WriteLine(string? value)
     {
-        console.WriteLine(line);
-        Keep(line + Environment.NewLine);
+        console.WriteLine(value);
+        Keep(value + Environment.NewLine);
     }
 
     protected override void Dispose(bool disposing)

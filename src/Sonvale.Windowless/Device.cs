@@ -31,11 +31,14 @@ public sealed class Device : IDisposable
     {
         var device = new Device();
         device.WriteSettings(
+            // The keys of the settings file.
+#pragma warning disable CA1507
             new JsonObject
             {
                 ["SavedGames"] = new JsonObject { ["Folder"] = savedGamesFolder },
                 ["Profile"] = new JsonObject { ["Name"] = playerName },
             }.ToJsonString()
+#pragma warning restore CA1507
         );
         return device;
     }

@@ -111,8 +111,11 @@ internal sealed class VectorPicture(string source) : IDisposable
         {
             if (Painted is { } painted)
                 painted.Image.Dispose();
+            // A picture let go of while it is painted waits for the painting, so that its image is not lost.
             else if (((IAsyncResult)painting).AsyncWaitHandle.WaitOne() && painting.IsCompletedSuccessfully)
+#pragma warning disable RS0030
                 painting.Result.Image.Dispose();
+#pragma warning restore RS0030
         }
     }
 }

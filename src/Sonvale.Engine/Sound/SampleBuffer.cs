@@ -42,7 +42,10 @@ internal sealed unsafe class SampleBuffer
         if (Interlocked.Decrement(ref holders) == 0)
         {
             Free();
+            // The last holder's letting go is this buffer's disposal: its memory is freed already.
+#pragma warning disable CA1816
             GC.SuppressFinalize(this);
+#pragma warning restore CA1816
         }
     }
 

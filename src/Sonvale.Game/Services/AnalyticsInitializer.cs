@@ -40,7 +40,7 @@ public sealed class AnalyticsInitializer(OutsideServices services, CrossPromoMan
         Run(
             work.Then(ended =>
             {
-                if (ended is { IsCompletedSuccessfully: true, Result: true })
+                if (ended.Succeeded(out bool ready) && ready)
                     crossPromo.DownloadCrossPromoAppsData();
             })
         );
@@ -73,7 +73,7 @@ public sealed class AnalyticsInitializer(OutsideServices services, CrossPromoMan
             : "Fetch completed successfully!"
         );
 
-        var (status, time) = fetch.IsCompletedSuccessfully ? fetch.Result : new(FetchStatus.Error, default);
+        var (status, time) = fetch.Succeeded(out var fetched) ? fetched : new(FetchStatus.Error, default);
         switch (status)
         {
             case FetchStatus.Pending:

@@ -25,13 +25,13 @@ public sealed class InAppReviewController(IStoreReview reviewClient) : Component
         Runtime.Log.Write("----InAppReview: Lunch review info");
         foreach (var wait in Waiting.For(request ?? Task.CompletedTask))
             yield return wait;
-        if (isTicketUsed || request is not { IsCompletedSuccessfully: true })
+        if (isTicketUsed || request is null || !request.Succeeded(out var info))
         {
             Runtime.Log.Write("----InAppReview: There is no review info to launch");
             yield break;
         }
         isTicketUsed = true;
-        foreach (var wait in reviewClient.LaunchAsync(request.Result).Then(LogFailure))
+        foreach (var wait in reviewClient.LaunchAsync(info).Then(LogFailure))
             yield return wait;
     }
 

@@ -14,7 +14,10 @@ public sealed class ContentFilesTests : IDisposable
     {
         foreach (string folder in made.Split(' '))
             root.CreateSubdirectory(folder);
-        string executableFolder = Path.Combine(root.FullName, made.StartsWith("Contents") ? "Contents/MacOS" : "");
+        string executableFolder = Path.Combine(
+            root.FullName,
+            made.StartsWith("Contents", StringComparison.Ordinal) ? "Contents/MacOS" : ""
+        );
 
         Assert.Equal(
             Path.GetFullPath(Path.Combine(root.FullName, found)),

@@ -33,8 +33,8 @@ public class ErrorReportTests
         using var game = TestGame.InLevel(world: 2, level: 3);
         var card = new Thread(() =>
         {
-            game.Runtime.Audio.ReportRenderFailure(new IndexOutOfRangeException("first"));
-            game.Runtime.Audio.ReportRenderFailure(new IndexOutOfRangeException("second"));
+            game.Runtime.Audio.ReportRenderFailure(new InvalidOperationException("first"));
+            game.Runtime.Audio.ReportRenderFailure(new InvalidOperationException("second"));
         });
         card.Start();
         card.Join();

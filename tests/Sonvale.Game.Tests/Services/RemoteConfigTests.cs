@@ -24,8 +24,8 @@ public sealed class RemoteConfigTests : IDisposable
                 .Where(property =>
                     property.CanRead
                     && (
-                        property.Name.StartsWith("RM_")
-                        || property.Name.StartsWith("RemoteConfig_")
+                        property.Name.StartsWith("RM_", StringComparison.Ordinal)
+                        || property.Name.StartsWith("RemoteConfig_", StringComparison.Ordinal)
                         || property.Name is "InitialHints" or "Haptic"
                     )
                 )

@@ -29,7 +29,7 @@ public sealed class ReportingTests
 
         Assert.Equal(
             mode is null ? [] : ["SetUserPoperty_" + mode],
-            game.EventNames("analytics").Where(name => name.StartsWith("SetUser"))
+            game.EventNames("analytics").Where(name => name.StartsWith("SetUser", StringComparison.Ordinal))
         );
     }
 

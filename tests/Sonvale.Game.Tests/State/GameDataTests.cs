@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Sonvale.Engine.Storage;
@@ -72,7 +73,7 @@ public sealed class GameDataTests : IDisposable
                         var type when type == typeof(Instrument) => Instrument.Guitar,
                         // Progress reads only levels that can be, and 48 levels in a row are all different.
                         _ when property.Name.Contains("ProgressWorld", StringComparison.Ordinal) => 1 + index % 50,
-                        var type => Convert.ChangeType(1000 + index, type),
+                        var type => Convert.ChangeType(1000 + index, type, CultureInfo.InvariantCulture),
                     }
             )
             .ToList();

@@ -5,6 +5,8 @@ namespace Sonvale.Local.Tests.Platform;
 
 public sealed class ProfileTests : IDisposable
 {
+    private static readonly string[] DamagedCopies = ["profile.damaged-1.json", "profile.damaged-2.json"];
+
     private readonly string folder = Directory.CreateTempSubdirectory("sonvale-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -22,9 +24,7 @@ public sealed class ProfileTests : IDisposable
 
         Assert.Equal(
             ["{ \"DeviceId\": ", "[]"],
-            new[] { "profile.damaged-1.json", "profile.damaged-2.json" }.Select(name =>
-                File.ReadAllText(Path.Combine(folder, name))
-            )
+            DamagedCopies.Select(name => File.ReadAllText(Path.Combine(folder, name)))
         );
         Assert.Equal(2, notices.All.Count);
         Assert.All(notices.All, notice => Assert.Contains("profile could not be read", notice));

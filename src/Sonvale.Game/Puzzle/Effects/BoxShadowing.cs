@@ -88,7 +88,7 @@ public sealed class BoxShadowing(Block attachedBlock, BoardLook look) : Componen
         return shadow.Alpha > 0;
     }
 
-    private Sprite AddShadow(string name, Picture picture, Color color, int order) =>
+    private BloomingSprite AddShadow(string name, Picture picture, Color color, int order) =>
         Object.Parent!.Add(
             new BloomingSprite(name, order)
             {

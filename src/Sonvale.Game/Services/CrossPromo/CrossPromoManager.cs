@@ -141,7 +141,7 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
         );
         foreach (var wait in Waiting.For(storing))
             yield return wait;
-        if (storing is { IsCompletedSuccessfully: true, Result: true })
+        if (storing.Succeeded(out bool stored) && stored)
             LogDebug("new file created: " + name);
         else
             LogError($"{kind} download error @ {address}");
@@ -161,7 +161,7 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
                 .Then(request =>
                 {
                     // Bad JSON and a missing or repeated identifier all end the reading without a word.
-                    if (request is { IsCompletedSuccessfully: true, Result: { } body })
+                    if (request.Succeeded(out var body) && body is not null)
                         ServiceGuard.Quietly(() =>
                             read(
                                 JsonSerializer.Deserialize(new MemoryStream(body), type) ?? throw new JsonException(),
