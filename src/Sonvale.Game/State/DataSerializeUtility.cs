@@ -8,6 +8,9 @@ public sealed class DataSerializeUtility(DataFolder folder)
 {
     private const string StoredNamespace = "DataStoredOnDevice.";
 
+    /// <summary>Each file holds one small value.</summary>
+    private const int SizeLimit = 64 << 10;
+
     public int GetDataInt(string fileName, int defaultValue) => Read(fileName, "DataInt", defaultValue);
 
     public bool GetDataBool(string fileName, bool defaultValue) => Read(fileName, "DataBool", defaultValue);
@@ -17,12 +20,12 @@ public sealed class DataSerializeUtility(DataFolder folder)
     private T Read<T>(string fileName, string className, T defaultValue)
     {
         var path = folder.PathOf(fileName + ".dat");
-        if (!File.Exists(path))
+        if (!Files.IsThere(path))
             return defaultValue;
         try
         {
             // The decoder only describes the records: no type that the file names is ever loaded.
-            using var file = File.OpenRead(path);
+            using var file = new MemoryStream(Files.Read(folder.Root, path, SizeLimit));
             var record = NrbfDecoder.DecodeClassRecord(file);
             return record.TypeName.FullName == StoredNamespace + className && record.GetRawValue("Value") is T value
                 ? value

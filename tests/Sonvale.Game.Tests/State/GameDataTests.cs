@@ -110,8 +110,12 @@ public sealed class GameDataTests : IDisposable
         WriteOlder("GAPW4", seventeen[..^3]);
         WriteOlder("GAPW5", []);
         WriteOlder("GAPW6", OlderFile("Launcher", 17));
+        // A pipe would hold the start up for ever, and a link may lead to anything.
+        using (var maker = System.Diagnostics.Process.Start("mkfifo", [folder.PathOf("GAPW7.dat")]))
+            maker.WaitForExit();
+        File.CreateSymbolicLink(folder.PathOf("GAPW8.dat"), "/dev/zero");
 
-        Assert.Equal([17, 1, 1, 1], Enumerable.Range(3, 4).Select(Progress.GetProgressInWorld));
+        Assert.Equal([17, 1, 1, 1, 1, 1], Enumerable.Range(3, 6).Select(Progress.GetProgressInWorld));
         Assert.Equal(
             (17, false, "3/4/2021", true),
             (GameData.Hints, GameData.MusicOn, GameData.LastLogin, GameData.SoundOn)
