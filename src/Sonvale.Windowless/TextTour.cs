@@ -37,18 +37,8 @@ public static class TextTour
 
     private static IEnumerable<string> Panels(WindowlessGame game)
     {
-        var animation = game.Animation;
         string error = game.Scene.Texts.GetLocalizedValue(LocalizationManager.GENERAL_ERROR);
-        (string Name, Action Show)[] panels =
-        [
-            ("exit", animation.ShowExitPanel),
-            ("message", () => animation.ShowMessagePanel(error + "\nError Code: GC105", isError: true)),
-            ("rating", animation.ShowRatePanel),
-            ("fast-mode-locked", () => animation.ShowUnlockDescPanel(0)),
-            ("pan-flute", () => animation.ShowUnlockDescPanel(2)),
-            ("cross-promotion", animation.ShowCrossPromotion),
-        ];
-        foreach (var (name, show) in panels)
+        foreach (var (name, show) in PanelTour.OverHome(game, error + "\nError Code: GC105"))
         {
             show();
             game.Settle();

@@ -18,37 +18,43 @@ public sealed class SlidePanels
 
     public const int PanFluteDescription = 2;
 
-    private readonly SlidePanel[] allButMessageBox;
+    // Every panel, in the order in which they are made.
+    private readonly List<SlidePanel> all = [];
 
     public SlidePanels(IUses scene, TweenDispatcher tweens)
     {
         var panels = scene.Panels;
-        Exit = new(panels.canvasExit, tweens, "AC964:", "AC983:");
-        MessageBox = new(panels.canvasMessageBox, tweens, "AC1004:", "AC1023:");
-        Rate = new(panels.canvasRate, tweens, "AC1045:", "AC1064:");
-        UnlockDesc = new(panels.canvasUnlockDesc, tweens, "AC1167:", "AC1186:")
-        {
-            Hidden = () =>
+        Exit = Slide(new(panels.canvasExit, tweens, "AC964:", "AC983:"));
+        MessageBox = Slide(new(panels.canvasMessageBox, tweens, "AC1004:", "AC1023:"));
+        Rate = Slide(new(panels.canvasRate, tweens, "AC1045:", "AC1064:"));
+        UnlockDesc = Slide(
+            new(panels.canvasUnlockDesc, tweens, "AC1167:", "AC1186:")
             {
-                if (descShown == PanFluteDescription)
-                    scene.Instruments.GuidePanel.IsActive = true;
-            },
-        };
-        HintOffer = new(panels.canvasHintSpecialOfferLarge, tweens, "AC2167:", "AC3186:")
-        {
-            Hidden = () =>
+                Hidden = () =>
+                {
+                    if (descShown == PanFluteDescription)
+                        scene.Instruments.GuidePanel.IsActive = true;
+                },
+            }
+        );
+        HintOffer = Slide(
+            new(panels.canvasHintSpecialOfferLarge, tweens, "AC2167:", "AC3186:")
             {
-                if (hintSpecialShouldShowSmallPanel)
-                    scene.Animation.ShowHintSpecialOfferSmall();
-            },
-        };
-        PowerUpOffer = new(panels.canvasPowerUpSpecialOffer, tweens, "AC2162317:", "AC3181236:");
-        CrossPromo = new(panels.canvasCrossPromo, tweens, "AC1207:", "AC1226:");
-        Shop = new(panels.CanvasShop, tweens, "AC1676:", "AC130:", TweenOrder.Shop)
-        {
-            Hidden = () => scene.Shop.On_BtnCloseShop_Clicked(),
-        };
-        allButMessageBox = [Exit, Rate, UnlockDesc, HintOffer, PowerUpOffer, CrossPromo, Shop];
+                Hidden = () =>
+                {
+                    if (hintSpecialShouldShowSmallPanel)
+                        scene.Animation.ShowHintSpecialOfferSmall();
+                },
+            }
+        );
+        PowerUpOffer = Slide(new(panels.canvasPowerUpSpecialOffer, tweens, "AC2162317:", "AC3181236:"));
+        CrossPromo = Slide(new(panels.canvasCrossPromo, tweens, "AC1207:", "AC1226:"));
+        Shop = Slide(
+            new(panels.CanvasShop, tweens, "AC1676:", "AC130:", TweenOrder.Shop)
+            {
+                Hidden = () => scene.Shop.On_BtnCloseShop_Clicked(),
+            }
+        );
     }
 
     public SlidePanel Exit { get; }
@@ -63,5 +69,21 @@ public sealed class SlidePanels
     public int descShown { get; set; }
     public bool hintSpecialShouldShowSmallPanel { get; set; }
 
-    public bool IsAnyOpen => Array.Exists(allButMessageBox, static panel => panel.IsOpen);
+    /// <summary>A panel other than the message box, which has a flag of its own, is open: the board takes no taps.</summary>
+    public bool IsAnyOpen
+    {
+        get
+        {
+            foreach (var panel in all)
+                if (panel != MessageBox && panel.IsOpen)
+                    return true;
+            return false;
+        }
+    }
+
+    private SlidePanel Slide(SlidePanel panel)
+    {
+        all.Add(panel);
+        return panel;
+    }
 }

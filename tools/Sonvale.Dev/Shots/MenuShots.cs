@@ -29,20 +29,7 @@ public static class MenuShots
         game.Shoot(folder, "menu-home");
         game.ToggleMenu();
 
-        var animation = game.Animation;
-        (string Name, Action Show)[] panels =
-        [
-            ("exit", animation.ShowExitPanel),
-            (
-                "message",
-                () => animation.ShowMessagePanel("Oops! Something went wrong\nError Code: GC105", isError: true)
-            ),
-            ("rating", animation.ShowRatePanel),
-            ("fast-mode-locked", () => animation.ShowUnlockDescPanel(0)),
-            ("pan-flute", () => animation.ShowUnlockDescPanel(2)),
-            ("cross-promotion", animation.ShowCrossPromotion),
-        ];
-        foreach (var (name, show) in panels)
+        foreach (var (name, show) in PanelTour.OverHome(game, "Oops! Something went wrong\nError Code: GC105"))
         {
             show();
             game.Shoot(folder, "panel-" + name, after: 2);
