@@ -72,14 +72,23 @@ internal sealed class EventJournal(DataFolder folder, TimeProvider clock, Worker
 
     private void Append(string line)
     {
+        // Appending to a pipe would wait for a reader for ever, and to a link would write wherever it leads.
+        if (!Files.IsMissingOrPlain(folder.Root, path))
+            Files.KeepAside(path);
         if (new FileInfo(path) is { Exists: true, Length: > LargestSize })
             KeepNewerHalf();
         File.AppendAllText(path, line + "\n");
     }
 
+    /// <summary>Reads only the newer half, however large the file has grown.</summary>
     private void KeepNewerHalf()
     {
-        var newer = File.ReadAllBytes(path).AsSpan(^(LargestSize / 2));
-        Files.Replace(path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        var newer = new byte[LargestSize / 2];
+        using (var file = File.OpenRead(path))
+        {
+            file.Seek(-newer.Length, SeekOrigin.End);
+            file.ReadExactly(newer);
+        }
+        Files.Replace(path, newer.AsSpan((newer.AsSpan().IndexOf((byte)'\n') + 1)..));
     }
 }
