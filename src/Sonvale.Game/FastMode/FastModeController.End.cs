@@ -74,7 +74,7 @@ public sealed partial class FastModeController
 
     private void Event_GameOverFinished()
     {
-        ShowRound(false);
+        ShowRound(isShown: false);
         if (Round.isRevivePanelShown || !Scene.Ads.IsRewardedAdAvailable(""))
         {
             GameFinished();
@@ -87,7 +87,7 @@ public sealed partial class FastModeController
 
     private void ReviveAnimationCallback()
     {
-        ShowRound(true);
+        ShowRound(isShown: true);
         Animation.HideRevivePnl();
         Timers.AddTimeToGameTimer(ReviveSecondsAtOnce);
         AddTimeWithAnimation(Round.Tuning.ReviveAddTimeAmount - ReviveSecondsAtOnce);
@@ -110,7 +110,7 @@ public sealed partial class FastModeController
                 Animation.HideRevivePnl();
                 Round.SendResults(Time.Total);
                 GameData.Preferences.SetInt(PlayCounterKey, GameData.Preferences.GetInt(PlayCounterKey, 0) + 1);
-                Scene.Ads.PlayTimeUserPropertySetter(false);
+                Scene.Ads.PlayTimeUserPropertySetter(sendData: false);
             }
         );
 }

@@ -36,11 +36,11 @@ public sealed partial class AnimationController
             Errors.SubmitError("AC207:some thing is null", false);
     }
 
-    public void LoadFastArt() => Scene.Background.ShowFast(true);
+    public void LoadFastArt() => Scene.Background.ShowFast(isFast: true);
 
     public void LoadZenArt()
     {
-        Scene.Background.ShowFast(false);
+        Scene.Background.ShowFast(isFast: false);
         worldChangeAnimation();
     }
 }

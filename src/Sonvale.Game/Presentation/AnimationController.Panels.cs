@@ -123,7 +123,7 @@ public sealed partial class AnimationController
 
     public void HideHintSpecialOfferSmall() => smallOffer.Hide();
 
-    public void GoToMinimizedHintSpecialOfferSmall() => smallOffer.StepAside(true);
+    public void GoToMinimizedHintSpecialOfferSmall() => smallOffer.StepAside(isAside: true);
 
-    public void BackFromMinimizedHintSpecialOfferSmall() => smallOffer.StepAside(false);
+    public void BackFromMinimizedHintSpecialOfferSmall() => smallOffer.StepAside(isAside: false);
 }

@@ -25,7 +25,7 @@ public sealed class HintMarkers
         var sprite = cell.Add(new BloomingSprite("Hint", BoardOrder.Marker) { Picture = picture, Color = color });
         sprite.Bloom();
         var marker = new Marker(block, partner, sprite);
-        marker.SetFlags(true);
+        marker.SetFlags(isShown: true);
         markers.Add(marker);
         swaying.IsRunning = true;
     }
@@ -46,7 +46,7 @@ public sealed class HintMarkers
     {
         marker.Sprite.Destroy();
         marker.Turn(0);
-        marker.SetFlags(false);
+        marker.SetFlags(isShown: false);
         markers.Remove(marker);
         swaying.IsRunning = markers.Count > 0;
     }

@@ -65,7 +65,7 @@ public sealed class HintTutorial
 
     public void Hide()
     {
-        SetMenuLocked(false);
+        SetMenuLocked(isLocked: false);
         foreach (var part in Parts)
             part.IsActive = false;
         button.PlaceOnWayIn(HintButtonMotion.SlideSteps);
@@ -122,7 +122,7 @@ public sealed class HintTutorial
                 .menuButtonsParent.Children.OfType<RoundButton>()
                 .Where(child => child.IsActive && child != menu.btnShop),
         ];
-        SetMenuLocked(true);
+        SetMenuLocked(isLocked: true);
     }
 
     private void SetMenuLocked(bool isLocked)

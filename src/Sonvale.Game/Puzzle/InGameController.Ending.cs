@@ -76,7 +76,7 @@ public sealed partial class InGameController
     public void EndLevel()
     {
         if (Enabled && !Errors.Guard("GC233:", GoOn))
-            BackToMenu(false, false);
+            BackToMenu(isWorldChanging: false, isChapterChanging: false);
     }
 
     /// <summary>The rating panel's answer: 1 rate, 2 maybe later, 3 no thanks.</summary>

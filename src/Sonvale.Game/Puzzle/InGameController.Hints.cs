@@ -48,7 +48,8 @@ public sealed partial class InGameController
         Errors.Guard("GC101:", Animation, static animation => animation.HideUserStuck());
     }
 
-    public void OnClick_ButtonCloseHintSpecialPanel() => Animation.HideHintSpecialOfferLarge(true);
+    public void OnClick_ButtonCloseHintSpecialPanel() =>
+        Animation.HideHintSpecialOfferLarge(shouldShowSmallSpecialHintPanel: true);
 
     public void OnClick_ButtonShowHintSpecial()
     {
@@ -64,7 +65,7 @@ public sealed partial class InGameController
                 AdManager.Log("Rewarded Special Hint Callback!");
                 GameData.Hints += SpecialOfferHints;
                 Scene.Shop.TxtHintcountUpdate();
-                Animation.HideHintSpecialOfferLarge(false);
+                Animation.HideHintSpecialOfferLarge(shouldShowSmallSpecialHintPanel: false);
                 Animation.HideHintSpecialOfferSmall();
                 Scene.GameServices.EarnedHintsAchiev(SpecialOfferHints);
                 Scene.GameServices.RewardedVideosUsed();
@@ -85,7 +86,7 @@ public sealed partial class InGameController
 
         if (GameData.Hints <= 0)
         {
-            Scene.Menu.OnBtnShop_Clicked(true);
+            Scene.Menu.OnBtnShop_Clicked(forceHint: true);
             Scene.Sfx.PlayButtonSound();
             return;
         }

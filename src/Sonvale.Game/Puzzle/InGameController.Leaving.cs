@@ -76,7 +76,7 @@ public sealed partial class InGameController
             return;
         isChapterFinished = isWorldFinished = false;
         state = State.Idle;
-        BackToMenu(false, false);
+        BackToMenu(isWorldChanging: false, isChapterChanging: false);
     }
 
     private void FadeHome(string site, Action beginFade) =>

@@ -82,7 +82,14 @@ public sealed partial class InGameController
     private void Remove(Block block)
     {
         Vibrate(isWarning: false);
-        Scene.Music.PlayMusic(currentWorldID, MusicState.During, false, currentLevel.IsPLevel, 0, false);
+        Scene.Music.PlayMusic(
+            currentWorldID,
+            MusicState.During,
+            _isPlaced: false,
+            currentLevel.IsPLevel,
+            0,
+            _isLastStep: false
+        );
         speedSkills.Interrupt();
         if (block.IsWrongHint)
             Animation.HideHintWrong(block);
@@ -159,7 +166,7 @@ public sealed partial class InGameController
             Errors.Guard("GC1014:", () => Animation.ShowAhsant(praises.Next()));
         if (IsLastStep && !isPreview)
             Errors.Guard("GC112:", StoreProgress);
-        Scene.Music.PlayMusic(currentWorldID, MusicState.Win, true, isP, 0, isP && IsLastStep);
+        Scene.Music.PlayMusic(currentWorldID, MusicState.Win, _isPlaced: true, isP, 0, isP && IsLastStep);
         if (isP && IsLastStep)
         {
             Animation.ChangeToggleToCam();

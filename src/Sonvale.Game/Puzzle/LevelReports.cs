@@ -120,6 +120,6 @@ public sealed class LevelReports(InGameController level, LevelReports.IUses scen
             finished.HadMistake,
             finished.IsPLevel
         );
-        Scene.Ads.PlayTimeUserPropertySetter(false);
+        Scene.Ads.PlayTimeUserPropertySetter(sendData: false);
     }
 }

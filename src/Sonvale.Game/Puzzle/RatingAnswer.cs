@@ -39,7 +39,7 @@ public static class RatingAnswer
         if (GameData.Rate_VIPVersion > MostWithoutRating)
             scene.Level.After(LinkDelay, () => scene.Errors.Guard("GC238:", scene, OpenStorePage));
         else
-            scene.Ads.ShowInterstitialAd_ZenMode(true);
+            scene.Ads.ShowInterstitialAd_ZenMode(isPLevel: true);
         scene.Animation.HideRatePanel();
     }
 

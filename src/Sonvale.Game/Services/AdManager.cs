@@ -62,7 +62,7 @@ public sealed partial class AdManager(AdManager.IUses scene) : MainSceneComponen
     protected override void Start()
     {
         if (PlayClocks.HaveBothModesBeenPlayed)
-            PlayTimeUserPropertySetter(true);
+            PlayTimeUserPropertySetter(sendData: true);
         After(StartDelay, InitializeSDK);
     }
 

@@ -43,7 +43,7 @@ public sealed class GameServicesInitializer(OutsideServices services) : Componen
     private void SignIn()
     {
         if (!ServiceGuard.Quietly(() => services.Platform.SignIn(OnSignInAnswer)))
-            OnSignInAnswer(false);
+            OnSignInAnswer(isSignedIn: false);
     }
 
     private void OnSignInAnswer(bool isSignedIn)

@@ -45,13 +45,13 @@ public sealed class ConsentScreen(ConsentPanel view, ILinks links) : Component
 
     public void OnClick_Accept()
     {
-        Answer(true);
+        Answer(isAccepted: true);
         PlayAnimations();
     }
 
     public void OnClick_Reject()
     {
-        Answer(false);
+        Answer(isAccepted: false);
         view.PlayDisappear();
     }
 

@@ -66,7 +66,7 @@ public sealed partial class WorldController(WorldController.IUses scene)
             "WC109:",
             () =>
             {
-                DisableEnableCanvases(true);
+                DisableEnableCanvases(enable: true);
                 currentWorld = WorldWithID(worldID);
                 state = State.WorldIdle;
                 if (isWorldChanging)
@@ -86,7 +86,7 @@ public sealed partial class WorldController(WorldController.IUses scene)
             {
                 Enabled = false;
                 StopHolderTimer();
-                DisableEnableCanvases(false);
+                DisableEnableCanvases(enable: false);
             }
         );
 

@@ -89,7 +89,7 @@ public sealed class WorldUI(WorldUI.IUses scene, WorldButton button, World world
 
     private IEnumerable<Wait> Unlock(Action whenDone)
     {
-        button.ShowLock(true);
+        button.ShowLock(isLocked: true);
         button.worldPreview.IsActive = false;
         button.worldNameText.Text = Title;
         button.worldNameText.Alpha = 0;
@@ -105,7 +105,7 @@ public sealed class WorldUI(WorldUI.IUses scene, WorldButton button, World world
             yield return Wait.NextFrame;
         }
 
-        button.ShowLock(false);
+        button.ShowLock(isLocked: false);
         for (int step = 1; step <= NameFadeSteps; step++)
         {
             button.PlayGroup.Alpha = button.worldNameText.Alpha = (float)step / NameFadeSteps;

@@ -41,7 +41,7 @@ public sealed class BackKey(BackKey.IUses scene)
             (panels.canvasCrossPromo.IsActive, animation.HidewCrossPromotion),
             (panels.canvasMessageBox.IsActive, animation.HideMessagePanel),
             (panels.canvasRate.IsActive, animation.HideRatePanel),
-            (panels.CanvasShop.IsActive, () => animation.HideShopPanel(false)),
+            (panels.CanvasShop.IsActive, () => animation.HideShopPanel(isClicked: false)),
             (panels.canvasExit.IsActive, animation.HideExitPanel),
             (animation.blockCountTutorial, animation.HideBlockCountTutorial),
             (animation.hintTutorialAnim, animation.HideHintTutorial),
@@ -71,6 +71,6 @@ public sealed class BackKey(BackKey.IUses scene)
         else if (scene.FastMode.IsRoundRunning)
             scene.Menu.OnToggleMenuClicked();
         else if (scene.FastMode is { Enabled: true, FastModeState: FastModeState.InMenu })
-            scene.FastMode.BackToHome(true);
+            scene.FastMode.BackToHome(isBackDevice: true);
     }
 }

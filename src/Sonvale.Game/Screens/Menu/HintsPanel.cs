@@ -30,7 +30,7 @@ public sealed class HintsPanel : PanelCanvas
             Children = { txtHintHeaderShop, oneHintText, Watch },
         };
         Stack(HintButton, Canvas_Hints);
-        Close = AddCloseButton(() => scene.Shop.HideShopPanel(true));
+        Close = AddCloseButton(() => scene.Shop.HideShopPanel(isClicked: true));
     }
 
     public Emblem HintButton { get; }

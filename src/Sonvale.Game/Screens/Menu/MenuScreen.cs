@@ -29,7 +29,7 @@ public sealed class MenuScreen : SceneObject
         Sound = new(() => scene.Menu.SoundOnOffToggle(), "music", "sound", "sound-off", "sound-and-music");
         Haptic = new(() => scene.Menu.HapticOnOffToggle(), "haptic", "haptic-off");
         GameServices = new(() => scene.Menu.GameServicesOnOffToggle(), "signed-in", "signed-out");
-        btnShop = MenuButton(Icons.Hint, () => scene.Menu.OnBtnShop_Clicked(false));
+        btnShop = MenuButton(Icons.Hint, () => scene.Menu.OnBtnShop_Clicked(forceHint: false));
         btnLeaderBoard = MenuButton(Icons.Named("ranking"), () => scene.GameServices.ShowLeaderBoardUI());
         btnAchievements = MenuButton(Icons.Named("cup"), () => scene.GameServices.ShowAchievementsUI());
         btnResetBlocks = MenuButton(Icons.Named("reset"), () => scene.Menu.OnBtnRefresh_Clicked());

@@ -89,7 +89,7 @@ public sealed partial class MenuUIGlobalController(MenuUIGlobalController.IUses 
     {
         Scene.Sfx.PlayButtonSound();
         if (Level.Enabled)
-            Level.OnclickResetBlocks(true);
+            Level.OnclickResetBlocks(isClickedFromMenu: true);
         else if (IsInRound)
             Fast.OnRefreshClicked();
     }
@@ -105,7 +105,7 @@ public sealed partial class MenuUIGlobalController(MenuUIGlobalController.IUses 
         else if (IsInRound)
             Fast.OnclickBackToHome_FromGame();
         else if (IsInFastMenu)
-            Fast.BackToHome(false);
+            Fast.BackToHome(isBackDevice: false);
     }
 
     protected override void Step()
@@ -162,7 +162,7 @@ public sealed partial class MenuUIGlobalController(MenuUIGlobalController.IUses 
             Fast.UnpauseInGame();
             Scene.BackgroundMusic.Transition_PauseToFastGame();
         }
-        Animation.toggleMenuAnimation(true);
+        Animation.toggleMenuAnimation(menuVisable: true);
     }
 
     private void Open(Place place)
@@ -180,6 +180,6 @@ public sealed partial class MenuUIGlobalController(MenuUIGlobalController.IUses 
             View.GameServices.Show(Scene.GameServices.Authenticated ? SignedIn : SignedOut);
         View.Sound.Show((int)GetSoundState());
         View.Haptic.Show((int)GetHapticState());
-        Animation.toggleMenuAnimation(false);
+        Animation.toggleMenuAnimation(menuVisable: false);
     }
 }
