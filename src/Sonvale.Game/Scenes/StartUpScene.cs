@@ -7,12 +7,15 @@ using Sonvale.Screens.Consent;
 using Sonvale.Screens.Errors;
 using Sonvale.Screens.StartUp;
 using Sonvale.Services;
+using Sonvale.State;
 
 namespace Sonvale.Scenes;
 
 /// <summary>The first scene: the game's name over a valley at dusk, and the consent screen until it has been answered.</summary>
 public sealed class StartUpScene : SceneObject
 {
+    private const float SecondsBeforeSplash = 1;
+
     public StartUpScene(GameSetup setup, LaunchServices services)
         : base("Start-up scene")
     {
@@ -20,7 +23,7 @@ public sealed class StartUpScene : SceneObject
         var texts = AddComponent(new Screens.Localization.LocalizationManager(errors));
 
         var camera = Add(new Camera());
-        Add(
+        var valley = Add(
             new Sprite("Valley")
             {
                 Material = new("Shaders/valley"),
@@ -57,11 +60,33 @@ public sealed class StartUpScene : SceneObject
         };
         texts.Anchors = new() { headphonePanel = headphoneLine };
         ConsentPanel = new(setup.Services.Links) { AnchoredPosition = new(0, -30) };
-        Add(new Canvas("Splash") { Children = { wordmark, headphoneLine, ConsentPanel } });
+        var splash = Add(new Canvas("Splash") { Children = { wordmark, headphoneLine, ConsentPanel } });
+        if (GameData.IsConsentAnswered)
+            ShowOnlyIfSlow(valley, splash);
 
         var loader = AddComponent(new SplashLoader(setup, services, ConsentPanel));
         AddComponent(new SplashAnimation(wordmark.Gilding, headphoneLine, loader, errors));
     }
 
     public ConsentPanel ConsentPanel { get; }
+
+    /// <summary>
+    /// A later launch goes home as soon as the home screen is ready, with no splash in between, unless getting ready
+    /// takes long enough for a player to wonder whether the game has started.
+    /// </summary>
+    private void ShowOnlyIfSlow(params SceneObject[] parts)
+    {
+        foreach (var part in parts)
+            part.IsActive = false;
+        float waited = 0;
+        AddComponent(
+            new EveryStep(time =>
+            {
+                if ((waited += time.Delta) < SecondsBeforeSplash || parts[0].IsActive)
+                    return;
+                foreach (var part in parts)
+                    part.IsActive = true;
+            })
+        );
+    }
 }

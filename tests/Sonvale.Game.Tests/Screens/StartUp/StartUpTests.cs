@@ -1,3 +1,4 @@
+using Sonvale.Engine.Scenes;
 using Sonvale.Scenes;
 using Sonvale.Screens.Consent;
 using Sonvale.State;
@@ -24,6 +25,29 @@ public class StartUpTests
         game.Relaunch();
         game.RunUntil(() => game.Runtime.Scene is MainScene, timeLimit: 0.5f);
         Assert.Equal((accepts, false, 2), (ConsentScreen.HasConsent, GameData.IsFirstLoad, GameData.SessionCount));
+    }
+
+    [Fact]
+    public void A_later_launch_goes_home_without_a_splash_and_a_slow_one_shows_it()
+    {
+        using var game = new TestGame();
+        Assert.True(Splash(game).IsActiveInScene);
+        game.Tap(game.WaitForConsentScreen().AcceptButton);
+        game.WaitForMainScene();
+
+        game.Relaunch();
+        while (game.Runtime.Scene is not MainScene)
+        {
+            Assert.False(game.Runtime.Scene is StartUpScene && Splash(game).IsActiveInScene);
+            game.Step();
+        }
+
+        game.Relaunch();
+        game.Stall(1);
+        game.Step();
+        Assert.True(Splash(game).IsActiveInScene);
+
+        static SceneObject Splash(TestGame game) => ((StartUpScene)game.Runtime.Scene!).ConsentPanel.Parent!;
     }
 
     [Theory]
