@@ -31,16 +31,20 @@ public static class BenchCommand
             case [Tour]:
                 WindowBenchmark.TourTheGame();
                 break;
+            case ["--game", var folder]:
+                Report(folder);
+                break;
             default:
-                Report();
+                Report(AppContext.BaseDirectory);
                 break;
         }
         return 0;
     }
 
-    private static void Report()
+    /// <param name="gameFolder">Where the game is, as published for players.</param>
+    private static void Report(string gameFolder)
     {
-        var (bareLaunch, gameLaunch) = TimeLaunches();
+        var (bareLaunch, gameLaunch) = TimeLaunches(gameFolder);
         var bare = Figures([Bare, .. Size(WindowBenchmark.SmallWindow)]);
         var game = Figures([Tour]);
         string world = $"{game["world"]}";
@@ -88,7 +92,7 @@ public static class BenchCommand
 
     private static string[] Size(Vector2 size) => [$"{size.X}", $"{size.Y}"];
 
-    private static (double Bare, double Game) TimeLaunches()
+    private static (double Bare, double Game) TimeLaunches(string gameFolder)
     {
         using var computer = new LaunchedBefore();
         var times = Enumerable
@@ -96,7 +100,7 @@ public static class BenchCommand
             .Select(_ =>
                 (
                     Bare: TimeUntil("shown", Self([Bare, .. Size(WindowBenchmark.SmallWindow)])),
-                    Game: TimeUntil("Showing Main scene", computer.Game())
+                    Game: TimeUntil("Showing Main scene", computer.Game(gameFolder))
                 )
             )
             .ToList();

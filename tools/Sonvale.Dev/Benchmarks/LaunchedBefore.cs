@@ -20,14 +20,14 @@ public sealed class LaunchedBefore : IDisposable
 
     /// <summary>One of the programs that lie beside this one.</summary>
     public static ProcessStartInfo Executable(string name, params string[] arguments) =>
-        new(Path.Combine(AppContext.BaseDirectory, name), arguments)
-        {
-            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
-        };
+        Executable(AppContext.BaseDirectory, name, arguments);
 
-    public ProcessStartInfo Game()
+    public static ProcessStartInfo Executable(string folder, string name, string[] arguments) =>
+        new(Path.Combine(folder, name), arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } };
+
+    public ProcessStartInfo Game(string folder)
     {
-        var start = Executable("Sonvale");
+        var start = Executable(folder, "Sonvale", []);
         start.Environment["XDG_DATA_HOME"] = home.FullName;
         start.Environment["SONVALE_LOG"] = "1";
         return start;
