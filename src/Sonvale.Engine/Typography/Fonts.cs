@@ -8,7 +8,7 @@ namespace Sonvale.Engine.Typography;
 /// <summary>Finds the typeface that shows a character: a packed one, else one installed.</summary>
 public static class Fonts
 {
-    private static readonly ConcurrentDictionary<(Font, string Language), SKFont[]> Candidates = new();
+    private static readonly ConcurrentDictionary<(Font Font, string Language), Candidates> Chains = new();
     private static readonly ConcurrentDictionary<
         (int CodePoint, int Weight, string Language),
         SKTypeface?
@@ -23,9 +23,10 @@ public static class Fonts
 
     internal static SKTypeface? Find(Rune rune, Font font, string language)
     {
-        foreach (var candidate in Candidates.GetOrAdd((font, language), LoadCandidates))
+        var candidates = Chains.GetOrAdd((font, language), key => new Candidates(key.Font, key.Language));
+        for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidate.ContainsGlyph(rune.Value))
+            if (candidates[i] is { } candidate && candidate.ContainsGlyph(rune.Value))
                 return candidate.Typeface;
         }
         return LastResorts.GetOrAdd(
@@ -33,16 +34,6 @@ public static class Fonts
             key => SKFontManager.Default.MatchCharacter(null, Upright(key.Weight), [key.Language], key.CodePoint)
         );
     }
-
-    private static SKFont[] LoadCandidates((Font Font, string Language) key) =>
-        [
-            .. FontFamilies
-                .For(key.Font.Face ?? Font.DefaultFace, key.Language)
-                .Distinct()
-                .Select(family => Load(family, key.Font.Weight))
-                .OfType<SKTypeface>()
-                .Select(typeface => new SKFont(typeface)),
-        ];
 
     private static SKTypeface? Load(string family, int weight)
     {
@@ -66,4 +57,45 @@ public static class Fonts
 
     private static SKFontStyle Upright(int weight) =>
         new(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+
+    /// <summary>
+    /// The families to try, best first, each loaded only when a character was not found in those before it: most texts
+    /// need one, and the fallbacks for every script in every weight would take megabytes.
+    /// </summary>
+    private sealed class Candidates
+    {
+        private readonly int weight;
+        private readonly string[] families;
+        private readonly SKFont?[] loaded;
+        private readonly bool[] tried;
+
+        public Candidates(Font font, string language)
+        {
+            weight = font.Weight;
+            families = [.. FontFamilies.For(font.Face ?? Font.DefaultFace, language).Distinct()];
+            loaded = new SKFont?[families.Length];
+            tried = new bool[families.Length];
+        }
+
+        public int Count => families.Length;
+
+        /// <summary>Nothing where the family is not there in this weight.</summary>
+        public SKFont? this[int index]
+        {
+            get
+            {
+                if (Volatile.Read(ref tried[index]))
+                    return loaded[index];
+                lock (this)
+                {
+                    if (!tried[index])
+                    {
+                        loaded[index] = Load(families[index], weight) is { } typeface ? new SKFont(typeface) : null;
+                        Volatile.Write(ref tried[index], true);
+                    }
+                    return loaded[index];
+                }
+            }
+        }
+    }
 }
