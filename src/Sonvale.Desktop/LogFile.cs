@@ -51,8 +51,16 @@ public sealed class LogFile : TextWriter
                 }
             );
             var log = new LogFile(console, file);
-            Console.SetError(TextWriter.Synchronized(log));
-            return new Restore(log, console);
+            var shared = TextWriter.Synchronized(log);
+            Console.SetError(shared);
+            // The runtime writes a crash to the process's own standard error, which is kept nowhere on Windows.
+            UnhandledExceptionEventHandler crash = (_, crashed) =>
+            {
+                lock (shared)
+                    log.Keep($"The game stopped: {crashed.ExceptionObject}{Environment.NewLine}");
+            };
+            AppDomain.CurrentDomain.UnhandledException += crash;
+            return new Restore(log, console, crash);
         }
         catch (Exception failure) when (Files.IsDiskFailure(failure))
         {
@@ -105,10 +113,11 @@ public sealed class LogFile : TextWriter
         }
     }
 
-    private sealed class Restore(LogFile log, TextWriter console) : IDisposable
+    private sealed class Restore(LogFile log, TextWriter console, UnhandledExceptionEventHandler crash) : IDisposable
     {
         public void Dispose()
         {
+            AppDomain.CurrentDomain.UnhandledException -= crash;
             Console.SetError(console);
             log.Dispose();
         }
