@@ -25,6 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         this.screen = screen;
         NativeHeap.KeepSmall();
+        using var starting = XErrors.IgnoredWhileStarting();
         StartVideo();
         GlSurface.ChooseFormat();
         var opening = size ?? FitDesktop(screen);
@@ -126,7 +127,6 @@ public sealed unsafe class GameWindow : IDisposable
         // Looking for Wayland where it cannot be makes its library complain on standard error.
         if (OperatingSystem.IsLinux() && IsUnset("WAYLAND_DISPLAY") && IsUnset("XDG_RUNTIME_DIR"))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        XErrors.Take();
         // With no display SDL falls back on drivers that show nothing, where the game would run unseen for ever.
         if (
             !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
