@@ -19,6 +19,9 @@ public static class Figures
     private const float FaintPartial = -50;
     private const float BankSpread = 2;
 
+    // A player who blows a note stops in time for it to fade out.
+    private const float BreathOutSeconds = 0.3f;
+
     public static readonly Pitch[] Measured =
     [
         new(NoteName.C, 3),
@@ -67,7 +70,12 @@ public static class Figures
         {
             float[] ours = voice.Render(pitch.Midi);
             float[]? theirs = reference
-                ? Reference.Note(voice.Name, pitch.Midi, Path.Combine(folder, "Reference", voice.Name))
+                ? Reference.Note(
+                    voice.Name,
+                    pitch.Midi,
+                    voice.Seconds[pitch.Midi] - BreathOutSeconds,
+                    Path.Combine(folder, "Reference", voice.Name)
+                )
                 : null;
             double hertz = 440 * Math.Pow(2, (pitch.Midi - 69) / 12.0);
             double[]? modes = !voice.IsHarmonic && theirs is not null ? Hearing.StrongestModes(theirs, hertz) : null;

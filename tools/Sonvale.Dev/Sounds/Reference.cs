@@ -11,34 +11,40 @@ public static class Reference
 {
     public const string SoundFont = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
 
-    private const float HeldSeconds = 14;
+    private const float StruckHeldSeconds = 14;
     private const float AfterSeconds = 1;
     private const int TicksPerSecond = 960;
 
-    /// <summary>The nearest instrument of the soundfont to each bank, and how hard its notes are played.</summary>
-    private static readonly Dictionary<string, (int Program, int Velocity)> Nearest = new()
+    /// <summary>
+    /// The nearest instrument of the soundfont to each bank, how hard its notes are played, and whether it is blown,
+    /// so that it sounds only as long as it is held.
+    /// </summary>
+    private static readonly Dictionary<string, (int Program, int Velocity, bool IsBlown)> Nearest = new()
     {
-        ["Piano"] = (0, 100),
-        ["Santur"] = (15, 100),
-        ["PanFlute"] = (75, 100),
-        ["Bells"] = (9, 100),
-        ["HangDrum"] = (114, 100),
-        ["HangDrum_Clap"] = (114, 100),
-        ["Whistle"] = (78, 100),
-        ["WhistleChord"] = (78, 70),
-        ["Guitar"] = (24, 100),
+        ["Piano"] = (0, 100, false),
+        ["Santur"] = (15, 100, false),
+        ["PanFlute"] = (75, 100, true),
+        ["Bells"] = (9, 100, false),
+        ["HangDrum"] = (114, 100, false),
+        ["HangDrum_Clap"] = (114, 100, false),
+        ["Whistle"] = (78, 100, true),
+        ["WhistleChord"] = (78, 70, true),
+        ["Guitar"] = (24, 100, false),
     };
 
     public static bool IsInstalled => File.Exists(SoundFont) && Synthesiser() is not null;
 
-    /// <summary>The note as the nearest real instrument plays it, held, in mono at the mixer's rate.</summary>
-    public static float[] Note(string bank, int midiNote, string folder)
+    /// <summary>
+    /// The note as the nearest real instrument plays it, in mono at the mixer's rate: a struck one held down to ring
+    /// out, a blown one for as long as ours is blown.
+    /// </summary>
+    public static float[] Note(string bank, int midiNote, float blownSeconds, string folder)
     {
-        var (program, velocity) = Nearest[bank];
+        var (program, velocity, isBlown) = Nearest[bank];
         Directory.CreateDirectory(folder);
         string score = Path.Combine(folder, $"{midiNote}.mid"),
             recording = Path.Combine(folder, $"{midiNote}.wav");
-        File.WriteAllBytes(score, Score(program, midiNote, velocity));
+        File.WriteAllBytes(score, Score(program, midiNote, velocity, isBlown ? blownSeconds : StruckHeldSeconds));
         var start = new ProcessStartInfo(Synthesiser()!)
         {
             ArgumentList =
@@ -81,9 +87,9 @@ public static class Reference
             .FirstOrDefault(File.Exists);
 
     /// <summary>A one-track file that chooses the instrument, holds the note and lets it ring out.</summary>
-    private static byte[] Score(int program, int midiNote, int velocity)
+    private static byte[] Score(int program, int midiNote, int velocity, float heldSeconds)
     {
-        int held = (int)(HeldSeconds * TicksPerSecond),
+        int held = (int)(heldSeconds * TicksPerSecond),
             after = (int)(AfterSeconds * TicksPerSecond);
         byte[] events =
         [
