@@ -47,7 +47,8 @@ public sealed class WindowBenchmark : IDisposable
         using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));
         using var audio = new AudioDevice(game.Runtime.Audio);
         game.SkipGuides();
-        game.Run(1);
+        // The first frames of all are the launch's, not a world's.
+        bench.Watch(game, () => game.Run(1));
         AudioDevice.ForgetCallbackGaps();
         var steady = new List<(string Where, double Bytes)>();
         for (int tour = 1; tour <= 2; tour++)
@@ -60,6 +61,7 @@ public sealed class WindowBenchmark : IDisposable
             steady.AddRange(worlds.Select(visit => ($"board of world {visit.World}", visit.FullBoard.BytesPerFrame)));
             GC.Collect();
             Print($"resident-{tour}", Megabytes(Environment.WorkingSet));
+            TellResidentMemory();
             Print($"heap-{tour}", Megabytes(GC.GetTotalMemory(forceFullCollection: true)));
             Print(
                 $"objects-{tour}",
@@ -96,6 +98,19 @@ public sealed class WindowBenchmark : IDisposable
     private static void Print(string name, double figure) => Console.WriteLine($"{name} {figure}");
 
     private static double Megabytes(long bytes) => bytes / 1048576.0;
+
+    /// <summary>What the resident memory is made of, where the system tells.</summary>
+    private static void TellResidentMemory()
+    {
+        const string status = "/proc/self/status";
+        if (File.Exists(status))
+            Console.Error.WriteLine(
+                string.Join(
+                    ", ",
+                    File.ReadLines(status).Where(line => line.StartsWith("Rss", StringComparison.Ordinal))
+                )
+            );
+    }
 
     /// <summary>Goes to the world with the next instrument, builds the figure of its last level, and comes home.</summary>
     private WorldVisit Visit(WindowlessGame game, int world)
