@@ -49,7 +49,7 @@ public sealed class MusicControllerTests : IDisposable
         var starts = new List<(int Row, int Index)>();
         for (int i = 0; i < 200; i++)
         {
-            Music.PlayMusic(world, Start, true, isPLevel, 0, false);
+            Music.PlayMusic(world, Start, _isPlaced: true, isPLevel, 0, _isLastStep: false);
             starts.Add((Music.Melody.patternRow, Music.Melody.patternStartIndex));
         }
 
@@ -169,8 +169,9 @@ public sealed class MusicControllerTests : IDisposable
     private void Play(int world, params MusicState[] states)
     {
         foreach (var state in states)
-            Music.PlayMusic(world, state, true, false, 0, false);
+            Music.PlayMusic(world, state, _isPlaced: true, _isPLevel: false, 0, _isLastStep: false);
     }
 
-    private void TakeBack(int world) => Music.PlayMusic(world, During, false, false, 0, false);
+    private void TakeBack(int world) =>
+        Music.PlayMusic(world, During, _isPlaced: false, _isPLevel: false, 0, _isLastStep: false);
 }

@@ -88,10 +88,10 @@ public class RoundTests
     public void Losing_the_focus_pauses_the_round_until_the_menu_is_closed()
     {
         using var game = InRound();
-        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(isPaused: true);
         float left = game.Fast.Round.timerController.GetGameTimerLeft();
         game.Run(40);
-        game.Runtime.SetPaused(false);
+        game.Runtime.SetPaused(isPaused: false);
         game.PressEscape();
         game.RunUntil(() => game.Fast.IsRoundRunning, timeLimit: 1);
         Assert.Equal(left, game.Fast.Round.timerController.GetGameTimerLeft());
@@ -102,9 +102,9 @@ public class RoundTests
     {
         using var game = WindowlessGame.InFastMenu();
         game.Tap(game.FastScreen.Menu.StartButton);
-        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(isPaused: true);
         game.Run(40);
-        game.Runtime.SetPaused(false);
+        game.Runtime.SetPaused(isPaused: false);
         game.TapBesideTheBoard();
         game.RunUntil(() => game.Fast.IsRoundRunning, timeLimit: 1);
         Assert.Equal(30, game.Fast.Round.timerController.GetGameTimerLeft(), 0.1f);
@@ -149,9 +149,9 @@ public class RoundTests
         using var game = InRound();
         game.RunUntil(() => !game.Fast.IsRoundRunning);
         game.Stall(5);
-        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(isPaused: true);
         game.Run(20);
-        game.Runtime.SetPaused(false);
+        game.Runtime.SetPaused(isPaused: false);
         game.Tap(game.FastScreen.Revive.YesButton);
         game.RunUntil(() => game.Fast.IsRoundRunning);
         game.Run(1);

@@ -24,12 +24,12 @@ public sealed class AchievementTests
         var services = game.Scene.GameServices;
         for (int level = 0; level < 151; level++)
             services.SetLeaderboardAndAchievements(
-                true,
-                false,
+                firstTimePlayingThisLevel: true,
+                lastLevelInWorld: false,
                 2,
                 35,
                 notesPlayedCount: 70,
-                false,
+                mistakeAccured: false,
                 isPLevel: level < 5
             );
         services.HintsUsedAchievement();

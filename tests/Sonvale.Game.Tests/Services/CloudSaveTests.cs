@@ -96,12 +96,12 @@ public sealed class CloudSaveTests : IDisposable
     private static void FinishPictureLevel(TestGame game)
     {
         game.Scene.GameServices.SetLeaderboardAndAchievements(
-            false,
-            false,
+            firstTimePlayingThisLevel: false,
+            lastLevelInWorld: false,
             1,
             5,
             notesPlayedCount: 0,
-            false,
+            mistakeAccured: false,
             isPLevel: true
         );
         game.Step(10);

@@ -49,8 +49,8 @@ public sealed class ReportingTests
 
         void HandOver()
         {
-            game.Scene.Ads.ShowInterstitialAd_ZenMode(false);
-            game.Scene.Ads.PlayTimeUserPropertySetter(false);
+            game.Scene.Ads.ShowInterstitialAd_ZenMode(isPLevel: false);
+            game.Scene.Ads.PlayTimeUserPropertySetter(sendData: false);
         }
     }
 

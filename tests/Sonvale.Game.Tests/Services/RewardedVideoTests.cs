@@ -29,12 +29,12 @@ public sealed class RewardedVideoTests
         int before = GameData.Hints;
         game.Scene.Ads.ShowRewardedVideo(PlacementRewarded.SpecialHint);
         game.RunUntil(() => game.ServiceScreen is Sonvale.Local.Screens.Interlude, timeLimit: 2);
-        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(isPaused: true);
         game.Run(10);
         Assert.Equal(before, GameData.Hints);
         Assert.NotNull(game.ServiceScreen);
 
-        game.Runtime.SetPaused(false);
+        game.Runtime.SetPaused(isPaused: false);
         game.RunUntil(() => game.ServiceScreen is null, timeLimit: 7);
         game.Run(1);
         Assert.Equal(before + 3, GameData.Hints);

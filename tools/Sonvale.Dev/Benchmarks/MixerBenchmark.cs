@@ -20,7 +20,7 @@ public static class MixerBenchmark
         var recorder = new Recorder(game);
         game.Scene.BackgroundMusic.PlayComboSound(ComboType.Combo1);
         game.Scene.BackgroundMusic.PlayComboSound(ComboType.Combo2);
-        game.Scene.Music.PlayMusic(1, MusicState.Start, true, false, 0, false);
+        game.Scene.Music.PlayMusic(1, MusicState.Start, _isPlaced: true, _isPLevel: false, 0, _isLastStep: false);
         recorder.Run(1);
 
         // The first pass makes the clips and lets the compiler settle.
@@ -35,7 +35,7 @@ public static class MixerBenchmark
         var rendering = new Stopwatch();
         for (int tap = 0; tap < Blocks / BlocksBetweenTaps; tap++)
         {
-            game.Scene.Music.PlayMusic(1, MusicState.During, true, false, 0, false);
+            game.Scene.Music.PlayMusic(1, MusicState.During, _isPlaced: true, _isPLevel: false, 0, _isLastStep: false);
             game.Scene.Sfx.PlaySFX(sounds[tap % sounds.Length]);
             game.Step();
             rendering.Start();

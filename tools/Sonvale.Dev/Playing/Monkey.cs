@@ -137,9 +137,9 @@ public sealed class Monkey
 
     private void LookAway()
     {
-        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(isPaused: true);
         game.Step(random.Next(60));
-        game.Runtime.SetPaused(false);
+        game.Runtime.SetPaused(isPaused: false);
     }
 
     private void Relaunch()

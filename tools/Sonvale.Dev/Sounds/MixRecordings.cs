@@ -44,7 +44,8 @@ public static class MixRecordings
         Play(MusicState.Win);
         return [.. heard, .. recorder.Run(RingSeconds)];
 
-        void Play(MusicState state) => music.PlayMusic(world, state, _isPlaced: true, _isPLevel: false, 0, false);
+        void Play(MusicState state) =>
+            music.PlayMusic(world, state, _isPlaced: true, _isPLevel: false, 0, _isLastStep: false);
     }
 
     public static float[] Effect(SFX sound)

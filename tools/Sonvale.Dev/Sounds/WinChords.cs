@@ -27,7 +27,7 @@ public static class WinChords
             foreach (int world in Worlds)
             {
                 recorder.Run(0.1f);
-                music.PlayMusic(world, MusicState.Win, _isPlaced: true, _isPLevel: false, 0, false);
+                music.PlayMusic(world, MusicState.Win, _isPlaced: true, _isPLevel: false, 0, _isLastStep: false);
                 power += Math.Pow(
                     10,
                     Hearing.Loudness(recorder.Run(ChordSeconds), Engine.Sound.AudioMixer.Channels) / 10
