@@ -28,6 +28,17 @@ public static class LevelMeasures
         return shares;
     }
 
+    /// <summary>The same for the level as a whole: how much of all it asks the given blocks mirrored about the middle give.</summary>
+    public static double WholeShare(Level level)
+    {
+        var given = level.GivenCells();
+        var answer = Finished(level);
+        answer.ExceptWith(given);
+        return BoardMoves(level.Grid)
+            .Skip(1)
+            .Max(move => (double)given.Select(move).Count(answer.Contains) / Math.Max(1, answer.Count));
+    }
+
     /// <summary>The finished board: the given blocks and every step's cells.</summary>
     public static HashSet<Cell> Finished(Level level)
     {

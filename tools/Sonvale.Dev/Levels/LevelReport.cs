@@ -53,6 +53,17 @@ public static class LevelReport
                 late.Average(level => LevelMeasures.SymmetryShares(level)[0])
             )
         );
+        var lateSteps = worlds[4..].SelectMany(bank => bank.Levels).SelectMany(LevelMeasures.SymmetryShares).ToList();
+        Console.WriteLine(
+            string.Format(
+                culture,
+                "symmetry share, worlds 5-24: {0:0.0%} of every step's answer, {1} steps given whole; "
+                    + "{2:0.0%} of every level's whole answer",
+                lateSteps.Average(),
+                lateSteps.Count(share => share >= 1),
+                worlds[4..].SelectMany(bank => bank.Levels).Average(LevelMeasures.WholeShare)
+            )
+        );
         foreach (var bank in FastBank.All)
         {
             var levels = LevelBank.OfFastMode(ContentFiles.Shipped, bank.Name).Levels;

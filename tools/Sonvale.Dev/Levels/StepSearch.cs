@@ -68,7 +68,28 @@ public sealed class StepSearch(
         - 0.5f
             * draft.Steps.Sum(step =>
                 step.Count(mirror => !step.Any(other => other.Start < mirror.Start && other.Continues(mirror)))
-            );
+            )
+        - GivenAway(draft);
+
+    // A symmetric picture is welcome, but a step whose answer the board's own symmetry lays on it asks for no mirror.
+    private static float GivenAway(Draft draft)
+    {
+        var moves = Symmetries.Of(draft.Grid).Moves;
+        var standing = draft.Given;
+        float cost = 0;
+        foreach (var step in draft.Steps)
+        {
+            var cells = Reflections.Of(draft.Grid, step).Spread(standing).Cells;
+            var answer = cells - standing;
+            int most = 0;
+            foreach (var move in moves)
+                most = Math.Max(most, (move.ImagesOf(standing) & answer).Count);
+            float share = (float)most / Math.Max(1, answer.Count);
+            cost += 6 * share + (most == answer.Count ? 6 : 0);
+            standing = cells;
+        }
+        return cost;
+    }
 
     private IEnumerable<Draft> StepsBefore(Draft draft, int tries)
     {
