@@ -138,7 +138,7 @@ public static class VoiceCatalog
             AttackSeconds = new(0.07f, 0.06f, 0.05f, 0.045f, 0.035f),
             Harmonics = [0, -60, -64],
             Dullness = new(-6, 0, 8, 14, 16),
-            Decay = 3,
+            Decay = new(3, 3, 4, 8, 9),
             Glide = (Cents: 90, Seconds: 0.022f),
             Vibrato = (Cents: 15, Hertz: 5.8f, Delay: 0.14f),
             Wander = 2.5f,

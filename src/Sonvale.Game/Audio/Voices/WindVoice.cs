@@ -26,7 +26,7 @@ internal sealed class WindVoice : Voice
     public required ByOctave AttackSeconds { get; init; }
 
     /// <summary>How fast the player lets the note sink, in decibels a second.</summary>
-    public required float Decay { get; init; }
+    public required ByOctave Decay { get; init; }
 
     /// <summary>How flat the note begins, and the time in which it makes up two thirds of that.</summary>
     public required (float Cents, float Seconds) Glide { get; init; }
@@ -60,7 +60,7 @@ internal sealed class WindVoice : Voice
         int roundTrip = Signal.Frames(0.5f / hertz);
         float level = Decibels.ToGain(Breath.Level[midiNote]);
         float release = ReleaseSeconds * AudioMixer.SampleRate;
-        float fall = Decibels.ToGain(-Decay / AudioMixer.SampleRate);
+        float fall = Decibels.ToGain(-Decay[midiNote] / AudioMixer.SampleRate);
         float smoothing = 1 - MathF.Exp(-MathF.Tau * HissCutoffRatio * centre / AudioMixer.SampleRate);
         float smooth = 0,
             smoother = 0;
@@ -91,7 +91,7 @@ internal sealed class WindVoice : Voice
             float pressure =
                 Signal.Ease(time / AttackSeconds[midiNote])
                 * Signal.Ease(breathLeft / ReleaseSeconds)
-                * Decibels.ToGain(-Decay * time);
+                * Decibels.ToGain(-Decay[midiNote] * time);
             float rise = (pressure * (1 + TremoloPerCent * waver) - level) / StretchFrames;
 
             foreach (ref float sample in signal[start..Math.Min(start + StretchFrames, signal.Length)])
