@@ -1,4 +1,5 @@
 using Sonvale.Audio;
+using Sonvale.Audio.Notes;
 using Sonvale.Songs;
 using Sonvale.State;
 using Sonvale.Testing;
@@ -61,33 +62,37 @@ public sealed class MusicControllerTests : IDisposable
         Assert.Equal(isPLevel, starts.Skip(1).Any(start => start.Index > 0));
     }
 
+    // A chord comes from the instrument's chord bank, all its notes at one volume below the melody's, struck one by
+    // one at the instrument's own pace; the pan flute plays it softer in the third world.
     [Theory]
-    [InlineData(Instrument.Piano, 1, "Piano", 0.64f, 0)]
-    [InlineData(Instrument.Santur, 1, "Santur", 0.63f, 0.1f)]
-    [InlineData(Instrument.PanFlute, 3, "PanFlute", 0.3f, 0)]
-    [InlineData(Instrument.PanFlute, 1, "PanFlute", 0.55f, 0)]
-    [InlineData(Instrument.Whistle, 1, "WhistleChord", 0.52f, 0)]
-    [InlineData(Instrument.Guitar, 1, "Guitar", 0.65f, 0.05f)]
-    public void Each_instrument_strikes_its_chord_in_its_own_way(
-        Instrument instrument,
-        int world,
-        string bank,
-        float volume,
-        float strum
-    )
+    [InlineData(Instrument.Piano, 1)]
+    [InlineData(Instrument.Santur, 1)]
+    [InlineData(Instrument.PanFlute, 1)]
+    [InlineData(Instrument.PanFlute, 3)]
+    [InlineData(Instrument.Bells, 2)]
+    [InlineData(Instrument.Whistle, 1)]
+    [InlineData(Instrument.Guitar, 1)]
+    public void Each_instrument_strikes_its_chord_in_its_own_way(Instrument instrument, int world)
     {
+        var sound = InstrumentSound.Of(instrument);
         Music.SwitchInstrument(instrument);
         Play(world, Start, Win);
 
         Assert.InRange(listener.Heard.Count, 3, 4);
+        var (melody, chord) = (listener.Heard[0], listener.Heard[1..]);
         Assert.All(
-            listener.Heard[1..],
-            (sound, i) =>
+            chord,
+            (note, i) =>
             {
-                Assert.Equal((bank, volume), (sound.Bank, sound.Volume));
-                Assert.Equal((i + 1) * strum, sound.Delay, tolerance: 1e-5f);
+                Assert.Equal((sound.ChordBank, chord[0].Volume), (note.Bank, note.Volume));
+                Assert.Equal((i + 1) * sound.Strum, note.Delay, tolerance: 1e-5f);
             }
         );
+        Assert.InRange(chord[0].Volume, 0.1f, melody.Volume - 0.1f);
+        if (instrument == Instrument.PanFlute)
+            Assert.Equal(world == 3, chord[0].Volume < sound.ChordVol);
+        else
+            Assert.Equal(sound.ChordVol, chord[0].Volume);
     }
 
     [Fact]

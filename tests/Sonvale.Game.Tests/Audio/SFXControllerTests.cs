@@ -50,6 +50,28 @@ public sealed class SFXControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_correct_tap_sounds_in_the_lower_half_of_its_range_seven_times_in_ten()
+    {
+        for (int i = 0; i < 2000; i++)
+            game.Scene.Sfx.PlaySFX(SFX.FastModeCorrectBlock);
+        float lowest = listener.Heard.Min(heard => heard.Pitch);
+        float middle = (lowest + listener.Heard.Max(heard => heard.Pitch)) / 2;
+
+        Assert.Equal(0.7, listener.Heard.Count(heard => heard.Pitch < middle) / 2000.0, tolerance: 0.04);
+    }
+
+    [Fact]
+    public void The_countdown_is_the_round_start_note_played_lower()
+    {
+        game.Scene.Sfx.PlaySFX(SFX.ChapterPicker);
+        game.Scene.Sfx.PlaySFX(SFX.Countdown);
+
+        var (start, tick) = (listener.Heard[0], listener.Heard[1]);
+        Assert.Equal((start.Clip, 1f), (tick.Clip, start.Pitch));
+        Assert.InRange(tick.Pitch, 0.1f, 0.9f);
+    }
+
+    [Fact]
     public void Buttons_share_one_source_and_never_cut_off_another_sound()
     {
         game.Scene.Sfx.PlaySFX(SFX.SuccessPanel);

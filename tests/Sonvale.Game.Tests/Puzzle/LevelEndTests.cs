@@ -168,6 +168,27 @@ public class LevelEndTests
         );
     }
 
+    // Five blocks within 3 s, ten within 5 s and twenty within 10 s, the limit itself included; each window starts
+    // afresh once it has paid.
+    [Theory]
+    [InlineData(0.5f, 4, "")]
+    [InlineData(0.5f, 5, "1")]
+    [InlineData(0.5f, 10, "112")]
+    [InlineData(0.5f, 20, "1121123")]
+    [InlineData(0.625f, 20, "")]
+    [InlineData(0.55f, 20, "1111")]
+    public void Each_speed_is_earned_by_so_many_blocks_within_so_many_seconds(float interval, int blocks, string levels)
+    {
+        var earned = "";
+        var skills = new SpeedSkills(skill => earned += skill.Level);
+        for (int block = 0; block < blocks; block++)
+        {
+            skills.Advance(interval);
+            skills.CountCorrectBlock();
+        }
+        Assert.Equal(levels, earned);
+    }
+
     [Fact]
     public void Speed_is_earned_by_a_sliding_window_that_a_slip_empties()
     {
