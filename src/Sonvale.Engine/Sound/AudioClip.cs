@@ -6,7 +6,17 @@ namespace Sonvale.Engine.Sound;
 /// <summary>A sound that is made when it is needed, kept at 16 bits outside the collected heap, and can be let go of again.</summary>
 /// <param name="seconds">How long the sound lasts; known beforehand so that sources keep time without it.</param>
 /// <param name="render">Fills silence of that length at the mixer's rate, interleaved if stereo. Runs on any thread.</param>
-public sealed class AudioClip(string name, float seconds, Action<Span<float>> render, int channels = 1)
+/// <param name="thinsQuietTail">
+/// Whether a mono sound that dies away keeps its quiet end at a lower rate, in a quarter of the memory, where that is
+/// heard no differently.
+/// </param>
+public sealed class AudioClip(
+    string name,
+    float seconds,
+    Action<Span<float>> render,
+    int channels = 1,
+    bool thinsQuietTail = false
+)
 {
     private readonly Lock loading = new();
     private volatile SampleBuffer? samples;
@@ -16,6 +26,9 @@ public sealed class AudioClip(string name, float seconds, Action<Span<float>> re
     public float Seconds => seconds;
     public int Channels => channels;
     public bool IsLoaded => samples is not null;
+
+    /// <summary>The memory its samples take while it is loaded.</summary>
+    public long Bytes => (samples?.StoredSamples ?? 0) * sizeof(short);
 
     internal SampleBuffer? Samples => samples;
 
@@ -51,7 +64,7 @@ public sealed class AudioClip(string name, float seconds, Action<Span<float>> re
         {
             var signal = new Span<float>(memory, length);
             render(signal);
-            return new SampleBuffer(signal);
+            return new SampleBuffer(signal, channels, thinsQuietTail);
         }
         finally
         {

@@ -6,27 +6,85 @@ namespace Sonvale.Engine.Sound;
 /// A clip's samples at 16 bits, kept outside the collected heap so that no collection is needed to give them back. The
 /// clip holds them, and so does every sound playing them; the last to let go frees them at once.
 /// </summary>
+/// <remarks>
+/// A mono sound may keep its quiet end at a quarter of the rate: only every fourth sample, from the point on where
+/// those alone give back every sample in between to within a small fraction of the sound's peak. Reading is the same
+/// cubic either way, so tuning and timing are untouched and the join is as smooth as the sound.
+/// </remarks>
 internal sealed unsafe class SampleBuffer
 {
+    private const float FullScale = 1f / short.MaxValue;
+    private const int TailStep = 4;
+
+    // Below the peak by about 66 dB: far under anything else that sounds, and no more than a note's own last echoes.
+    private const float TailError = 1 / 2000f;
+
+    // A shorter quiet end is not worth its own reading.
+    private const int ShortestTail = AudioMixer.SampleRate / 4;
+
+    private readonly int channels;
+    private readonly int headLength;
+    private readonly int tailFirst;
     private nint memory;
     private int holders = 1;
 
     /// <summary>Quantises the signal, which is clamped to full scale.</summary>
-    public SampleBuffer(ReadOnlySpan<float> signal)
+    /// <param name="thinsQuietTail">Whether a mono sound keeps its quiet end at the lower rate.</param>
+    public SampleBuffer(ReadOnlySpan<float> signal, int channels = 1, bool thinsQuietTail = false)
     {
+        this.channels = channels;
         Length = signal.Length;
-        var samples = (short*)NativeMemory.Alloc((nuint)Math.Max(1, signal.Length), sizeof(short));
-        for (var i = 0; i < signal.Length; i++)
-            samples[i] = (short)MathF.Round(Math.Clamp(signal[i], -1f, 1f) * short.MaxValue);
+        Frames = signal.Length / channels;
+        TailStart = thinsQuietTail && channels == 1 ? QuietFrom(signal) : Frames;
+        if (Frames - TailStart < ShortestTail)
+            TailStart = Frames;
+
+        // The head goes two samples past the join, as far as a cubic just before it reads; the tail starts one step
+        // before it and goes two steps past the end, for the same reason.
+        bool hasTail = TailStart < Frames;
+        headLength = hasTail ? TailStart + 2 : Length;
+        tailFirst = TailStart / TailStep - 1;
+        int tailLength = hasTail ? (Frames - 1) / TailStep + 3 - tailFirst : 0;
+        StoredSamples = headLength + tailLength;
+
+        var samples = (short*)NativeMemory.Alloc((nuint)Math.Max(1, StoredSamples), sizeof(short));
+        for (var i = 0; i < headLength; i++)
+            samples[i] = Quantise(signal[i]);
+        for (var i = 0; i < tailLength; i++)
+        {
+            int frame = (tailFirst + i) * TailStep;
+            samples[headLength + i] = frame < Frames ? Quantise(signal[frame]) : (short)0;
+        }
         memory = (nint)samples;
     }
 
     ~SampleBuffer() => Free();
 
+    /// <summary>How many samples the sound has, over all its channels.</summary>
     public int Length { get; }
 
-    /// <summary>One sample, with no check of the index: only a holder may read, and only below the length.</summary>
-    public short this[int index] => ((short*)memory)[index];
+    public int Frames { get; }
+
+    /// <summary>The first frame kept at the lower rate; the number of frames when none is.</summary>
+    public int TailStart { get; }
+
+    /// <summary>How many samples are kept, which is what the memory is.</summary>
+    public int StoredSamples { get; }
+
+    /// <summary>The sound at a place between frames. Only a holder may read.</summary>
+    /// <param name="loops">Whether the frames after the last are the first again, rather than silence.</param>
+    public float Read(double position, int channel, bool loops)
+    {
+        var frame = (int)position;
+        if (frame >= TailStart)
+            return ReadTail(position);
+        var t = (float)(position - frame);
+        var b = At(frame, channel, loops);
+        if (t == 0)
+            return b * FullScale;
+        return Cubic(At(frame - 1, channel, loops), b, At(frame + 1, channel, loops), At(frame + 2, channel, loops), t)
+            * FullScale;
+    }
 
     /// <summary>Holds the samples for one more reader; false when they have been freed already.</summary>
     public bool TryHold()
@@ -47,6 +105,60 @@ internal sealed unsafe class SampleBuffer
             GC.SuppressFinalize(this);
 #pragma warning restore CA1816
         }
+    }
+
+    // Cubic, because straight lines between samples make slowed-down clips hiss.
+    private static float Cubic(float a, float b, float c, float d, float t) =>
+        b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+
+    private static short Quantise(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
+
+    /// <summary>The first frame from which every fourth sample alone gives back the rest closely enough.</summary>
+    private static int QuietFrom(ReadOnlySpan<float> signal)
+    {
+        float peak = 0;
+        foreach (float sample in signal)
+            peak = Math.Max(peak, Math.Abs(sample));
+        float limit = peak * TailError;
+
+        int lastMissed = -1;
+        for (var i = 0; i < signal.Length; i++)
+        {
+            int step = i / TailStep;
+            float t = (float)(i % TailStep) / TailStep;
+            if (t == 0)
+                continue;
+            float heard = Cubic(
+                Kept(signal, step - 1),
+                Kept(signal, step),
+                Kept(signal, step + 1),
+                Kept(signal, step + 2),
+                t
+            );
+            if (Math.Abs(heard - signal[i]) > limit)
+                lastMissed = i;
+        }
+        return (lastMissed / TailStep + 1) * TailStep;
+    }
+
+    private static float Kept(ReadOnlySpan<float> signal, int step) =>
+        step >= 0 && step * TailStep < signal.Length ? signal[step * TailStep] : 0;
+
+    private float At(int frame, int channel, bool loops)
+    {
+        var samples = (short*)memory;
+        if ((uint)frame < (uint)Frames)
+            return samples[frame * channels + channel];
+        return loops ? samples[(frame + Frames) % Frames * channels + channel] : 0;
+    }
+
+    private float ReadTail(double position)
+    {
+        var samples = (short*)memory + headLength;
+        double steps = position / TailStep;
+        var step = (int)steps;
+        var i = step - tailFirst;
+        return Cubic(samples[i - 1], samples[i], samples[i + 1], samples[i + 2], (float)(steps - step)) * FullScale;
     }
 
     private void Free()

@@ -201,6 +201,47 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void A_quiet_tail_kept_at_a_lower_rate_sounds_as_before_and_joins_without_a_step()
+    {
+        var whole = Struck(thinsQuietTail: false);
+        var thinned = Struck(thinsQuietTail: true);
+        whole.Load();
+        thinned.Load();
+        Assert.InRange(thinned.Bytes, 0, whole.Bytes / 2);
+
+        float[] expected = Hear(whole);
+        float[] heard = Hear(thinned);
+        float allowed = Peak(expected) / 1000;
+        Assert.All(Enumerable.Range(0, heard.Length), i => Assert.InRange(heard[i] - expected[i], -allowed, allowed));
+
+        // Wherever the two rates meet, no step between samples is larger than the sound's own steps around it.
+        for (int from = 0; from + 256 < heard.Length; from += 256)
+            Assert.True(
+                Steepest(heard, from) <= Steepest(expected, from) + allowed,
+                $"A step stands out after sample {from}."
+            );
+
+        float[] Hear(AudioClip clip)
+        {
+            var source = Source(clip);
+            source.Pitch = 0.9f;
+            source.Play();
+            return Listen(3.5f);
+        }
+
+        static float Steepest(float[] heard, int from) =>
+            Enumerable.Range(from, 256).Max(i => Math.Abs(heard[i + 1] - heard[i]));
+    }
+
+    [Fact]
+    public void A_sound_that_stays_bright_to_its_end_keeps_every_sample()
+    {
+        var clip = new AudioClip("Bright", seconds: 2, signal => Tone(signal, 5000, decay: 100), thinsQuietTail: true);
+        clip.Load();
+        Assert.Equal(2 * Rate * sizeof(short), clip.Bytes);
+    }
+
+    [Fact]
     public void Stepping_and_rendering_allocate_nothing()
     {
         var source = Source(Sine(440), mixer.AddGroup("Hall", null, new Reverb(), PassFilter.HighPass(100)));
@@ -234,6 +275,25 @@ public sealed class AudioMixerTests
                     signal[i] = 0.5f * (float)Math.Sin(Math.Tau * hertz * i / Rate);
             }
         );
+
+    /// <summary>A bright strike that dies quickly over a low tone that rings on.</summary>
+    private static AudioClip Struck(bool thinsQuietTail) =>
+        new(
+            "Struck",
+            seconds: 3,
+            signal =>
+            {
+                Tone(signal, 3000, decay: 0.05f);
+                Tone(signal, 220, decay: 0.6f);
+            },
+            thinsQuietTail: thinsQuietTail
+        );
+
+    private static void Tone(Span<float> signal, float hertz, float decay)
+    {
+        for (int i = 0; i < signal.Length; i++)
+            signal[i] += 0.25f * (float)(Math.Exp(-(double)i / Rate / decay) * Math.Sin(Math.Tau * hertz * i / Rate));
+    }
 
     private static int[] Onsets(float[] heard) => [.. Enumerable.Range(0, heard.Length).Where(i => heard[i] > 0.1f)];
 

@@ -3,7 +3,6 @@ namespace Sonvale.Engine.Sound.Rendering;
 /// <summary>A position moving through a clip's samples, adding what it reads to a group.</summary>
 internal sealed class Playhead
 {
-    private const float FullScale = 1f / short.MaxValue;
     private const int CutOffFrames = AudioMixer.BlockFrames;
 
     private SampleBuffer? samples;
@@ -26,7 +25,7 @@ internal sealed class Playhead
         Stop();
         samples = clipSamples;
         channels = clipChannels;
-        length = samples.Length / channels;
+        length = samples.Frames;
         group = length > 0 ? target : null;
         delayLeft = delayFrames;
         cutOffLeft = CutOffFrames;
@@ -102,24 +101,5 @@ internal sealed class Playhead
         gain = finalGain;
     }
 
-    // Cubic, because straight lines between samples make slowed-down clips hiss.
-    private float Read(int channel)
-    {
-        var frame = (int)position;
-        var t = (float)(position - frame);
-        var b = At(frame, channel);
-        if (t == 0)
-            return b * FullScale;
-        float a = At(frame - 1, channel),
-            c = At(frame + 1, channel),
-            d = At(frame + 2, channel);
-        return (b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)))) * FullScale;
-    }
-
-    private float At(int frame, int channel)
-    {
-        if ((uint)frame < (uint)length)
-            return samples![frame * channels + channel];
-        return loops ? samples![(frame + length) % length * channels + channel] : 0;
-    }
+    private float Read(int channel) => samples!.Read(position, channel, loops);
 }

@@ -26,9 +26,15 @@ public sealed class NoteBank
 
     private string ClipName(Pitch pitch, NoteType type) => $"{name}/{pitch.Name}___{pitch.Octave}___{type}";
 
+    // A note dies away, and its quiet end is kept at a lower rate; a reversed one swells to its end.
     private void Add(Pitch pitch, NoteType type, float seconds, Action<Span<float>> render) =>
         notes.Add(
             (pitch, type),
-            new Note(new AudioClip(ClipName(pitch, type), seconds, render), pitch.Name, pitch.Octave, type)
+            new Note(
+                new AudioClip(ClipName(pitch, type), seconds, render, thinsQuietTail: type == NoteType.Normal),
+                pitch.Name,
+                pitch.Octave,
+                type
+            )
         );
 }
