@@ -29,45 +29,95 @@ internal static class DesktopGame
         var opening = Task.Run(() => OpenPreferences(folder));
         var shape = WindowShape.From(settings);
 
-        using var window = new GameWindow(shape.Screen, shape.Size);
+        // The game is put together beside the window too: until the first step nothing else touches it.
+        GameWindow? shownIn = null;
+        var locale = DesktopSystem.PreferredLocale();
+        var starting = Task.Run(() =>
+            Start(content, folder, settings, opening, shape, locale, info => shownIn?.NewOffscreen(info))
+        );
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(shape.Screen, shape.Size);
+        }
+        catch
+        {
+            starting.ContinueWith(started => started.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+        using var closing = window;
+        shownIn = window;
         using (var icon = drawingIcon.Result)
             if (icon is not null)
                 window.SetIcon(icon);
-        var (store, notices) = opening.Result;
-        using var preferences = store;
-        // A second copy leaves the log of the first alone.
-        using var logFile = store is null ? null : LogFile.Start(folder);
-        using var runtime = new Runtime
-        {
-            Screen = shape.Screen,
-            NewSurface = window.NewOffscreen,
-            Content = content,
-            Random = new Random(),
-            Clock = TimeProvider.System,
-            Locale = DesktopSystem.PreferredLocale(),
-            Log = new Log(Console.Error, KeepsLog),
-        };
+        using var game = starting.GetAwaiter().GetResult();
+        var runtime = game.Runtime;
         using var audio = new AudioDevice(runtime.Audio);
-        runtime.Root.Add(new NoticeBanner(notices));
-
-        if (preferences is null)
-            runtime.Root.Add(new SceneObject { Components = { new EveryStep(_ => QuitOnceRead(runtime)) } });
-        else
-            SonvaleGame.Launch(
-                runtime,
-                new GameSetup
-                {
-                    Settings = settings,
-                    Preferences = preferences,
-                    DataFolder = folder,
-                    Services = LocalServices.Create(runtime, settings, folder, DesktopSystem.OpenLink),
-                }
-            );
-
         using var terminated = QuitOn(PosixSignal.SIGTERM, runtime);
         using var interrupted = QuitOn(PosixSignal.SIGINT, runtime);
         FrameLoop.Run(window, runtime, logsPresses: KeepsLog);
-        return preferences is null ? 1 : 0;
+        return game.Preferences is null ? 1 : 0;
+    }
+
+    /// <summary>The runtime with the game launched in it, or with only the notice that it cannot run.</summary>
+    private static Started Start(
+        ContentFiles content,
+        DataFolder folder,
+        Settings settings,
+        Task<(PreferenceStore?, Notices)> opening,
+        WindowShape shape,
+        Locale locale,
+        Func<SkiaSharp.SKImageInfo, SkiaSharp.SKSurface?> newSurface
+    )
+    {
+        var (preferences, notices) = opening.Result;
+        // A second copy leaves the log of the first alone.
+        var logFile = preferences is null ? null : LogFile.Start(folder);
+        var runtime = new Runtime
+        {
+            Screen = shape.Screen,
+            NewSurface = newSurface,
+            Content = content,
+            Random = new Random(),
+            Clock = TimeProvider.System,
+            Locale = locale,
+            Log = new Log(Console.Error, KeepsLog),
+        };
+        var started = new Started(preferences, logFile, runtime);
+        try
+        {
+            runtime.Root.Add(new NoticeBanner(notices));
+            if (preferences is null)
+                runtime.Root.Add(new SceneObject { Components = { new EveryStep(_ => QuitOnceRead(runtime)) } });
+            else
+                SonvaleGame.Launch(
+                    runtime,
+                    new GameSetup
+                    {
+                        Settings = settings,
+                        Preferences = preferences,
+                        DataFolder = folder,
+                        Services = LocalServices.Create(runtime, settings, folder, DesktopSystem.OpenLink),
+                    }
+                );
+            return started;
+        }
+        catch
+        {
+            started.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What a launch holds until the game ends, given back in the order it was taken.</summary>
+    private sealed record Started(PreferenceStore? Preferences, IDisposable? LogFile, Runtime Runtime) : IDisposable
+    {
+        public void Dispose()
+        {
+            Runtime.Dispose();
+            LogFile?.Dispose();
+            Preferences?.Dispose();
+        }
     }
 
     /// <summary>Gives no store to a second copy of the game, whose only notice is then that it cannot run.</summary>
