@@ -54,13 +54,15 @@ public sealed class LogFile : TextWriter
             var shared = TextWriter.Synchronized(log);
             Console.SetError(shared);
             // The runtime writes a crash to the process's own standard error, which is kept nowhere on Windows.
-            UnhandledExceptionEventHandler crash = (_, crashed) =>
+            UnhandledExceptionEventHandler crash = Crash;
+            AppDomain.CurrentDomain.UnhandledException += crash;
+            return new Restore(log, console, crash);
+
+            void Crash(object? sender, UnhandledExceptionEventArgs crashed)
             {
                 lock (shared)
                     log.Keep($"The game stopped: {crashed.ExceptionObject}{Environment.NewLine}");
-            };
-            AppDomain.CurrentDomain.UnhandledException += crash;
-            return new Restore(log, console, crash);
+            }
         }
         catch (Exception failure) when (Files.IsDiskFailure(failure))
         {

@@ -2,7 +2,7 @@ using SkiaSharp;
 using Sonvale.State;
 using Sonvale.Windowless;
 
-namespace Sonvale.Tests;
+namespace Sonvale.Game.Tests;
 
 public class IdleStepTests
 {

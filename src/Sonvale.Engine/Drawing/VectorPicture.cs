@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 using Sonvale.Engine.Drawing.Svg;
 

@@ -107,7 +107,7 @@ public sealed class AudioMixer
     {
         while (!output.IsEmpty)
         {
-            var length = Math.Min(output.Length, BlockFrames * Channels);
+            int length = Math.Min(output.Length, BlockFrames * Channels);
             renderer.Render(handover.TakeLatest(), output[..length]);
             output = output[length..];
         }

@@ -13,8 +13,8 @@ internal sealed class SnapshotTransition(AudioSnapshot target, float duration)
     public bool Advance(float seconds)
     {
         elapsed += seconds;
-        var isOver = elapsed >= duration;
-        for (var i = 0; i < starts.Length; i++)
+        bool isOver = elapsed >= duration;
+        for (int i = 0; i < starts.Length; i++)
         {
             var (parameter, value) = target.Settings[i];
             parameter.Value = isOver ? value : float.Lerp(starts[i], value, elapsed / duration);

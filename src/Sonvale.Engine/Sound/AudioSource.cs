@@ -62,7 +62,7 @@ public sealed class AudioSource
             startedThisStep = false;
             return;
         }
-        var waited = Math.Min(delayLeft, seconds);
+        float waited = Math.Min(delayLeft, seconds);
         delayLeft -= waited;
         clipLeft -= (seconds - waited) * Pitch * order.Group!.Pitch.Value;
         IsPlaying = clipLeft > 0;

@@ -47,10 +47,10 @@ internal sealed unsafe class SampleBuffer
         int tailLength = hasTail ? (Frames - 1) / TailStep + 3 - tailFirst : 0;
         StoredSamples = headLength + tailLength;
 
-        var samples = (short*)NativeMemory.Alloc((nuint)Math.Max(1, StoredSamples), sizeof(short));
-        for (var i = 0; i < headLength; i++)
+        short* samples = (short*)NativeMemory.Alloc((nuint)Math.Max(1, StoredSamples), sizeof(short));
+        for (int i = 0; i < headLength; i++)
             samples[i] = Quantise(signal[i]);
-        for (var i = 0; i < tailLength; i++)
+        for (int i = 0; i < tailLength; i++)
         {
             int frame = (tailFirst + i) * TailStep;
             samples[headLength + i] = frame < Frames ? Quantise(signal[frame]) : (short)0;
@@ -75,11 +75,11 @@ internal sealed unsafe class SampleBuffer
     /// <param name="loops">Whether the frames after the last are the first again, rather than silence.</param>
     public float Read(double position, int channel, bool loops)
     {
-        var frame = (int)position;
+        int frame = (int)position;
         if (frame >= TailStart)
             return ReadTail(position);
-        var t = (float)(position - frame);
-        var b = At(frame, channel, loops);
+        float t = (float)(position - frame);
+        float b = At(frame, channel, loops);
         if (t == 0)
             return b * FullScale;
         return Cubic(At(frame - 1, channel, loops), b, At(frame + 1, channel, loops), At(frame + 2, channel, loops), t)
@@ -122,7 +122,7 @@ internal sealed unsafe class SampleBuffer
         float limit = peak * TailError;
 
         int lastMissed = -1;
-        for (var i = 0; i < signal.Length; i++)
+        for (int i = 0; i < signal.Length; i++)
         {
             int step = i / TailStep;
             float t = (float)(i % TailStep) / TailStep;
@@ -146,7 +146,7 @@ internal sealed unsafe class SampleBuffer
 
     private float At(int frame, int channel, bool loops)
     {
-        var samples = (short*)memory;
+        short* samples = (short*)memory;
         if ((uint)frame < (uint)Frames)
             return samples[frame * channels + channel];
         return loops ? samples[(frame + Frames) % Frames * channels + channel] : 0;
@@ -154,10 +154,10 @@ internal sealed unsafe class SampleBuffer
 
     private float ReadTail(double position)
     {
-        var samples = (short*)memory + headLength;
+        short* samples = (short*)memory + headLength;
         double steps = position / TailStep;
-        var step = (int)steps;
-        var i = step - tailFirst;
+        int step = (int)steps;
+        int i = step - tailFirst;
         return Cubic(samples[i - 1], samples[i], samples[i + 1], samples[i + 2], (float)(steps - step)) * FullScale;
     }
 

@@ -1,15 +1,11 @@
 namespace Sonvale.Engine.Storage;
 
 /// <summary>The files that ship with the game, by their path below the content folder ("Localization/english.json").</summary>
-public sealed class ContentFiles
+/// <param name="folders">A file is taken from the first of the folders that has it.</param>
+public sealed class ContentFiles(params string[] folders)
 {
     /// <summary>Far above the largest shipped file, and far below what would hurt.</summary>
     public const int SizeLimit = 4 << 20;
-
-    private readonly string[] folders;
-
-    /// <summary>A file is taken from the first of the folders that has it.</summary>
-    public ContentFiles(params string[] folders) => this.folders = folders;
 
     /// <summary>The content folder beside the executable, or in the resources of a macOS application bundle.</summary>
     public static string ShippedFolder { get; } = FindShippedFolder(AppContext.BaseDirectory);

@@ -25,8 +25,8 @@ public static partial class Files
     {
         using var stream = OpenRead(folder, path);
         // The length a device or a growing file gives is no limit: the reading stops one byte past it.
-        var buffer = new byte[Math.Min(sizeLimit + 1L, Math.Max(stream.Length + 1, 4096))];
-        var count = 0;
+        byte[] buffer = new byte[Math.Min(sizeLimit + 1L, Math.Max(stream.Length + 1, 4096))];
+        int count = 0;
         while (true)
         {
             if (count == buffer.Length)
@@ -48,7 +48,7 @@ public static partial class Files
     /// <summary>A text in UTF-8, as <see cref="Read"/> finds it; a byte-order mark is dropped.</summary>
     public static string ReadText(string folder, string path, int sizeLimit)
     {
-        var bytes = Read(folder, path, sizeLimit);
+        byte[] bytes = Read(folder, path, sizeLimit);
         return Encoding.UTF8.GetString(bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes);
     }
 
@@ -80,7 +80,7 @@ public static partial class Files
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var draft = path + ".tmp";
+        string draft = path + ".tmp";
         // A draft that a crash left, or a link that someone else put there: only the name goes, never its target.
         File.Delete(draft);
         try
@@ -94,7 +94,7 @@ public static partial class Files
             TryDelete(draft);
             throw;
         }
-        for (var attempt = 1; ; attempt++)
+        for (int attempt = 1; ; attempt++)
         {
             try
             {
@@ -115,7 +115,7 @@ public static partial class Files
     public static string KeepAside(string path, params string[] companionSuffixes)
     {
         string extension = Path.GetExtension(path);
-        for (var number = 1; ; number++)
+        for (int number = 1; ; number++)
         {
             string kept = Path.ChangeExtension(path, $".damaged-{number}{extension}");
             if (IsThere(kept) || companionSuffixes.Any(suffix => IsThere(kept + suffix)))

@@ -130,7 +130,7 @@ internal sealed class PreferenceFile(DataFolder folder) : IDisposable
         if (!Files.IsMissingOrPlain(folder.Root, path))
             return [];
         // An ordinary reader sees the log too, but cannot start where it may not make the log's index.
-        foreach (var source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
+        foreach (string? source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
         {
             try
             {

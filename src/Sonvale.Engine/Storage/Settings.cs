@@ -32,7 +32,7 @@ public sealed partial class Settings
         foreach (var (key, value) in Shipped(content, dataFolder.Notices, builtIn))
             settings.values[key] = value;
 
-        var path = dataFolder.PathOf(FileName);
+        string path = dataFolder.PathOf(FileName);
         string json = "";
         try
         {
@@ -71,7 +71,7 @@ public sealed partial class Settings
     public int? GetInt(string key) =>
         values.TryGetValue(key, out var value)
         && value.ValueKind == JsonValueKind.Number
-        && value.TryGetInt32(out var number)
+        && value.TryGetInt32(out int number)
             ? number
             : null;
 

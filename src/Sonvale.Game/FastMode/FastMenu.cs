@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sonvale.Audio;
 using Sonvale.Services;
 using Sonvale.State;

@@ -1,6 +1,5 @@
 using Sonvale.Audio;
 using Sonvale.Puzzle;
-using Sonvale.Scenes;
 
 namespace Sonvale.Presentation;
 

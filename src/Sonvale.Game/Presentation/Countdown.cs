@@ -1,8 +1,6 @@
-using System.Globalization;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.FastMode;
-using Sonvale.Scenes;
 using Sonvale.Screens.Localization;
 
 namespace Sonvale.Presentation;

@@ -1,5 +1,4 @@
 using Sonvale.Puzzle;
-using Sonvale.Scenes;
 using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;

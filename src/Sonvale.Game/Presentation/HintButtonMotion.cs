@@ -1,5 +1,4 @@
 using Sonvale.Puzzle;
-using Sonvale.Scenes;
 
 namespace Sonvale.Presentation;
 

@@ -1,7 +1,6 @@
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
 using Sonvale.Puzzle;
-using Sonvale.Scenes;
 using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;

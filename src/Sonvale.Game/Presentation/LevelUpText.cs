@@ -1,6 +1,5 @@
 using Sonvale.Engine.UI;
 using Sonvale.FastMode;
-using Sonvale.Scenes;
 
 namespace Sonvale.Presentation;
 

@@ -1,5 +1,3 @@
-using Sonvale.Scenes;
-
 namespace Sonvale.Presentation;
 
 /// <summary>The spinner that turns while a picture is being shared.</summary>

@@ -4,7 +4,6 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.FastMode;
 using Sonvale.Puzzle;
-using Sonvale.Scenes;
 using Sonvale.Screens.Home;
 using Sonvale.Screens.Menu;
 

@@ -1,6 +1,5 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.FastMode;
-using Sonvale.Scenes;
 
 namespace Sonvale.Presentation;
 

@@ -1,5 +1,4 @@
 using Sonvale.Engine.UI;
-using Sonvale.Scenes;
 
 namespace Sonvale.Presentation;
 

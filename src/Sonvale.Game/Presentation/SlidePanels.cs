@@ -1,5 +1,4 @@
 using Sonvale.Audio;
-using Sonvale.Scenes;
 using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;

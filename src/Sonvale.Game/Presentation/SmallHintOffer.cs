@@ -1,5 +1,4 @@
 using Sonvale.Engine.Scenes;
-using Sonvale.Scenes;
 using Sonvale.Screens.Menu;
 
 namespace Sonvale.Presentation;

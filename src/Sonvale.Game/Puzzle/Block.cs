@@ -15,7 +15,7 @@ public sealed class Block
     private static readonly Color FastWrongTint = new(1, 0.5518868f, 0.5518868f);
 
     private readonly Board board;
-    private BloomingSprite? layer1;
+    private readonly BloomingSprite? layer1;
     private BloomingSprite? layer2;
     private BloomingSprite? layer3;
     private BloomingSprite? glow;

@@ -2,7 +2,6 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
 using Sonvale.Presentation.Background;
-using Sonvale.Scenes;
 
 namespace Sonvale.Puzzle;
 

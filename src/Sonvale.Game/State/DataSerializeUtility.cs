@@ -19,7 +19,7 @@ public sealed class DataSerializeUtility(DataFolder folder)
 
     private T Read<T>(string fileName, string className, T defaultValue)
     {
-        var path = folder.PathOf(fileName + ".dat");
+        string path = folder.PathOf(fileName + ".dat");
         if (!Files.IsThere(path))
             return defaultValue;
         try

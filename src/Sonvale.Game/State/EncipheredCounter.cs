@@ -24,11 +24,11 @@ internal sealed class EncipheredCounter(
                 Value = initial(key);
 
             // An empty text, or a value of another kind under the key, deciphers to no number.
-            var text = store.GetString(key);
+            string text = store.GetString(key);
             if (text != last.Text)
                 last = (
                     text,
-                    int.TryParse(cipher.Decrypt(text), CultureInfo.InvariantCulture, out var number)
+                    int.TryParse(cipher.Decrypt(text), CultureInfo.InvariantCulture, out int number)
                         ? number
                         : unreadable
                 );

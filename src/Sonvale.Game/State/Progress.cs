@@ -25,8 +25,8 @@ public static class Progress
     /// <summary>The levels finished on the first pass, over all worlds.</summary>
     public static int TotalLevelPlayed()
     {
-        var total = 0;
-        for (var world = 1; world <= WorldCount; world++)
+        int total = 0;
+        for (int world = 1; world <= WorldCount; world++)
             total += GetProgressInWorld(world) - 1;
         return total;
     }

@@ -83,7 +83,7 @@ internal sealed class EventJournal(DataFolder folder, TimeProvider clock, Worker
     /// <summary>Reads only the newer half, however large the file has grown.</summary>
     private void KeepNewerHalf()
     {
-        var newer = new byte[LargestSize / 2];
+        byte[] newer = new byte[LargestSize / 2];
         using (var file = File.OpenRead(path))
         {
             file.Seek(-newer.Length, SeekOrigin.End);

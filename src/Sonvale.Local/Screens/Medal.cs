@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sonvale.Engine.Drawing;
 using Sonvale.Screens.Localization;
 using Sonvale.Services;

@@ -36,10 +36,7 @@ public class VoiceTests
                 );
                 Assert.True(Level(reversed, 0.3f, 0.45f) > Level(reversed, 0, 0.15f) + 10, "A reversed note swells.");
                 foreach (float[] signal in new[] { note, reversed })
-                    Assert.All(
-                        [.. signal[..4], .. signal[^4..]],
-                        (float edge) => Assert.InRange(edge, -0.003f, 0.003f)
-                    );
+                    Assert.All([.. signal[..4], .. signal[^4..]], edge => Assert.InRange(edge, -0.003f, 0.003f));
             }
         );
     }

@@ -94,7 +94,7 @@ public class ShippedLevelsTests
     [Fact]
     public void Mirroring_the_givens_about_the_board_gives_no_answer_away()
     {
-        double Share(Level level) => LevelMeasures.SymmetryShares(level)[0];
+        static double Share(Level level) => LevelMeasures.SymmetryShares(level)[0];
         AssertNone(
             OneStepLevels(3, 24)
                 .Where(entry => Share(entry.Level) >= 1)
@@ -221,7 +221,7 @@ public class ShippedLevelsTests
     [Fact]
     public void Each_chapter_shows_its_idea_and_new_ideas_come_alone_before_they_are_combined()
     {
-        Dictionary<string, int> firstAlone = ChapterPlan.Lesson.ToDictionary(name => name, _ => 1);
+        var firstAlone = ChapterPlan.Lesson.ToDictionary(name => name, _ => 1);
         List<string> faults = [];
         foreach (var (where, level) in OneStepLevels(2, 24))
         {
@@ -321,7 +321,7 @@ public class ShippedLevelsTests
     [Fact]
     public void World_one_shows_nothing_before_the_level_that_teaches_it()
     {
-        int FirstWith(Predicate<Level> shows) => Worlds[1].Levels.Find(shows)?.ID ?? 0;
+        static int FirstWith(Predicate<Level> shows) => Worlds[1].Levels.Find(shows)?.ID ?? 0;
         static bool AnyStep(Level level, Func<Solution, Cell, bool> holds) =>
             level.SolveAllSteps().Any(step => level.Grid.BlockCells().Any(cell => holds(step, cell)));
 

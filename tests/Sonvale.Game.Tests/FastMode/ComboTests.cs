@@ -40,7 +40,7 @@ public class ComboTests
     {
         var timers = new TimerController();
         var scores = new ScoreManager(Tuning, timers);
-        var seen = "";
+        string seen = "";
         foreach (float seconds in secondsBefore)
         {
             timers.ConsumeTimers(seconds);

@@ -1,5 +1,4 @@
 using Sonvale.FastMode;
-using Sonvale.Testing;
 using static Sonvale.FastMode.ScoreManager;
 
 namespace Sonvale.Game.Tests.FastMode;

@@ -1,7 +1,7 @@
 using Sonvale.Engine.Drawing.Svg;
 using Sonvale.Engine.Storage;
 
-namespace Sonvale.Tests.Presentation;
+namespace Sonvale.Game.Tests.Presentation;
 
 public class PictureFileTests
 {

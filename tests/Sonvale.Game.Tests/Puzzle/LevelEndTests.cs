@@ -179,7 +179,7 @@ public class LevelEndTests
     [InlineData(0.55f, 20, "1111")]
     public void Each_speed_is_earned_by_so_many_blocks_within_so_many_seconds(float interval, int blocks, string levels)
     {
-        var earned = "";
+        string earned = "";
         var skills = new SpeedSkills(skill => earned += skill.Level);
         for (int block = 0; block < blocks; block++)
         {

@@ -16,7 +16,7 @@ public class StuckWatchTests
     public void A_player_is_stuck_after_long_thought_or_many_wrong_taps(bool isStuck, string steps)
     {
         var watch = new StuckWatch();
-        foreach (var step in steps.Split(' '))
+        foreach (string step in steps.Split(' '))
             if (step == "tap")
                 watch.CountTry();
             else if (step == "progress")

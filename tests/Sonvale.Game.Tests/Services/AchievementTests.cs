@@ -1,7 +1,6 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.Screens.Localization;
-using Sonvale.Services;
 using Sonvale.State;
 using Sonvale.Windowless;
 

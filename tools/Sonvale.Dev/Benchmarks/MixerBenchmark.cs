@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Sonvale.Audio;
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.Sound;
 using Sonvale.Windowless;
 using static Sonvale.FastMode.ScoreManager;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using SDL;
 using Sonvale.Desktop;
 using Sonvale.Desktop.Windowing;
-using Sonvale.Dev.Playing;
 using Sonvale.Engine.Scenes;
 using Sonvale.State;
 using Sonvale.Windowless;

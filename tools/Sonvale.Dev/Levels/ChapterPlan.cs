@@ -27,14 +27,14 @@ public sealed record ChapterPlan(int World, int Index, Idea Idea, BoardGrid Grid
             .Paragraphs(path)
             .SelectMany(lines =>
             {
-                var head = lines[0].Fields(' ', ',', ':');
+                string[] head = lines[0].Fields(' ', ',', ':');
                 return lines[1..]
                     .SelectMany(line => line.Fields(','))
                     .Select(chapter => chapter.Split(' '))
                     .Select(
                         (words, index) =>
                         {
-                            var size = words[1].Fields('x');
+                            string[] size = words[1].Fields('x');
                             var grid = new BoardGrid(Rows: size[1].Number(), Columns: size[0].Number());
                             return new ChapterPlan(
                                 head[1].Number(),
@@ -66,7 +66,7 @@ public sealed record ChapterPlan(int World, int Index, Idea Idea, BoardGrid Grid
     public static void Check(IReadOnlyList<ChapterPlan> plans)
     {
         var largest = new BoardGrid(LevelRules.MostRows, LevelRules.MostColumns);
-        Dictionary<string, int> firstAlone = Lesson.ToDictionary(name => name, _ => 1);
+        var firstAlone = Lesson.ToDictionary(name => name, _ => 1);
         foreach (var plan in plans)
         {
             if (plan.Idea.Parts.Count == 1)
@@ -87,7 +87,7 @@ public sealed record ChapterPlan(int World, int Index, Idea Idea, BoardGrid Grid
         var worlds = plans.GroupBy(plan => plan.World).ToDictionary(world => world.Key, world => world.ToList());
         foreach (var (world, chapters) in worlds)
         {
-            var where = $"World {world}";
+            string where = $"World {world}";
             if (chapters.Count != Sonvale.State.Progress.LevelsPerWorld / Levels)
                 throw new InvalidDataException($"{where}: it has {chapters.Count} chapters.");
             if (chapters.Count(chapter => chapter.Grid == largest) > MostOnLargest * chapters.Count)

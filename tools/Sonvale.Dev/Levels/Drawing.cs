@@ -9,10 +9,10 @@ public sealed record Drawing(string Caption, BoardGrid Grid, Pattern Blocks)
     /// <summary>Reads paragraphs that each hold some captions, one a line, and below them as many drawings side by side.</summary>
     public static IEnumerable<Drawing> ReadAll(string path)
     {
-        foreach (var lines in InputText.Paragraphs(path))
+        foreach (string[] lines in InputText.Paragraphs(path))
         {
             var captions = lines.TakeWhile(line => line.Any(char.IsLetter)).ToList();
-            var rows = lines[captions.Count..];
+            string[] rows = lines[captions.Count..];
             var tops = Regex.Matches(rows[0], "[#.]+");
             if (tops.Count != captions.Count)
                 throw new InvalidDataException(

@@ -1,5 +1,3 @@
-using Sonvale.Puzzle;
-
 namespace Sonvale.Dev.Levels;
 
 /// <summary>
@@ -50,7 +48,7 @@ public sealed record Idea(string Name, Func<Motifs, MirrorLine[]> Motif, Func<Dr
     /// <summary>An idea by its name, or two joined by a plus: a chapter that combines them.</summary>
     public static Idea Named(string name)
     {
-        var names = name.Fields('+');
+        string[] names = name.Fields('+');
         if (names.Length == 2)
         {
             var (first, second) = (Named(names[0]), Named(names[1]));

@@ -10,7 +10,7 @@ public static class LessonWorld
             .ReadAll(path)
             .Select(drawing =>
             {
-                var fields = drawing.Caption.Fields('|');
+                string[] fields = drawing.Caption.Fields('|');
                 var steps = fields[2]
                     .Fields('>')
                     .Select(step => step.Fields(' ').Select(mirror => ReadMirror(mirror, drawing.Grid)).ToArray());
@@ -22,7 +22,7 @@ public static class LessonWorld
 
     private static MirrorLine ReadMirror(string text, BoardGrid grid)
     {
-        var numbers = Array.ConvertAll(text[1..].Fields(':', '-'), InputText.Number);
+        int[] numbers = Array.ConvertAll(text[1..].Fields(':', '-'), InputText.Number);
         var fromTheTop = new MirrorLine(
             text[0] == 'H',
             Gap: numbers[0],

@@ -185,8 +185,7 @@ public sealed class LevelGenerator(string inputFolder)
                 puzzles.Add(LevelMeasures.Likeness(level));
                 if (slot.IsPictureUnique)
                     pictures.Add(LevelRules.Fingerprint(draft.Grid, draft.Solved));
-                if (shapes is not null)
-                    shapes[shape] = shapes.GetValueOrDefault(shape) + 1;
+                shapes?[shape] = shapes.GetValueOrDefault(shape) + 1;
                 return level;
             }
             faults[fault] = faults.GetValueOrDefault(fault) + 1;

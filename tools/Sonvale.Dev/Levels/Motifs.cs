@@ -122,7 +122,7 @@ public sealed class Motifs(BoardGrid grid, Random random)
     {
         var (point, length) = (Point(), Length());
         var upright = Ray(point, Vector2.UnitY, length);
-        var across = random.Next(1, 4) * random.Pick([-1, 1]);
+        int across = random.Next(1, 4) * random.Pick([-1, 1]);
         var level = Ray(
             point
                 + new Vector2(

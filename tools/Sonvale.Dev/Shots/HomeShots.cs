@@ -1,4 +1,3 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Windowless;
 
 namespace Sonvale.Dev.Shots;

@@ -1,4 +1,3 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Screens.Localization;
 using Sonvale.Windowless;
 

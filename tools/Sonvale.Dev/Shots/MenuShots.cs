@@ -1,4 +1,3 @@
-using Sonvale.Dev.Playing;
 using Sonvale.State;
 using Sonvale.Windowless;
 

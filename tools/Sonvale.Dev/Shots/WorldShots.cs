@@ -1,4 +1,3 @@
-using Sonvale.Dev.Playing;
 using Sonvale.Presentation.Background;
 using Sonvale.State;
 using Sonvale.Windowless;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sonvale.Engine.Sound;
 using Sonvale.Engine.Sound.Synthesis;
 
@@ -159,7 +158,7 @@ public sealed record Hearing(
         for (int bin = 0; bin < decibels.Length; bin++)
         {
             double hertz = bin * binHertz;
-            if (hertz < LowestHertz || hertz > HighestHertz)
+            if (hertz is < LowestHertz or > HighestHertz)
                 continue;
             double magnitude = Math.Pow(10, decibels[bin] / 20);
             weight += magnitude;
@@ -171,7 +170,7 @@ public sealed record Hearing(
     private static float[] LevelsOverTime(float[] note)
     {
         int window = Frames(LevelWindowSeconds);
-        var levels = new float[note.Length / window];
+        float[] levels = new float[note.Length / window];
         for (int i = 0; i < levels.Length; i++)
         {
             double sum = 0;

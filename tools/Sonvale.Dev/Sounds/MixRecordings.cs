@@ -1,6 +1,4 @@
 using Sonvale.Audio;
-using Sonvale.Dev.Playing;
-using Sonvale.Songs;
 using Sonvale.State;
 using Sonvale.Windowless;
 using static Sonvale.FastMode.ScoreManager;

@@ -71,7 +71,7 @@ public static class Spectrograms
     {
         using var bitmap = new SKBitmap(Width, Height);
         double peak = double.MinValue;
-        var columns = new double[Width][];
+        double[][] columns = new double[Width][];
         for (int x = 0; x < Width; x++)
         {
             int centre = (int)(x * seconds / Width * AudioMixer.SampleRate);
@@ -105,7 +105,7 @@ public static class Spectrograms
     private static SKColor Colour(float decibels)
     {
         float t = Math.Clamp(1 - decibels / Floor, 0, 1);
-        byte Channel(float value) => (byte)(255 * Math.Clamp(value, 0, 1));
+        static byte Channel(float value) => (byte)(255 * Math.Clamp(value, 0, 1));
         return new SKColor(Channel(3 * t - 1), Channel(3 * t - 2), Channel(t < 0.5f ? 2 * t : 3 - 4 * t + 0.5f * t));
     }
 }

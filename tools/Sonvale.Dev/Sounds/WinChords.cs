@@ -1,6 +1,5 @@
 using System.Text;
 using Sonvale.Audio;
-using Sonvale.Dev.Playing;
 using Sonvale.State;
 using Sonvale.Windowless;
 

@@ -26,20 +26,20 @@ public sealed class PassFilter : AudioEffect
 
     internal override void Process(Span<float> left, Span<float> right)
     {
-        var hertz = Math.Clamp(Frequency.Value, LowestHertz, HighestHertz);
-        var tuning = MathF.Tan(MathF.PI * hertz / AudioMixer.SampleRate);
+        float hertz = Math.Clamp(Frequency.Value, LowestHertz, HighestHertz);
+        float tuning = MathF.Tan(MathF.PI * hertz / AudioMixer.SampleRate);
         Filter(left, ref leftState, tuning);
         Filter(right, ref rightState, tuning);
     }
 
     private void Filter(Span<float> signal, ref (float Band, float Low) state, float tuning)
     {
-        var scale = 1 / (1 + tuning * (tuning + Damping));
-        foreach (ref var sample in signal)
+        float scale = 1 / (1 + tuning * (tuning + Damping));
+        foreach (ref float sample in signal)
         {
-            var high = (sample + Trickle - (Damping + tuning) * state.Band - state.Low) * scale;
-            var band = state.Band + tuning * high;
-            var low = state.Low + tuning * band;
+            float high = (sample + Trickle - (Damping + tuning) * state.Band - state.Low) * scale;
+            float band = state.Band + tuning * high;
+            float low = state.Low + tuning * band;
             state = (band + tuning * high + Trickle, low + tuning * band);
             sample = passesHigh ? high : low;
         }

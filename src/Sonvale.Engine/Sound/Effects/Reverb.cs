@@ -34,17 +34,17 @@ public sealed class Reverb : AudioEffect
         );
         var (dry, room) = lastGains ?? target;
         lastGains = target;
-        var drySlope = (target.Dry - dry) / left.Length;
-        var roomSlope = (target.Room - room) / left.Length;
-        var highGain = Decibels.MillibelsToGain(RoomHF.Value);
-        var lowGain = Decibels.MillibelsToGain(RoomLF.Value);
-        var highPole = Pole(HFReference.Value);
-        var lowPole = Pole(LFReference.Value);
+        float drySlope = (target.Dry - dry) / left.Length;
+        float roomSlope = (target.Room - room) / left.Length;
+        float highGain = Decibels.MillibelsToGain(RoomHF.Value);
+        float lowGain = Decibels.MillibelsToGain(RoomLF.Value);
+        float highPole = Pole(HFReference.Value);
+        float lowPole = Pole(LFReference.Value);
         tank.Tune(DecayTime.Value, highPole);
 
-        for (var i = 0; i < left.Length; i++)
+        for (int i = 0; i < left.Length; i++)
         {
-            var input = 0.5f * (left[i] + right[i]) + Trickle;
+            float input = 0.5f * (left[i] + right[i]) + Trickle;
             belowHighReference += highPole * (input - belowHighReference);
             input = float.Lerp(belowHighReference, input, highGain);
             belowLowReference += lowPole * (input - belowLowReference);

@@ -33,12 +33,12 @@ internal sealed class ReverbTank
     public void Tune(float decaySeconds, float crossoverPole)
     {
         crossover = crossoverPole;
-        var decayFrames = Math.Max(decaySeconds, ShortestDecay) * AudioMixer.SampleRate;
-        var mixingLoss = 1 / MathF.Sqrt(LineCount);
-        var kept = 0f;
-        for (var i = 0; i < LineCount; i++)
+        float decayFrames = Math.Max(decaySeconds, ShortestDecay) * AudioMixer.SampleRate;
+        float mixingLoss = 1 / MathF.Sqrt(LineCount);
+        float kept = 0f;
+        for (int i = 0; i < LineCount; i++)
         {
-            var feedback = MathF.Pow(0.001f, lines[i].Length / decayFrames);
+            float feedback = MathF.Pow(0.001f, lines[i].Length / decayFrames);
             lowFeedback[i] = feedback * mixingLoss;
             highFeedback[i] = MathF.Pow(feedback, 1 / HighDecayRatio) * mixingLoss;
             kept += feedback * feedback / LineCount;
@@ -52,22 +52,22 @@ internal sealed class ReverbTank
     {
         foreach (var diffuser in diffusers)
         {
-            var delayed = diffuser.Oldest;
-            var fed = input + Diffusion * delayed;
+            float delayed = diffuser.Oldest;
+            float fed = input + Diffusion * delayed;
             diffuser.Push(fed);
             input = delayed - Diffusion * fed;
         }
 
-        var left = lines[0].Oldest - lines[3].Oldest + lines[4].Oldest - lines[7].Oldest;
-        var right = lines[1].Oldest - lines[2].Oldest - lines[5].Oldest + lines[6].Oldest;
-        for (var i = 0; i < LineCount; i++)
+        float left = lines[0].Oldest - lines[3].Oldest + lines[4].Oldest - lines[7].Oldest;
+        float right = lines[1].Oldest - lines[2].Oldest - lines[5].Oldest + lines[6].Oldest;
+        for (int i = 0; i < LineCount; i++)
         {
-            var echo = lines[i].Oldest;
+            float echo = lines[i].Oldest;
             lows[i] += crossover * (echo - lows[i]);
             echoes[i] = lows[i] * lowFeedback[i] + (echo - lows[i]) * highFeedback[i];
         }
         Scatter(echoes);
-        for (var i = 0; i < LineCount; i++)
+        for (int i = 0; i < LineCount; i++)
             lines[i].Push(echoes[i] + input * inputGain);
         return (left, right);
     }
@@ -75,9 +75,9 @@ internal sealed class ReverbTank
     // A Hadamard transform: every line gets an equal share of every other, and no energy is lost.
     private static void Scatter(Span<float> values)
     {
-        for (var stride = 1; stride < LineCount; stride *= 2)
-        for (var block = 0; block < LineCount; block += 2 * stride)
-        for (var i = block; i < block + stride; i++)
+        for (int stride = 1; stride < LineCount; stride *= 2)
+        for (int block = 0; block < LineCount; block += 2 * stride)
+        for (int i = block; i < block + stride; i++)
             (values[i], values[i + stride]) = (values[i] + values[i + stride], values[i] - values[i + stride]);
     }
 

@@ -30,7 +30,7 @@ internal sealed class Bus(AudioEffect[] effects)
 
     public void PourInto(Bus target, int frames, float gain)
     {
-        var from = lastGain ?? gain;
+        float from = lastGain ?? gain;
         lastGain = gain;
         if (quietFrames >= FramesUntilAsleep)
             return;
@@ -39,7 +39,7 @@ internal sealed class Bus(AudioEffect[] effects)
         {
             foreach (var effect in effects)
                 effect.Process(Left(frames), Right(frames));
-            var peak = AddTo(target, frames, from, gain);
+            float peak = AddTo(target, frames, from, gain);
             quietFrames = peak > Inaudible ? 0 : quietFrames + frames;
             target.Wake();
         }
@@ -48,9 +48,9 @@ internal sealed class Bus(AudioEffect[] effects)
 
     private float AddTo(Bus target, int frames, float gain, float finalGain)
     {
-        var slope = (finalGain - gain) / frames;
-        var peak = 0f;
-        for (var i = 0; i < frames; i++)
+        float slope = (finalGain - gain) / frames;
+        float peak = 0f;
+        for (int i = 0; i < frames; i++)
         {
             gain += slope;
             target.left[i] += left[i] * gain;

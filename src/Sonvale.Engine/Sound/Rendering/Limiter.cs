@@ -17,14 +17,14 @@ internal sealed class Limiter
 
     public void Process(ReadOnlySpan<float> left, ReadOnlySpan<float> right, Span<float> output)
     {
-        for (var i = 0; i < left.Length; i++)
+        for (int i = 0; i < left.Length; i++)
         {
             Follow(float.MaxNative(MathF.Abs(left[i]), MathF.Abs(right[i])));
 
             // Averaged over the look-ahead, the gain has glided all the way down when the peak leaves the delay.
             reductionSum += (double)reduction - reductions[index];
             reductions[index] = reduction;
-            var gain = 1 - (float)(reductionSum / LookAhead);
+            float gain = 1 - (float)(reductionSum / LookAhead);
 
             output[2 * i] = Math.Clamp(delayedLeft[index] * gain, -1, 1);
             output[2 * i + 1] = Math.Clamp(delayedRight[index] * gain, -1, 1);
@@ -37,7 +37,7 @@ internal sealed class Limiter
     private void Follow(float peak)
     {
         const float negligible = 1e-6f;
-        var needed = peak > Ceiling ? 1 - Ceiling / peak : 0;
+        float needed = peak > Ceiling ? 1 - Ceiling / peak : 0;
         if (needed >= reduction)
             (reduction, holdLeft) = (needed, LookAhead);
         else if (holdLeft > 0)

@@ -9,7 +9,7 @@ internal sealed class MixerRenderer
 
     public void Render(MixerState state, Span<float> output)
     {
-        var frames = output.Length / AudioMixer.Channels;
+        int frames = output.Length / AudioMixer.Channels;
         sum.Clear();
 
         // A pause lets one more block through, fading out, so that it does not click.
@@ -27,10 +27,10 @@ internal sealed class MixerRenderer
         foreach (var source in state.Sources)
             source.Player.Render(source, frames);
 
-        for (var i = state.Groups.Length - 1; i >= 0; i--)
+        for (int i = state.Groups.Length - 1; i >= 0; i--)
         {
             var group = state.Groups[i];
-            var gain = group.Parent is null && state.IsPaused ? 0 : Decibels.ToGain(group.Volume.Value);
+            float gain = group.Parent is null && state.IsPaused ? 0 : Decibels.ToGain(group.Volume.Value);
             group.Bus.PourInto(group.Parent?.Bus ?? sum, frames, gain);
         }
     }

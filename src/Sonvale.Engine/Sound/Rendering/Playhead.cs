@@ -47,7 +47,7 @@ internal sealed class Playhead
     {
         if (group is null)
             return;
-        var first = Math.Min(delayLeft, frames);
+        int first = Math.Min(delayLeft, frames);
         delayLeft -= first;
         rate = Math.Max(0, pitch * group.Pitch.Value);
         loops = loop;
@@ -74,17 +74,17 @@ internal sealed class Playhead
     {
         var left = bus.Left(end);
         var right = bus.Right(end);
-        var isSilent = gain == 0 && finalGain == 0;
-        var slope = (finalGain - gain) / Math.Max(1, end - first);
+        bool isSilent = gain == 0 && finalGain == 0;
+        float slope = (finalGain - gain) / Math.Max(1, end - first);
         if (!isSilent)
             bus.Wake();
 
-        for (var i = first; i < end; i++)
+        for (int i = first; i < end; i++)
         {
             if (!isSilent)
             {
                 gain += slope;
-                var sample = Read(0) * gain;
+                float sample = Read(0) * gain;
                 left[i] += sample;
                 right[i] += channels == 1 ? sample : Read(1) * gain;
             }

@@ -29,7 +29,7 @@ internal sealed class SourcePlayer
         isWaitingForClip = samples is null && state.IsPlaying;
         if (samples is not null)
         {
-            var delay = order.Leader?.current.FramesToNextBeat(order.BeatFrames) ?? order.DelayFrames;
+            int delay = order.Leader?.current.FramesToNextBeat(order.BeatFrames) ?? order.DelayFrames;
             current.Start(samples, order.Clip.Channels, order.Group!, delay);
         }
     }

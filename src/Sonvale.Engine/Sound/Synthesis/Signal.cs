@@ -46,7 +46,7 @@ public static class Signal
     /// </summary>
     public static float Loudness(ReadOnlySpan<float> signal)
     {
-        var weighted = new float[signal.Length];
+        float[] weighted = new float[signal.Length];
         signal.CopyTo(weighted);
         WeighAsHeard(weighted);
         return 20 * MathF.Log10(RootMeanSquare(weighted) + 1e-10f);

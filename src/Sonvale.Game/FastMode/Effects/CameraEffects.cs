@@ -1,6 +1,5 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
-using Sonvale.Scenes;
 
 namespace Sonvale.FastMode.Effects;
 

@@ -1,6 +1,5 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
-using Sonvale.Presentation.Look;
 using Sonvale.Puzzle;
 using static Sonvale.FastMode.ScoreManager;
 

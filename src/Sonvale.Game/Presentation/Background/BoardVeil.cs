@@ -1,7 +1,6 @@
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Puzzle;
-using Sonvale.Scenes;
 
 namespace Sonvale.Presentation.Background;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.UI;
 

@@ -1,7 +1,6 @@
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
-using Sonvale.Scenes;
 using Sonvale.Services.Outside;
 using Sonvale.State;
 

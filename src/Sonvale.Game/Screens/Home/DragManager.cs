@@ -1,5 +1,3 @@
-using Sonvale.Scenes;
-
 namespace Sonvale.Screens.Home;
 
 /// <summary>Starts the current world at a tap on the home background, and leaves a drag there to the swipes.</summary>

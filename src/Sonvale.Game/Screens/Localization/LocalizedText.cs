@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sonvale.State;
 
 namespace Sonvale.Screens.Localization;

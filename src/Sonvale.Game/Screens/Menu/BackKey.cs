@@ -1,7 +1,6 @@
 using Sonvale.FastMode;
 using Sonvale.Presentation;
 using Sonvale.Puzzle;
-using Sonvale.Scenes;
 using Sonvale.Screens.Home;
 
 namespace Sonvale.Screens.Menu;

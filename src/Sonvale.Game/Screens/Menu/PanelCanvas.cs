@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;

@@ -161,7 +161,7 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
                 .Then(request =>
                 {
                     // Bad JSON and a missing or repeated identifier all end the reading without a word.
-                    if (request.Succeeded(out var body) && body is not null)
+                    if (request.Succeeded(out byte[]? body) && body is not null)
                         ServiceGuard.Quietly(() =>
                             read(
                                 JsonSerializer.Deserialize(new MemoryStream(body), type) ?? throw new JsonException(),

@@ -86,7 +86,7 @@ public class StartUpTests
                 consent.Decline,
             }.Select(label => label.Font.Weight)
         );
-        Assert.All(new[] { consent.Title, consent.Decline }, label => Assert.Equal("Hindi", label.Font.Face));
+        Assert.All([consent.Title, consent.Decline], label => Assert.Equal("Hindi", label.Font.Face));
     }
 
     [Fact]

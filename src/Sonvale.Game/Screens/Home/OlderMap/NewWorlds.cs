@@ -4,7 +4,6 @@ using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation;
 using Sonvale.Scenes;
-using Sonvale.Screens.Home;
 using Sonvale.State;
 
 namespace Sonvale.Screens.Home.OlderMap;

@@ -1,5 +1,4 @@
 using Sonvale.Engine.Drawing;
-using Sonvale.Screens.Home;
 
 namespace Sonvale.Screens.Home.OlderMap;
 
