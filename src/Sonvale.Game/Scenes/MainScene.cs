@@ -20,28 +20,14 @@ namespace Sonvale.Scenes;
 /// <summary>
 /// The scene that holds the home screen, the levels and fast mode. Its controllers wake, start and step in the order in
 /// which they are added here. Each is handed the scene as the interface that names what it uses, so it reaches only
-/// those; the scene is where they meet, and it answers each only once all are built.
+/// those (a helper's interface comes with its owner's); the scene is where they meet, and it answers each only once
+/// all are built.
 /// </summary>
 public sealed class MainScene
     : SceneObject,
         AnimationController.IUses,
-        ScreenFades.IUses,
-        BlockCountShake.IUses,
-        BlockCountHighlight.IUses,
-        HintTutorial.IUses,
-        TutorialReset.IUses,
-        RadialMenu.IUses,
-        HeaderSwap.IUses,
-        SlidePanels.IUses,
-        SmallHintOffer.IUses,
-        Countdown.IUses,
-        LevelUpText.IUses,
-        ReviveOffer.IUses,
         BoardVeil.IUses,
         InGameController.IUses,
-        Lessons.IUses,
-        LevelReports.IUses,
-        RatingAnswer.IUses,
         WinAnimations.IUses,
         FastModeController.IUses,
         FastModeButton.IUses,
@@ -53,20 +39,13 @@ public sealed class MainScene
         InstrumentController.IUses,
         BGMusicController.IUses,
         MenuUIGlobalController.IUses,
-        BackKey.IUses,
-        PanelClicker.IUses,
         ShopUIController.IUses,
         MainSceneInitializer.IUses,
-        WorldUI.IUses,
         WorldController.IUses,
-        DragManager.IUses,
         NewWorlds.IUses,
-        WorldsScroll.IUses,
         NewHomeController.IUses,
         BackgroundLayers.IUses,
         LevelScreen.IUses,
-        HintsPanel.IUses,
-        HomeCover.IUses,
         Panels.IUses,
         MenuScreen.IUses,
         HomeScreen.IUses,
