@@ -67,10 +67,14 @@ internal sealed class PreferenceFile(DataFolder folder) : IDisposable
     private void LockFolder()
     {
         Directory.CreateDirectory(folder.Root);
+        string lockPath = folder.PathOf("preferences.lock");
+        // The lock holds nothing, so a link or a pipe by its name is removed rather than opened.
+        if (!Files.IsMissingOrPlain(folder.Root, lockPath))
+            File.Delete(lockPath);
         try
         {
             folderLock = File.Open(
-                folder.PathOf("preferences.lock"),
+                lockPath,
                 FileMode.OpenOrCreate,
                 FileAccess.ReadWrite,
                 FileShare.None

@@ -105,6 +105,34 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("link out")]
+    [InlineData("link nowhere")]
+    [InlineData("pipe")]
+    public void A_lock_that_is_a_link_or_a_pipe_is_replaced_and_not_followed(string kind)
+    {
+        string outside = Directory.CreateTempSubdirectory("sonvale-outside-").FullName;
+        string target = Path.Combine(outside, "target");
+        if (kind == "link out")
+            File.WriteAllText(target, "kept");
+        string lockPath = folder.PathOf("preferences.lock");
+        if (kind == "pipe")
+            FilesTests.MakePipe(lockPath);
+        else
+            File.CreateSymbolicLink(lockPath, target);
+
+        using (var store = PreferenceStore.Open(folder))
+            store.SetInt("level", 4);
+
+        Assert.Null(new FileInfo(lockPath).LinkTarget);
+        Assert.Equal(kind == "link out" ? ["target"] : [], Directory.GetFiles(outside).Select(Path.GetFileName));
+        if (kind == "link out")
+            Assert.Equal("kept", File.ReadAllText(target));
+        using var reopened = PreferenceStore.Open(folder);
+        Assert.Equal(4, reopened.GetInt("level"));
+        Directory.Delete(outside, recursive: true);
+    }
+
+    [Theory]
     [InlineData("""{ "Window": { "Width": 600 } }""", 600, null)]
     [InlineData("{\n\"Window\": { \"Width\": 600 }\n\"Name\": 1 }", 540, "settings.json, line 3")]
     [InlineData("[]", 540, "settings.json, line 1")]
