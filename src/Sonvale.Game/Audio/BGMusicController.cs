@@ -17,8 +17,8 @@ public sealed class BGMusicController(BGMusicController.IUses scene)
         SFXController Sfx { get; }
     }
 
-    private const float COMBO1_MAX_VOL = -32;
-    private const float COMBO2_MAX_VOL = -35;
+    private const float Combo1MaxVolume = -32;
+    private const float Combo2MaxVolume = -35;
     private const float LevelFadeSeconds = 3;
     private const float GameOverSeconds = 2.5f;
     private const float ReviveSeconds = 2;
@@ -65,10 +65,10 @@ public sealed class BGMusicController(BGMusicController.IUses scene)
         switch (comboType)
         {
             case ScoreManager.ComboType.Combo1:
-                StartCombo(combo1Music, COMBO1_MAX_VOL);
+                StartCombo(combo1Music, Combo1MaxVolume);
                 break;
             case ScoreManager.ComboType.Combo2:
-                StartCombo(combo2Music, COMBO2_MAX_VOL);
+                StartCombo(combo2Music, Combo2MaxVolume);
                 break;
             case ScoreManager.ComboType.NoCombo:
                 ForgetPause();

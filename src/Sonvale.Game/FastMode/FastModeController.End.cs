@@ -55,13 +55,13 @@ public sealed partial class FastModeController
             Animation.ResumeReviveAnimations();
     }
 
-    private void Event_GameOverStarted()
+    private void OnGameOverStarted()
     {
         FastMode_InGame_State = GameOverEffect;
         display.ShowTimeArt(Round);
         Errors.Guard("SCM113:", SaveHighScore);
         Scene.BackgroundMusic.Transition_FastGameToRevive();
-        Scene.CameraEffects.Play(atFullDark: Event_GameOverFinished);
+        Scene.CameraEffects.Play(atFullDark: OnGameOverFinished);
     }
 
     private void SaveHighScore()
@@ -72,7 +72,7 @@ public sealed partial class FastModeController
         GameData.FastModeHighScore = Scores.GetScore();
     }
 
-    private void Event_GameOverFinished()
+    private void OnGameOverFinished()
     {
         ShowRound(isShown: false);
         if (Round.isRevivePanelShown || !Scene.Ads.IsRewardedAdAvailable(""))

@@ -82,7 +82,7 @@ public sealed partial class FastModeController
                 AnalyticsController.SendEvent_Custom(isPowerUp ? "FM_PlayWithPowerUp" : "FM_PlayWithNoPowerUp");
                 if (ShowsCalibrationPanel)
                     Calibration.Apply(Screen.Calibrations.Fields, tuning);
-                Errors.Guard("FC546:", () => Event_CountDownStart(tuning));
+                Errors.Guard("FC546:", () => OnCountDownStart(tuning));
                 Screen.Header.scoreText.IsActive = false;
                 Animation.StartCountDown(TickTockCount, TickTockTime);
             }
@@ -133,7 +133,7 @@ public sealed partial class FastModeController
 
     private void FillCalibrations() => Calibration.Fill(Screen.Calibrations.Fields, RoundTuning.FromStore(isPowerUp));
 
-    private void Event_CountDownStart(RoundTuning tuning)
+    private void OnCountDownStart(RoundTuning tuning)
     {
         FastModeState = FastModeState.Countdown;
         Round = new Round(tuning, isPowerUp, Time.Total);

@@ -22,7 +22,7 @@ public sealed partial class FastModeController
         Errors.Guard("FC777:", this, static self => self.ConsumeTime());
         if (Timers.IsGameTimerFinished())
         {
-            Event_GameOverStarted();
+            OnGameOverStarted();
             return;
         }
         if (Input.WasPressed && !Animation.messageBoxIsOpen && !Animation.panelIsOpen)
@@ -31,7 +31,7 @@ public sealed partial class FastModeController
             Timers.AddTimeToGameTimer(Round.AddedTime.Take(Time.Delta));
         display.ShowTimeArt(Round);
         if (Scores.GetComboType() is var combo && combo != Round.lastComboType)
-            Event_NewCombo(combo);
+            OnNewCombo(combo);
     }
 
     private void ConsumeTime()
@@ -49,13 +49,13 @@ public sealed partial class FastModeController
         )
             return;
         if (block.IsCorrectBlock)
-            Event_ClickOnCorrectBlock(block);
+            OnCorrectBlock(block);
         else
-            Event_ClickOnWrongBlock(block);
+            OnWrongBlock(block);
     }
 
     // The block looks and counts by the combo before the tap, but scores by the combo that includes it.
-    private void Event_ClickOnCorrectBlock(Block userBlock)
+    private void OnCorrectBlock(Block userBlock)
     {
         var combo = Scores.GetComboType();
         Round.CountCorrectTap(combo);
@@ -67,7 +67,7 @@ public sealed partial class FastModeController
         Errors.Guard("FC658:", ScoreTap);
     }
 
-    private void Event_ClickOnWrongBlock(Block block)
+    private void OnWrongBlock(Block block)
     {
         Scene.Haptics.Vibrate_Warning();
         Scene.Sfx.PlaySFX(SFX.FastModeWrongBlock, 1);
@@ -91,13 +91,13 @@ public sealed partial class FastModeController
         if (Scores.score > highScore)
             display.Event_NewHighScore();
         if (Scores.CheckLevelUp())
-            Errors.Guard("FC713:", Event_LevelUpStarted);
+            Errors.Guard("FC713:", OnLevelUpStarted);
         FastMode_InGame_State = board.IsWin() ? LoadPuzzle : GameRunning;
         if (FastMode_InGame_State == LoadPuzzle)
             After(PuzzleChangeSeconds, LoadNewPuzzle);
     }
 
-    private void Event_LevelUpStarted()
+    private void OnLevelUpStarted()
     {
         FastMode_InGame_State = LevelUp;
         ShowLevel();
@@ -105,7 +105,7 @@ public sealed partial class FastModeController
         AddTimeWithAnimation(Round.Tuning.LevelUpExtraTime);
     }
 
-    private void Event_NewCombo(ComboType comboType)
+    private void OnNewCombo(ComboType comboType)
     {
         Round.lastComboType = comboType;
         Screen.fastModeCombo.ChangeCombo(comboType);

@@ -5,8 +5,8 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
 {
     public const int MAX_LEVEL = 30;
 
-    private bool combo_1_On;
-    private bool combo_2_On;
+    private bool isCombo1On;
+    private bool isCombo2On;
 
     public enum ComboType
     {
@@ -37,9 +37,9 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
             tuning.Combo2LastBlocksCount - tuning.Combo2Advantage,
             tuning.Combo2Time
         );
-        if (keeps2 && (combo_2_On || timers.CheckLastBlocksTime(tuning.Combo2LastBlocksCount, tuning.Combo2Time)))
+        if (keeps2 && (isCombo2On || timers.CheckLastBlocksTime(tuning.Combo2LastBlocksCount, tuning.Combo2Time)))
         {
-            combo_2_On = true;
+            isCombo2On = true;
             return ComboType.Combo2;
         }
 
@@ -48,23 +48,23 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
             tuning.Combo1Time
         );
         if (
-            !combo_2_On
+            !isCombo2On
             && keeps1
-            && (combo_1_On || timers.CheckLastBlocksTime(tuning.Combo1LastBlocksCount, tuning.Combo1Time))
+            && (isCombo1On || timers.CheckLastBlocksTime(tuning.Combo1LastBlocksCount, tuning.Combo1Time))
         )
         {
-            combo_1_On = true;
+            isCombo1On = true;
             return ComboType.Combo1;
         }
 
-        if (keeps2 || combo_2_On || combo_1_On)
+        if (keeps2 || isCombo2On || isCombo1On)
             ResetCombo();
         return ComboType.NoCombo;
     }
 
     public void ResetCombo()
     {
-        combo_1_On = combo_2_On = false;
+        isCombo1On = isCombo2On = false;
         timers.RemoveComboTimers();
     }
 

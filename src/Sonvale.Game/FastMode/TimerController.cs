@@ -3,8 +3,8 @@ namespace Sonvale.FastMode;
 /// <summary>A round's clocks: the game timer, the age of each correct tap and the lives of the time items.</summary>
 public sealed class TimerController
 {
-    private const float ITEM_TIME_MIN_TIME = 4;
-    private const float ITEM_TIME_MAX_TIME = 7;
+    private const float ShortestItemLife = 4;
+    private const float LongestItemLife = 7;
     private const float BlockTimerLength = 10;
 
     private readonly Dictionary<string, Timer> itemTimers = [];
@@ -36,7 +36,7 @@ public sealed class TimerController
     public void RemoveComboTimers() => blockTimers.Clear();
 
     public void StartItemTimer(string itemName, Random random) =>
-        itemTimers[itemName] = new(float.Lerp(ITEM_TIME_MIN_TIME, ITEM_TIME_MAX_TIME, random.NextSingle()));
+        itemTimers[itemName] = new(float.Lerp(ShortestItemLife, LongestItemLife, random.NextSingle()));
 
     public float GetItemTimer(string itemName) => itemTimers.GetValueOrDefault(itemName)?.GetCurrentTime() ?? 0;
 

@@ -33,7 +33,7 @@ public sealed partial class AnimationController
         )
             LoadWorldArt(current.ArtID);
         else
-            Errors.SubmitError("AC207:some thing is null", false);
+            Errors.SubmitError("AC207:some thing is null", isMessageboxShow: false);
     }
 
     public void LoadFastArt() => Scene.Background.ShowFast(isFast: true);

@@ -144,7 +144,7 @@ public sealed partial class InGameController
         Scene.Music.PlayMusic(
             currentWorldID,
             musicState,
-            true,
+            _isPlaced: true,
             currentLevel.IsPLevel,
             opensStep ? board.CountCorrectBlocks() : 0,
             opensStep && IsLastStep

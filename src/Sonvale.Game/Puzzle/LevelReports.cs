@@ -83,7 +83,7 @@ public sealed class LevelReports(InGameController level, LevelReports.IUses scen
         if (IsCounting)
             Scene.Errors.Guard("FA104:", SendTotalGamePlayTimeEvent);
         if (finished.IsFirstTime)
-            Scene.Errors.Guard("FA105:", finished, FA_SendEvent_CompletedLevels);
+            Scene.Errors.Guard("FA105:", finished, SendCompletedLevels);
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         Scene.Errors.Guard("GC252:", finished, ReportToGameServices);
@@ -91,7 +91,7 @@ public sealed class LevelReports(InGameController level, LevelReports.IUses scen
 
     private static string LevelName(int world, int id) => $"world_{world}level_{id}";
 
-    private static void FA_SendEvent_CompletedLevels(FinishedLevel finished)
+    private static void SendCompletedLevels(FinishedLevel finished)
     {
         AnalyticsController.SendEvent_level_end(LevelName(finished.World, finished.Level));
         if (finished.HasOwnEvent)

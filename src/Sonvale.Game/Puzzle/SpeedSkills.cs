@@ -10,15 +10,15 @@ public sealed class SpeedSkills(Action<SpeedSkills.Skill> earned)
         (new(Level: 3, Blocks: 20, Seconds: 10, "GC236:"), []),
     ];
 
-    private float ach_Skill_Timer;
+    private float skillTimer;
 
-    public void Advance(float seconds) => ach_Skill_Timer += seconds;
+    public void Advance(float seconds) => skillTimer += seconds;
 
     public void CountCorrectBlock()
     {
         foreach (var (skill, intervals) in windows)
         {
-            intervals.Enqueue(ach_Skill_Timer);
+            intervals.Enqueue(skillTimer);
             if (intervals.Count < skill.Blocks)
                 continue;
             if (intervals.Sum() > skill.Seconds)
@@ -29,12 +29,12 @@ public sealed class SpeedSkills(Action<SpeedSkills.Skill> earned)
             intervals.Clear();
             earned(skill);
         }
-        ach_Skill_Timer = 0;
+        skillTimer = 0;
     }
 
     public void Interrupt()
     {
-        ach_Skill_Timer = 0;
+        skillTimer = 0;
         foreach (var (_, intervals) in windows)
             intervals.Clear();
     }

@@ -46,7 +46,7 @@ public sealed partial class AdManager
 
     /// <summary>Shows a video and decides whether it was earned.</summary>
     private sealed class Rewarded(AdManager parent)
-        : AdUnit(parent, parent.Rewarded_AdUnit_ID, "Rewarded", "Loaded Rewarded Ads!")
+        : AdUnit(parent, parent.RewardedUnitId, "Rewarded", "Loaded Rewarded Ads!")
     {
         /// <summary>The reward may be reported just after the video was hidden.</summary>
         private const float RewardGrace = 0.05f;

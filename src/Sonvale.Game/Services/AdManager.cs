@@ -33,9 +33,9 @@ public sealed partial class AdManager(AdManager.IUses scene) : MainSceneComponen
     private bool isInit;
 
     private IAdService Service => Scene.Setup.Services.Ads;
-    private string Ad_SDK_Key => Scene.Setup.Settings.GetString("Ads.Ad_SDK_Key");
-    private string Rewarded_AdUnit_ID => Scene.Setup.Settings.GetString("Ads.Rewarded_AdUnit_ID");
-    private string Interstitial_AdUnit_ID => Scene.Setup.Settings.GetString("Ads.Interstitial_AdUnit_ID");
+    private string SdkKey => Scene.Setup.Settings.GetString("Ads.Ad_SDK_Key");
+    private string RewardedUnitId => Scene.Setup.Settings.GetString("Ads.Rewarded_AdUnit_ID");
+    private string InterstitialUnitId => Scene.Setup.Settings.GetString("Ads.Interstitial_AdUnit_ID");
 
     public static void Log(string message) => ErrorController.DebugLog(Tag + message);
 
@@ -90,8 +90,8 @@ public sealed partial class AdManager(AdManager.IUses scene) : MainSceneComponen
             {
                 Log("Initializing the ad service");
                 isInit = Service.Start(
-                    Ad_SDK_Key,
-                    [Rewarded_AdUnit_ID, Interstitial_AdUnit_ID],
+                    SdkKey,
+                    [RewardedUnitId, InterstitialUnitId],
                     () => RunOnMainThread(CreateUnits)
                 );
             }
@@ -100,7 +100,7 @@ public sealed partial class AdManager(AdManager.IUses scene) : MainSceneComponen
     private void CreateUnits()
     {
         Service.SetConsent(GameData.IsGDPR);
-        new AdUnit(this, Interstitial_AdUnit_ID, "Interstitial", "Loaded Interstitial!").Open();
+        new AdUnit(this, InterstitialUnitId, "Interstitial", "Loaded Interstitial!").Open();
         rewarded = new Rewarded(this);
         rewarded.Open();
         Log("The ad service is initialized");

@@ -22,9 +22,9 @@ public sealed class MelodyCursor(SongTable songs, Random random)
 
     public void ChoosePattern(bool usesPRows)
     {
-        int patternRow_Old = patternRow;
+        int previousRow = patternRow;
         do patternRow = DrawRow(usesPRows);
-        while (patternRow == patternRow_Old);
+        while (patternRow == previousRow);
     }
 
     public void ChooseStartIndex(bool anywhere) =>
