@@ -73,12 +73,7 @@ internal sealed class PreferenceFile(DataFolder folder) : IDisposable
             File.Delete(lockPath);
         try
         {
-            folderLock = File.Open(
-                lockPath,
-                FileMode.OpenOrCreate,
-                FileAccess.ReadWrite,
-                FileShare.None
-            );
+            folderLock = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException failure) when (HeldByAnother.Contains(failure.HResult))
         {
