@@ -37,8 +37,7 @@ public static class TextTour
 
     private static IEnumerable<string> Panels(WindowlessGame game)
     {
-        string error = game.Scene.Texts.GetLocalizedValue(LocalizationManager.GENERAL_ERROR);
-        foreach (var (name, show) in PanelTour.OverHome(game, error + "\nError Code: GC105"))
+        foreach (var (name, show) in game.Panels.Rows.SelectMany(row => row.OverHome))
         {
             show();
             game.Settle();

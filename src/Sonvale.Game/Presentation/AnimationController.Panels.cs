@@ -7,81 +7,96 @@ using Sonvale.State;
 
 namespace Sonvale.Presentation;
 
-// The panels that slide in over a screen, and the small offer that one of them leaves behind.
+// The panels that slide in over a screen, one slide for each row of the panels' registry, and the small offer that
+// one of them leaves behind. The named operations add what their panel does beyond its slide.
 public sealed partial class AnimationController
 {
+    /// <summary>The unlock description of the pan flute, which leaves its finger guide behind.</summary>
+    public const int PanFluteDescription = 2;
+
     private const string CrossPromotionViewKey = "crosspromotion_view_sent";
 
     private static readonly Color ErrorTextColor = Color.Hex(0xffb3ab);
     private static readonly Color PlainTextColor = Color.White;
 
-    private readonly SlidePanels panels;
+    private readonly Dictionary<PanelCanvas, SlidePanel> slides;
     private readonly SmallHintOffer smallOffer;
 
-    public bool panelIsOpen => panels.IsAnyOpen;
-    public bool messageBoxIsOpen => panels.MessageBox.IsOpen;
+    public bool panelIsOpen => Scene.Panels.BlockingOneIsOpen;
+    public bool messageBoxIsOpen => Scene.Panels.canvasMessageBox.IsActive;
+
+    /// <summary>The unlock description last shown.</summary>
+    public int descShown { get; private set; }
+
+    public bool hintSpecialShouldShowSmallPanel { get; private set; }
+
+    /// <summary>Slides in any panel of the registry, or again from the top when it is open.</summary>
+    public void ShowPanel(PanelCanvas view) => slides[view].Show();
+
+    /// <summary>Lets a panel fall out below; its row says what follows.</summary>
+    public void HidePanel(PanelCanvas view) => slides[view].Hide();
 
     public void ShowExitPanel()
     {
         Scene.Sfx.PlayButtonSound();
-        panels.Exit.Show();
+        ShowPanel(Scene.Panels.canvasExit);
     }
 
-    public void HideExitPanel() => panels.Exit.Hide();
+    public void HideExitPanel() => HidePanel(Scene.Panels.canvasExit);
 
     public void ShowMessagePanel(string textMessage, bool isError)
     {
         var text = Scene.Panels.txtMessageBox;
         text.Text = textMessage;
         text.Color = isError ? ErrorTextColor : PlainTextColor;
-        panels.MessageBox.Show();
+        ShowPanel(Scene.Panels.canvasMessageBox);
     }
 
-    public void HideMessagePanel() => panels.MessageBox.Hide();
+    public void HideMessagePanel() => HidePanel(Scene.Panels.canvasMessageBox);
 
-    public void ShowRatePanel() => panels.Rate.Show();
+    public void ShowRatePanel() => ShowPanel(Scene.Panels.canvasRate);
 
-    public void HideRatePanel() => panels.Rate.Hide();
+    public void HideRatePanel() => HidePanel(Scene.Panels.canvasRate);
 
-    /// <param name="desc">0 for how fast mode is opened, 2 for the pan flute.</param>
+    /// <param name="desc">0 for how fast mode is opened, <see cref="PanFluteDescription"/> for the pan flute.</param>
     public void ShowUnlockDescPanel(int desc)
     {
-        bool isPanFlute = desc == SlidePanels.PanFluteDescription;
-        panels.descShown = desc;
+        bool isPanFlute = desc == PanFluteDescription;
+        descShown = desc;
         Scene.Panels.unlockDescText.Localized.ChangeText(isPanFlute ? "PANFLUTE_UNLOCKED" : "FAST_MODE_CONDITION");
         Scene.Panels.unlockDescEmblem.Icon.Picture = Icons.Named(isPanFlute ? "pan-flute" : "bolt-filled");
-        panels.UnlockDesc.Show();
+        ShowPanel(Scene.Panels.canvasUnlockDesc);
     }
 
     public void HideUnlockDescPanel()
     {
         Scene.Sfx.PlayButtonSound();
-        panels.UnlockDesc.Hide();
+        HidePanel(Scene.Panels.canvasUnlockDesc);
     }
 
     public void ShowHintSpecialOfferLarge()
     {
-        if (!panels.HintOffer.IsOpen && !smallOffer.IsLive)
-            panels.HintOffer.Show();
+        if (!Scene.Panels.canvasHintSpecialOfferLarge.IsActive && !smallOffer.IsLive)
+            ShowPanel(Scene.Panels.canvasHintSpecialOfferLarge);
     }
 
     public void HideHintSpecialOfferLarge(bool shouldShowSmallSpecialHintPanel)
     {
-        panels.hintSpecialShouldShowSmallPanel = shouldShowSmallSpecialHintPanel;
-        panels.HintOffer.Hide();
+        hintSpecialShouldShowSmallPanel = shouldShowSmallSpecialHintPanel;
+        HidePanel(Scene.Panels.canvasHintSpecialOfferLarge);
     }
 
     public void ShowPowerUpSpecialOffer()
     {
-        if (!panels.PowerUpOffer.IsOpen)
-            panels.PowerUpOffer.Show();
+        if (!Scene.Panels.canvasPowerUpSpecialOffer.IsActive)
+            ShowPanel(Scene.Panels.canvasPowerUpSpecialOffer);
     }
 
-    public void HidePowerUpSpecialOffer() => panels.PowerUpOffer.Hide();
+    public void HidePowerUpSpecialOffer() => HidePanel(Scene.Panels.canvasPowerUpSpecialOffer);
 
     public void ShowCrossPromotion()
     {
-        panels.CrossPromo.Show();
+        ShowPanel(Scene.Panels.canvasCrossPromo);
         if (GameData.Preferences.GetInt(CrossPromotionViewKey) != 0)
             return;
         AnalyticsController.SendEvent_Custom("crosspromotion_view");
@@ -90,17 +105,18 @@ public sealed partial class AnimationController
 
     public void HidewCrossPromotion()
     {
-        if (panels.CrossPromo.IsHiding || !panels.CrossPromo.IsOpen)
+        var view = Scene.Panels.canvasCrossPromo;
+        if (slides[view].IsHiding || !view.IsActive)
             return;
         Scene.Sfx.PlayButtonSound();
-        panels.CrossPromo.Hide();
+        HidePanel(view);
     }
 
     public void ShowShopPanel(ShopUIController.ShopTabs shopTabs)
     {
-        if (!panels.Shop.IsSliding)
+        if (!slides[Scene.Panels.CanvasShop].IsSliding)
         {
-            panels.Shop.Show();
+            ShowPanel(Scene.Panels.CanvasShop);
             Scene.Shop.OpenShop(shopTabs);
         }
         AttributionManager.instance?.SendEvent(AttributionManager.SHOP_BUTTON);
@@ -108,11 +124,11 @@ public sealed partial class AnimationController
 
     public void HideShopPanel(bool isClicked)
     {
-        if (panels.Shop.IsSliding)
+        if (slides[Scene.Panels.CanvasShop].IsSliding)
             return;
         if (isClicked)
             Scene.Sfx.PlayButtonSound();
-        panels.Shop.Hide();
+        HidePanel(Scene.Panels.CanvasShop);
     }
 
     public void GoToTermsOfServices() => Scene.Links.Open(Link.Terms);

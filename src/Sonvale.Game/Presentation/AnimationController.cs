@@ -26,7 +26,6 @@ public sealed partial class AnimationController : MainSceneComponent<AnimationCo
             TutorialReset.IUses,
             RadialMenu.IUses,
             HeaderSwap.IUses,
-            SlidePanels.IUses,
             SmallHintOffer.IUses,
             Countdown.IUses,
             LevelUpText.IUses,
@@ -45,7 +44,7 @@ public sealed partial class AnimationController : MainSceneComponent<AnimationCo
         new MenuScreen MenuScreen { get; }
         new Panels Panels { get; }
         new SFXController Sfx { get; }
-        new ShopUIController Shop { get; }
+        ShopUIController Shop { get; }
         WinAnimations WinAnimations { get; }
         new WorldController Worlds { get; }
     }
@@ -73,7 +72,7 @@ public sealed partial class AnimationController : MainSceneComponent<AnimationCo
         // Menu and panels.
         menu = new(scene, tweens);
         headerSwap = new(scene, tweens);
-        panels = new(scene, tweens);
+        slides = scene.Panels.Rows.ToDictionary(row => row.View, row => new SlidePanel(row, tweens));
         smallOffer = new(scene, tweens);
         leaderboardSpinner = new(tweens, "AC1558:", scene.MenuScreen.btnLeaderBoard);
         achievementSpinner = new(tweens, "AC1562:", scene.MenuScreen.btnAchievements);

@@ -15,24 +15,16 @@ public sealed class SlidePanel
     private readonly PanelCanvas canvas;
     private readonly Tween showing;
     private readonly Tween hiding;
+    private readonly Action? hidden;
     private int showSteps;
     private int hideSteps;
 
-    public SlidePanel(
-        PanelCanvas canvas,
-        TweenDispatcher tweens,
-        string showSite,
-        string hideSite,
-        TweenOrder order = TweenOrder.Panels
-    )
+    public SlidePanel(PanelRow row, TweenDispatcher tweens)
     {
-        this.canvas = canvas;
-        showing = tweens.Add(order, showSite, StepShow);
-        hiding = tweens.Add(order, hideSite, StepHide);
+        (canvas, hidden) = (row.View, row.Hidden);
+        showing = tweens.Add(row.StepsWith, row.Sites.In, StepShow);
+        hiding = tweens.Add(row.StepsWith, row.Sites.Out, StepHide);
     }
-
-    /// <summary>What follows once the panel has gone.</summary>
-    public Action? Hidden { get; init; }
 
     public bool IsOpen => canvas.IsActive;
     public bool IsHiding => hiding.IsRunning;
@@ -74,7 +66,7 @@ public sealed class SlidePanel
         if (++hideSteps > SlideSteps)
         {
             hiding.IsRunning = canvas.IsActive = false;
-            Hidden?.Invoke();
+            hidden?.Invoke();
             return;
         }
         canvas.Body.LocalY += hideSteps > LiftSteps ? -Fall : Lift;

@@ -28,7 +28,7 @@ public static class MenuShots
         game.Shoot(folder, "menu-home");
         game.ToggleMenu();
 
-        foreach (var (name, show) in PanelTour.OverHome(game, "Oops! Something went wrong\nError Code: GC105"))
+        foreach (var (name, show) in game.Panels.Rows.SelectMany(row => row.OverHome))
         {
             show();
             game.Shoot(folder, "panel-" + name, after: 2);

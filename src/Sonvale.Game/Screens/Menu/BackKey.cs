@@ -32,23 +32,21 @@ public sealed class BackKey(BackKey.IUses scene)
             StepBack();
     }
 
+    /// <summary>Of the open panels and the tutorials' highlights, the closing of the one of the lowest rank.</summary>
     private Action? ClosingOfTopmost()
     {
-        var (panels, animation) = (scene.Panels, scene.Animation);
-        (bool IsShown, Action Close)[] order =
+        var animation = scene.Animation;
+        (int Rank, bool IsShown, Action Close)[] tutorials =
         [
-            (panels.canvasCrossPromo.IsActive, animation.HidewCrossPromotion),
-            (panels.canvasMessageBox.IsActive, animation.HideMessagePanel),
-            (panels.canvasRate.IsActive, animation.HideRatePanel),
-            (panels.CanvasShop.IsActive, () => animation.HideShopPanel(isClicked: false)),
-            (panels.canvasExit.IsActive, animation.HideExitPanel),
-            (animation.blockCountTutorial, animation.HideBlockCountTutorial),
-            (animation.hintTutorialAnim, animation.HideHintTutorial),
-            (panels.canvasUnlockDesc.IsActive, animation.HideUnlockDescPanel),
-            (panels.canvasHintSpecialOfferLarge.IsActive, scene.Level.OnClick_ButtonCloseHintSpecialPanel),
-            (panels.canvasPowerUpSpecialOffer.IsActive, animation.HidePowerUpSpecialOffer),
+            (Panels.BlockCountTutorialRank, animation.blockCountTutorial, animation.HideBlockCountTutorial),
+            (Panels.HintTutorialRank, animation.hintTutorialAnim, animation.HideHintTutorial),
         ];
-        return Array.Find(order, row => row.IsShown).Close;
+        var shown = scene
+            .Panels.Rows.Select(row => (Rank: row.BackRank, IsShown: row.View.IsActive, row.Close))
+            .Concat(tutorials)
+            .Where(open => open.IsShown)
+            .ToList();
+        return shown.Count == 0 ? null : shown.MinBy(open => open.Rank).Close;
     }
 
     /// <summary>The exit confirmation is offered also while the screen fades; no other change of screen starts then.</summary>

@@ -1,3 +1,4 @@
+using Sonvale.Audio;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.FastMode;
@@ -10,20 +11,24 @@ using static Sonvale.Screens.Menu.PanelCanvas;
 
 namespace Sonvale.Screens.Menu;
 
-/// <summary>Every panel that slides in over the main scene.</summary>
-public sealed class Panels : SceneObject
+/// <summary>Every panel that slides in over the main scene, and the registry that says what the game does with each.</summary>
+public sealed partial class Panels : SceneObject
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses : HintsPanel.IUses
     {
         AnimationController Animation { get; }
         FastModeController FastMode { get; }
+        InstrumentController Instruments { get; }
         InGameController Level { get; }
+        LocalizationManager Texts { get; }
         WorldController Worlds { get; }
     }
 
     private const float HalfButton = 350;
     private const float WideButton = 560;
+
+    private readonly PanelRow[] rows;
 
     public Panels(IUses scene)
         : base("Panels")
@@ -76,17 +81,25 @@ public sealed class Panels : SceneObject
         canvasCrossPromo = new("Cross-promotion", AsTitle(new LocalizedLabel("MENU_MORE_GAMES")), crossPromoImage);
         CanvasShop = new(scene);
 
-        Children.Add([
-            canvasHintSpecialOfferSmall,
-            canvasPowerUpSpecialOffer,
-            canvasHintSpecialOfferLarge,
-            canvasUnlockDesc,
-            canvasExit,
-            CanvasShop,
-            canvasRate,
-            canvasCrossPromo,
-            canvasMessageBox,
-        ]);
+        rows = MakeRows(scene);
+        Children.Add(canvasHintSpecialOfferSmall);
+        // What the back key closes first lies on top.
+        Children.Add(rows.OrderByDescending(row => row.BackRank).Select(row => row.View));
+    }
+
+    /// <summary>One row per panel, in the order in which their slides step.</summary>
+    public IReadOnlyList<PanelRow> Rows => rows;
+
+    /// <summary>A panel that keeps the board from taps is open.</summary>
+    public bool BlockingOneIsOpen
+    {
+        get
+        {
+            foreach (var row in rows)
+                if (row.BlocksBoard && row.View.IsActive)
+                    return true;
+            return false;
+        }
     }
 
     public PanelCanvas canvasExit { get; }

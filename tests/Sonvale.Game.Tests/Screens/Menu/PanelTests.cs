@@ -1,5 +1,8 @@
+using Sonvale.Scenes;
+using Sonvale.Screens.Localization;
 using Sonvale.Screens.Menu;
 using Sonvale.State;
+using Sonvale.Windowless;
 
 namespace Sonvale.Game.Tests.Screens.Menu;
 
@@ -73,6 +76,43 @@ public class PanelTests
             Assert.Equal(order[closed..], order.Where(panel => panel.IsActive));
         }
         Assert.False(game.Animation.panelIsOpen || game.Animation.isMenuOpen || game.Animation.IsFading);
+    }
+
+    [Fact]
+    public void Escape_ends_the_hint_tutorial_after_the_panels_over_it_and_before_those_under_it()
+    {
+        using var game = TestGame.InLevel(world: 1, level: 3, withGuides: true);
+        game.Run(1);
+        Assert.True(game.Animation.hintTutorialAnim);
+        game.Animation.ShowHintSpecialOfferLarge();
+        game.Animation.ShowShopPanel(default);
+        game.Settle();
+
+        game.GoBack();
+        Assert.Equal((false, true, true), Shown());
+        game.GoBack();
+        Assert.Equal((false, false, true), Shown());
+        game.GoBack();
+        Assert.Equal((false, false, false), Shown());
+
+        (bool Shop, bool Tutorial, bool Offer) Shown() =>
+            (
+                game.Panels.CanvasShop.IsActive,
+                game.Animation.hintTutorialAnim,
+                game.Panels.canvasHintSpecialOfferLarge.IsActive
+            );
+    }
+
+    [Fact]
+    public void The_text_tour_stops_at_every_panel()
+    {
+        HashSet<string>? unseen = null;
+        foreach (var (_, game) in TextTour.In(Language.English).Where(stop => stop.Game.Runtime.Scene is MainScene))
+        {
+            unseen ??= [.. game.Panels.Rows.Select(row => row.View.Name)];
+            unseen.ExceptWith(game.Panels.Rows.Where(row => row.View.IsActive).Select(row => row.View.Name));
+        }
+        Assert.Empty(unseen!);
     }
 
     [Fact]
