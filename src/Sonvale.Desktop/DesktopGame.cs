@@ -21,24 +21,28 @@ internal static class DesktopGame
         var content = ContentFiles.Shipped;
         var folder = DataFolder.OfUser("Sonvale");
 
-        // Opening the window is mostly waiting for the graphics driver, so the other slow starters run beside it.
+        // Opening the window is mostly waiting for the graphics driver, so the other slow starters run beside it. Even
+        // the settings do: the window asks for its size only once the display is open.
         var drawingIcon = Task.Run(() => WindowIcon.Draw(content, folder.Notices));
         _ = Task.Run(TextLayout.WarmUp);
         _ = ContentCheck.Start(content, folder.Notices);
-        var settings = Settings.Load(content, folder, SonvaleGame.BuiltInSettings());
         var opening = Task.Run(() => OpenPreferences(folder));
-        var shape = WindowShape.From(settings);
+        var loading = Task.Run(() => Settings.Load(content, folder, SonvaleGame.BuiltInSettings()));
 
         // The game is put together beside the window too: until the first step nothing else touches it.
         GameWindow? shownIn = null;
         var locale = DesktopSystem.PreferredLocale();
         var starting = Task.Run(() =>
-            Start(content, folder, settings, opening, shape, locale, info => shownIn?.NewOffscreen(info))
+            Start(content, folder, loading, opening, locale, info => shownIn?.NewOffscreen(info))
         );
         GameWindow window;
         try
         {
-            window = new GameWindow(shape.Screen, shape.Size);
+            window = new GameWindow(() =>
+            {
+                var shape = WindowShape.From(loading.GetAwaiter().GetResult());
+                return (shape.Screen, shape.Size);
+            });
         }
         catch
         {
@@ -63,19 +67,19 @@ internal static class DesktopGame
     private static Started Start(
         ContentFiles content,
         DataFolder folder,
-        Settings settings,
+        Task<Settings> loading,
         Task<(PreferenceStore?, Notices)> opening,
-        WindowShape shape,
         Locale locale,
         Func<SkiaSharp.SKImageInfo, SkiaSharp.SKSurface?> newSurface
     )
     {
-        var (preferences, notices) = opening.Result;
+        var settings = loading.GetAwaiter().GetResult();
+        var (preferences, notices) = opening.GetAwaiter().GetResult();
         // A second copy leaves the log of the first alone.
         var logFile = preferences is null ? null : LogFile.Start(folder);
         var runtime = new Runtime
         {
-            Screen = shape.Screen,
+            Screen = WindowShape.From(settings).Screen,
             NewSurface = newSurface,
             Content = content,
             Random = new Random(),

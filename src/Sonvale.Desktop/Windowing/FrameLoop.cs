@@ -15,7 +15,8 @@ public static class FrameLoop
         Action<SKCanvas> draw = runtime.Draw;
         SceneObject? shown = null;
         window.Show();
-        long last = Stopwatch.GetTimestamp();
+        // The clock starts a step back, so that the first step is taken at once rather than a frame later.
+        long last = Stopwatch.GetTimestamp() - (long)(FramePacer.StepSeconds * Stopwatch.Frequency);
         while (!runtime.IsQuitting)
         {
             events.Pump();

@@ -22,11 +22,19 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="size">The opening size; without one the window fits the desktop.</param>
     /// <exception cref="CannotStartException">There is no display, or no OpenGL.</exception>
     public GameWindow(Vector2 screen, Vector2? size = null)
+        : this(() => (screen, size)) { }
+
+    /// <param name="shape">
+    /// The screen and the opening size, asked for once the display is open, so that what decides them can be worked out
+    /// meanwhile.
+    /// </param>
+    /// <exception cref="CannotStartException">There is no display, or no OpenGL.</exception>
+    public GameWindow(Func<(Vector2 Screen, Vector2? Size)> shape)
     {
-        this.screen = screen;
         NativeHeap.KeepSmall();
         using var starting = XErrors.IgnoredWhileStarting();
         StartVideo();
+        (screen, var size) = shape();
         GlSurface.ChooseFormat();
         var opening = size ?? FitDesktop(screen);
         window = SDL_CreateWindow(
