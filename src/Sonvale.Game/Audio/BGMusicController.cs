@@ -7,7 +7,7 @@ using Sonvale.State;
 namespace Sonvale.Audio;
 
 /// <summary>The background music: one loop, slow and distant at home and driving in fast mode, and two combo layers over it.</summary>
-public sealed class BGMusicController(BGMusicController.IUses scene)
+public sealed partial class BGMusicController(BGMusicController.IUses scene)
     : MainSceneComponent<BGMusicController.IUses>(scene)
 {
     /// <summary>What this reaches of the main scene.</summary>
@@ -43,10 +43,6 @@ public sealed class BGMusicController(BGMusicController.IUses scene)
         ForGameOver,
         ForRevive,
     }
-
-    public MusicLayer bgMusic { get; private set; } = null!;
-    public MusicLayer combo1Music => combos[0];
-    public MusicLayer combo2Music => combos[1];
 
     public void BGMusicOnOff() =>
         Errors.Guard(

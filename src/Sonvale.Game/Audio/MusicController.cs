@@ -7,7 +7,8 @@ using Sonvale.State;
 namespace Sonvale.Audio;
 
 /// <summary>Makes the puzzle play: a note for each block placed, the note reversed for each taken back, a chord for a win.</summary>
-public sealed class MusicController(MusicController.IUses scene) : MainSceneComponent<MusicController.IUses>(scene)
+public sealed partial class MusicController(MusicController.IUses scene)
+    : MainSceneComponent<MusicController.IUses>(scene)
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses : IReportsFailures
@@ -22,7 +23,6 @@ public sealed class MusicController(MusicController.IUses scene) : MainSceneComp
     private bool isWorldChanged;
     private bool isHangDrumClapping;
 
-    public Instrument instrument { get; private set; }
     public NoteBanks Banks { get; private set; } = null!;
     public SongTable Songs { get; private set; } = null!;
     public MelodyCursor Melody { get; private set; } = null!;
@@ -66,51 +66,6 @@ public sealed class MusicController(MusicController.IUses scene) : MainSceneComp
             from name in new[] { bank, Sound.ClapBank }.OfType<string>()
             select Banks[name][pitch, type];
     }
-
-    /// <remarks>The size of the step and whether it is the last one change nothing that is heard.</remarks>
-    public void PlayMusic(
-        int _worldID,
-        MusicState _state,
-        bool _isPlaced,
-        bool _isPLevel,
-        int _stepBlocks,
-        bool _isLastStep
-    ) =>
-        Errors.Guard(
-            "MC100:",
-            () =>
-            {
-                if (!GameData.SoundOn)
-                    return;
-                isWorldChanged |= _worldID != Melody.worldID;
-                Melody.worldID = _worldID;
-                PrepareWorld(_worldID);
-
-                // The sound was off when this world's level began, so the place in the song is still the last world's.
-                if (isWorldChanged && _state != MusicState.Start)
-                    ChooseRow(_isPLevel);
-                switch (_state)
-                {
-                    case MusicState.Start:
-                        ChooseRow(_isPLevel);
-                        GuardPlay("MC101:", PlayNote);
-                        break;
-                    case MusicState.During when _isPlaced:
-                        GuardPlay("MC101:", PlayNote);
-                        break;
-                    case MusicState.During:
-                        GuardPlay("MC103:", PlayReversedNote);
-                        break;
-                    case MusicState.Win:
-                        GuardPlay("MC102:", PlayChord);
-                        break;
-                    case MusicState.Reset:
-                        Melody.ResetPatternIndex();
-                        GuardPlay("MC101:", PlayNote);
-                        break;
-                }
-            }
-        );
 
     protected override void Wake() => Banks = new NoteBanks(Runtime.Audio);
 

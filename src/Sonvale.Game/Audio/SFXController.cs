@@ -10,7 +10,7 @@ using static Sonvale.Songs.NoteName;
 namespace Sonvale.Audio;
 
 /// <summary>Plays the short sounds of every screen; most of them are piano notes.</summary>
-public sealed class SFXController(SFXController.IUses scene) : MainSceneComponent<SFXController.IUses>(scene)
+public sealed partial class SFXController(SFXController.IUses scene) : MainSceneComponent<SFXController.IUses>(scene)
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses : IReportsFailures
@@ -34,22 +34,6 @@ public sealed class SFXController(SFXController.IUses scene) : MainSceneComponen
 
     /// <summary>The note of a world's hint, which lies in the key of its songs.</summary>
     public static NoteName NotePicker(int worldID) => WorldTune.Of(worldID).HintNote;
-
-    /// <param name="_worldID">Matters only to <see cref="SFX.Hint"/>.</param>
-    public void PlaySFX(SFX sound, int _worldID = 1) =>
-        Errors.Guard(
-            "SFXC100:",
-            () =>
-            {
-                if (!GameData.SoundOn || !Enum.IsDefined(sound))
-                    return;
-                if (sound == SFX.Swipe)
-                    Errors.Guard("SFXC110:", SelectSwipeSound);
-                if (sound == SFX.Hint)
-                    Errors.Guard("SFXC120:", () => clips[SFX.Hint] = HintClip(_worldID));
-                Errors.Guard("SFXC130:", () => PlayWithProperAudioSource(sound));
-            }
-        );
 
     public void PlayButtonSound() => PlaySFX(SFX.ButtonSoft, 1);
 

@@ -58,7 +58,7 @@ public sealed class FastBackground : SceneObject
             waveFrequency = 6.5f + 1.7f * (row % 3),
             waveForce = 0.02f + 0.002f * row,
             waveSpeed = (row % 2 == 0 ? 1 : -1) * (0.7f + 0.12f * row),
-            wavePhase = 2.4f * row,
+            WavePhase = 2.4f * row,
         };
     }
 }

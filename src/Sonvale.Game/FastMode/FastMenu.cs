@@ -8,7 +8,7 @@ using Sonvale.Screens.Localization;
 namespace Sonvale.FastMode;
 
 /// <summary>Fast mode between rounds: the start button over the best score, the daily rank and the leaderboards.</summary>
-public sealed class FastMenu : Widget
+public sealed partial class FastMenu : Widget
 {
     private const float StartY = 110;
     private const float StartSize = 380;
@@ -118,14 +118,6 @@ public sealed class FastMenu : Widget
             FontSize = 104,
             Font = Font.Medium,
             Color = Theme.Accent,
-        };
-    public Label txtDailyRank { get; } =
-        new()
-        {
-            Size = new(340, 80),
-            AnchoredPosition = new(0, -26),
-            FontSize = 60,
-            Font = Font.Medium,
         };
 
     /// <summary>Without a rank, whatever was shown before stays.</summary>

@@ -54,7 +54,6 @@ public sealed partial class FastModeController(FastModeController.IUses scene)
     /// <summary>The round being played, or the last one.</summary>
     public Round Round { get; private set; } = null!;
 
-    public Board board => field ??= new Board(Screen.boardParent, Scene.Cameras, Scene.Background, TapEffects.All);
     public TimeItems Items => field ??= new(board, Random);
 
     private PuzzleDeck Deck => field ??= new(Content, Random);

@@ -2,14 +2,13 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
-using Sonvale.FastMode.Effects;
 using Sonvale.Presentation.Look;
 using Sonvale.Puzzle;
 
 namespace Sonvale.FastMode;
 
 /// <summary>Everything that fast mode shows in front of its background.</summary>
-public sealed class FastScreen : SceneObject
+public sealed partial class FastScreen : SceneObject
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses
@@ -47,8 +46,6 @@ public sealed class FastScreen : SceneObject
 
     public static BoardLook BoardLook { get; } = new(Color.White.WithAlpha(0.13f), Theme.Accent);
 
-    public SceneObject boardParent { get; } = new();
-    public FastComboParticle fastModeCombo { get; } = new();
     public RoundHeader Header { get; } = new();
     public FastMenu Menu { get; }
     public RevivePanel Revive { get; }
@@ -70,15 +67,5 @@ public sealed class FastScreen : SceneObject
                     Color = Theme.Accent,
                 },
             },
-        };
-
-    public Label fastLevelUpText { get; } =
-        new LocalizedLabel("FAST_LEVEL_UP")
-        {
-            IsActive = false,
-            Size = new(760, 170),
-            FontSize = 100,
-            Font = Font.Bold,
-            Wrap = false,
         };
 }

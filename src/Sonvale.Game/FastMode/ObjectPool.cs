@@ -3,7 +3,7 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.FastMode;
 
 /// <summary>Keeps the objects of one template, switched off, for the next time they are needed. Each has a name of its own.</summary>
-public sealed class ObjectPool(Func<SceneObject> template)
+public sealed partial class ObjectPool(Func<SceneObject> template)
 {
     private readonly Stack<SceneObject> inactive = new();
     private int nextId = 1;
@@ -33,10 +33,5 @@ public sealed class ObjectPool(Func<SceneObject> template)
         obj.LocalPosition = localPosition;
         obj.IsActive = true;
         return parent.Add(obj);
-    }
-
-    private sealed class PoolMember(ObjectPool pool) : Component
-    {
-        public ObjectPool myPool => pool;
     }
 }

@@ -4,7 +4,7 @@ using static Sonvale.FastMode.ScoreManager;
 namespace Sonvale.FastMode;
 
 /// <summary>Everything that begins afresh with each countdown.</summary>
-public sealed class Round
+public sealed partial class Round
 {
     private readonly double sessionTime;
     private int correctBlocksCount;
@@ -19,14 +19,7 @@ public sealed class Round
     }
 
     public RoundTuning Tuning { get; }
-    public bool isPowerUp { get; }
-    public TimerController timerController { get; } = new();
-    public ScoreManager scoreManager { get; }
     public AddedTime AddedTime { get; } = new();
-
-    public ComboType lastComboType { get; set; }
-    public bool isRevivePanelShown { get; set; }
-    public bool justRevived { get; set; }
 
     public void CountCorrectTap(ComboType combo)
     {

@@ -10,7 +10,7 @@ using static Sonvale.FastMode.ScoreManager;
 namespace Sonvale.FastMode;
 
 /// <summary>The top of a round: the time on the left, score and level in the middle, the combo on the right.</summary>
-public sealed class RoundHeader : Widget
+public sealed partial class RoundHeader : Widget
 {
     private const float ScoreY = -190;
     private const float SideX = 385;
@@ -71,31 +71,6 @@ public sealed class RoundHeader : Widget
     public Widget CanvasFastModeInGame { get; }
 
     public TimeDisc TimeDisc { get; } = new() { AnchoredPosition = new(-SideX, ScoreY) };
-    public Label scoreText { get; } =
-        new()
-        {
-            Size = new(540, 180),
-            AnchoredPosition = new(0, ScoreY),
-            FontSize = 136,
-            Wrap = false,
-        };
-    public Image crown { get; } =
-        new()
-        {
-            Picture = Icons.Named("best-crown"),
-            Size = new(80),
-            AnchoredPosition = new(0, -84),
-            Color = Theme.Accent,
-        };
-    public Label levelText { get; } =
-        new()
-        {
-            Size = new(540, 80),
-            AnchoredPosition = new(0, -322),
-            FontSize = 46,
-            Wrap = false,
-        };
-    public Image levelProgressImage { get; } = new RoundedBox { Size = BarSize };
 
     public void ShowCombo(ComboType combo, float factor)
     {

@@ -1,7 +1,7 @@
 namespace Sonvale.FastMode;
 
 /// <summary>One round's score, its combo and its level.</summary>
-public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
+public sealed partial class ScoreManager(RoundTuning tuning, TimerController timers)
 {
     public const int MAX_LEVEL = 30;
 
@@ -14,9 +14,6 @@ public sealed class ScoreManager(RoundTuning tuning, TimerController timers)
         Combo1,
         Combo2,
     }
-
-    public int currentLevelNumber { get; private set; } = 1;
-    public float score { get; private set; }
 
     public int GetScore() => (int)Math.Round(score);
 

@@ -25,17 +25,6 @@ public sealed partial class AnimationController
             }
         );
 
-    public void worldChangeAnimation()
-    {
-        if (
-            Scene.Worlds.WorldBank.Worlds.FirstOrDefault(world => world.ID == Scene.Worlds.currentWorld?.ID) is
-            { } current
-        )
-            LoadWorldArt(current.ArtID);
-        else
-            Errors.SubmitError("AC207:some thing is null", isMessageboxShow: false);
-    }
-
     public void LoadFastArt() => Scene.Background.ShowFast(isFast: true);
 
     public void LoadZenArt()

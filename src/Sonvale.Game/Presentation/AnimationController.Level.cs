@@ -17,16 +17,6 @@ public sealed partial class AnimationController
     private readonly HintTutorial hintTutorial;
     private readonly TutorialReset tutorialReset;
 
-    public bool blockCountAnim => counterShake.IsRunning;
-    public bool blockCountTutorial => counterHighlight.IsShowing;
-    public bool stuckAnim => hintButton.IsThrobbing;
-    public bool hintIsVisible => hintButton.IsVisible;
-    public bool hintTutorialAnim => hintTutorial.IsRunning;
-
-    /// <summary>The number of the hint lesson's <see cref="HintTutorial.Stage"/>.</summary>
-    public int hintAnimStepCounter => (int)hintTutorial.Current;
-    public bool isTutorialReseting => tutorialReset.IsRunning;
-
     public void ShowHintWrong(Block selectedBlock) =>
         Errors.Guard(
             "AC104:",

@@ -9,19 +9,7 @@ public sealed partial class AnimationController
     private readonly StatusSpinner achievementSpinner;
     private readonly StatusSpinner signInSpinner;
 
-    /// <summary>The menu is opening, open or closing.</summary>
-    public bool isMenuOpen => menu.IsOpen;
-
-    public bool menuOpeningAnim => menu.IsOpening;
     public bool IsMenuMoving => menu.IsMoving;
-
-    public void toggleMenuAnimation(bool menuVisable)
-    {
-        if (menuVisable)
-            CloseMenu();
-        else
-            OpenMenu();
-    }
 
     public void OpenMenu() =>
         Errors.Guard(

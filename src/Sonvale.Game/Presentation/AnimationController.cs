@@ -85,15 +85,6 @@ public sealed partial class AnimationController : MainSceneComponent<AnimationCo
         reviveOffer = new(scene, tweens);
     }
 
-    /// <summary>A fade runs, or the home screen is showing what a finished world has opened.</summary>
-    public bool isAnimating
-    {
-        get => field || IsFading;
-        set;
-    }
-
-    public bool isUnlocking { get; private set; }
-
     /// <summary>
     /// The home screen shows what a finished level opened: taps wait while the strip moves on to the next world, and
     /// the unlock of a world is marked as running.
@@ -106,10 +97,6 @@ public sealed partial class AnimationController : MainSceneComponent<AnimationCo
 
     /// <summary>The home screen has shown what a finished level opened, and takes taps again.</summary>
     public void EndWorldFollowUp() => isAnimating = isUnlocking = false;
-
-    public bool panFluteIsUnlocking { get; set; }
-
-    public bool specialCamActive => Scene.Cameras.Special.IsActive;
 
     /// <summary>A tap while the menu is open only closes it; true when that was the case.</summary>
     public bool ClosedOpenMenu()

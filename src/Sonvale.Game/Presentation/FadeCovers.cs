@@ -1,12 +1,11 @@
 using Sonvale.Engine.Drawing;
-using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
 
 namespace Sonvale.Presentation;
 
 /// <summary>What covers the screen while it changes: the fade, the flash between worlds and the loading spinner.</summary>
-public sealed class FadeCovers : Canvas
+public sealed partial class FadeCovers : Canvas
 {
     public FadeCovers()
         : base("Fade covers")
@@ -23,7 +22,6 @@ public sealed class FadeCovers : Canvas
 
     /// <summary>Unseen; it takes the clicks between the request for a video and its start.</summary>
     public Image BeforeVideo { get; }
-    public SceneObject canvasLoading { get; }
     public Image LoadingImage { get; } = new() { Picture = Icons.Spinner, Size = new(160) };
 
     // The boards read the pointer themselves, so it is not enough to lie over them.

@@ -51,7 +51,7 @@ public sealed class HintTutorial
     public Stage Current { get; private set; }
 
     private LevelScreen Screen => scene.LevelScreen;
-    private Widget[] Parts => [Screen.hintTutPanel, Screen.hintTutText1, Screen.hintTutText2, Screen.hintTutTapText];
+    private Widget[] Parts => [Screen.hintTutPanel, Screen.hintTutText1, Screen.hintTutText2, Screen.HintTutTapText];
 
     public void Show()
     {
@@ -88,7 +88,7 @@ public sealed class HintTutorial
         if (Current >= Stage.SecondText)
             FadeIn(Screen.hintTutText2);
         if (Current == Stage.WaitForTap)
-            FadeIn(Screen.hintTutTapText);
+            FadeIn(Screen.HintTutTapText);
 
         switch (Current)
         {

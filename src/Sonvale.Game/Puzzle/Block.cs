@@ -6,7 +6,7 @@ using Sonvale.Puzzle.Effects;
 namespace Sonvale.Puzzle;
 
 /// <summary>One cell that can hold a block, and its three layers: the empty cell, the block and a placed block's effect.</summary>
-public sealed class Block
+public sealed partial class Block
 {
     private const float PlacedFromSize = 0.45f;
     private const float GlowSize = 16;
@@ -36,11 +36,6 @@ public sealed class Block
     public int Y { get; }
     public Vector2 LocalPosition => board.CellPosition(X, Y);
 
-    public Sprite? layer1Object => Living(layer1);
-    public Sprite? layer2Object => Living(layer2);
-    public Sprite? layer3Object => Living(layer3);
-    public BoxShadowing? bs => layer2Object?.GetComponent<BoxShadowing>();
-
     /// <summary>The cell belongs to the solution.</summary>
     public bool IsCorrectBlock { get; set; }
     public bool IsWrongHint { get; set; }
@@ -49,12 +44,9 @@ public sealed class Block
 
     /// <summary>The missing block that a hint shows as this one's image.</summary>
     public Block? CorrectHintRelatedBlock { get; set; }
-    public bool isAnimating { get; set; }
-    public bool isClearAnimating { get; set; }
 
     /// <summary>Taking the block back leaves its layers for the lesson's reset to remove.</summary>
     public bool InResetTutorial { get; set; }
-    public int fastComboLevel { get; set; }
 
     /// <summary>The block was given, or placed in an earlier step.</summary>
     public bool IsFixedBlock

@@ -6,7 +6,7 @@ using Sonvale.Screens.Localization;
 namespace Sonvale.Puzzle;
 
 /// <summary>Shows how many blocks are left to place: as a row of small blocks in the first world, else as a number.</summary>
-public sealed class BlockCounter : Widget
+public sealed partial class BlockCounter : Widget
 {
     private const int MostPips = 10;
     private const float PipSize = 44;
@@ -33,17 +33,6 @@ public sealed class BlockCounter : Widget
             }
         );
     }
-
-    public Widget blockCount { get; }
-    public Widget blockCountNew { get; }
-    public Label txtBlockRemainCount { get; } =
-        new()
-        {
-            Size = new(110),
-            FontSize = 68,
-            Wrap = false,
-        };
-    public IReadOnlyList<Image> newBlockCountList { get; }
 
     public bool IsRow
     {

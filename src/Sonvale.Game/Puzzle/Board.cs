@@ -6,15 +6,13 @@ using Sonvale.Presentation.Background;
 namespace Sonvale.Puzzle;
 
 /// <summary>A level laid out in the scene: its blocks and mirrors, with the cameras centred on them. One board shows level after level.</summary>
-public sealed class Board(
+public sealed partial class Board(
     SceneObject boardParent,
     Cameras cameras,
     BackgroundLayers background,
     FastBoardEffects? fastEffects = null
 )
 {
-    public const float interval = BoardGrid.interval;
-
     private const float FastCameraY = 5;
 
     /// <summary>World units a second at which a new level unfolds from its middle.</summary>
@@ -23,24 +21,17 @@ public sealed class Board(
 
     private Solution? solution;
 
-    public SceneObject gameObject { get; } = boardParent.Add(new SceneObject("Board"));
     public FastBoardEffects? FastEffects => fastEffects;
-    public Level level { get; private set; } = new();
     public BoardLook Look { get; private set; } = new(Color.Clear, Color.White);
 
     /// <summary>One block for each block cell, in scan order.</summary>
     public List<Block> BlockList { get; } = [];
     public List<Mirror> MirrorList { get; } = [];
 
-    /// <summary>The effects that placements have made on a fast-mode board; fast mode clears them away.</summary>
-    public List<SceneObject> fastModeBubbles { get; } = [];
-
     /// <summary>The number of blocks to place in the first step.</summary>
     public int CorrectBlockCount { get; private set; }
 
     public int LvlBoardX => level.BoardX;
-    public float xLow => level.Grid.xLow;
-    public float yLow => level.Grid.yLow;
     public float Height => 2 * interval * LvlBoardX;
     public Color BlockColor => Look.BlockColor;
     public bool IsAnimating => BlockList.Exists(static block => block.isAnimating);

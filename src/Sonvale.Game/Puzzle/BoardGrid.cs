@@ -1,21 +1,10 @@
 namespace Sonvale.Puzzle;
 
 /// <summary>The geometry of a board: its cells and where they lie in world units.</summary>
-public readonly record struct BoardGrid(int Rows, int Columns)
+public readonly partial record struct BoardGrid(int Rows, int Columns)
 {
-    /// <summary>From a block to the edge beside it; blocks are twice as far apart.</summary>
-    public const int interval = 4;
-
-    public int xPossiblities => 2 * Columns - 1;
-    public int yPossiblities => 2 * Rows - 1;
-
     /// <summary>An odd count shifts the board by one interval, so that edges always lie on multiples of eight.</summary>
     public Vector2 Middle => new(Columns % 2 * interval, Rows % 2 * interval);
-
-    public float xLow => Middle.X - interval * (Columns - 1);
-    public float xHigh => Middle.X + interval * (Columns - 1);
-    public float yLow => Middle.Y - interval * (Rows - 1);
-    public float yHigh => Middle.Y + interval * (Rows - 1);
 
     public Vector2 Centre(Cell cell) => new(xLow + interval * cell.X, yLow + interval * cell.Y);
 

@@ -14,10 +14,6 @@ public sealed partial class InGameController
     private bool isSecondTimeFinished;
     private FinishedLevel finished;
 
-    public bool isChapterFinished { get; private set; }
-    public bool isWorldFinished { get; private set; }
-    public bool isNextWroldUnlocked { get; private set; }
-
     public void WinAnimationEnd(bool hasNextStep, bool isFastClicked)
     {
         bool isLeaving = state == State.WaitForAnimationEndOnBacktoMenu;

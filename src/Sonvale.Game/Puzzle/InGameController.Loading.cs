@@ -13,9 +13,6 @@ public sealed partial class InGameController
     private BoardLook? ordinaryLook;
     private BoardLook? pLevelLook;
 
-    /// <summary>The strength of this world's win animation, 1 to 3.</summary>
-    public int winAnimDensity { get; private set; }
-
     public void LoadInGame(int levelID, int worldID) => Load(levelID, worldID, asPreview: false);
 
     /// <summary>The world's first level, played without storing anything.</summary>

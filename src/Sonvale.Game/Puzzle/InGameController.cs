@@ -1,5 +1,4 @@
 using Sonvale.Audio;
-using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
 using Sonvale.Presentation.Background;
 using Sonvale.Puzzle.Effects;
@@ -71,19 +70,8 @@ public sealed partial class InGameController : MainSceneComponent<InGameControll
         LevelFinished_Preview,
     }
 
-    public State state { get; private set; } = State.Idle;
-
     /// <summary>The board takes no more taps: its win animation has begun.</summary>
     public void EndPlay() => state = State.Idle;
-
-    public Board board { get; }
-    public SceneObject boardParent => Screen.boardParent;
-    public int currentWorldID { get; private set; } = -1;
-    public Level currentLevel { get; private set; } = new();
-
-    /// <summary>The step being played, from 1.</summary>
-    public int currentStep { get; private set; }
-    public int blockRemainCount { get; private set; }
 
     private LevelScreen Screen => Scene.LevelScreen;
     private AnimationController Animation => Scene.Animation;

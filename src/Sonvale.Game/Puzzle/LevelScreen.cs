@@ -8,7 +8,7 @@ using Sonvale.Puzzle.Effects;
 namespace Sonvale.Puzzle;
 
 /// <summary>What is seen in a level: the board's place, the header above it and the texts around it.</summary>
-public sealed class LevelScreen : SceneObject
+public sealed partial class LevelScreen : SceneObject
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses
@@ -55,7 +55,7 @@ public sealed class LevelScreen : SceneObject
         {
             TakesPointer = false,
             IsActive = false,
-            Children = { hintTutText1, hintTutText2, hintTutTapText },
+            Children = { hintTutText1, hintTutText2, HintTutTapText },
         };
 
         // The shades of both lessons lie under the header, so what they teach stays bright.
@@ -80,54 +80,16 @@ public sealed class LevelScreen : SceneObject
         Children.Add([boardParent, canvasHeader, canvasTutorial]);
     }
 
-    public SceneObject boardParent { get; } = new("Board parent");
-    public Canvas canvasHeader { get; }
-    public Canvas canvasTutorial { get; }
     public Widget InGameHeader { get; }
     public BlockCounter Counter { get; } = new();
 
     /// <summary>The hint button and its count, which slide as one.</summary>
     public Widget HintGroup { get; }
     public Button HintButton { get; }
-    public Label hintCountText { get; } =
-        new("Hint count")
-        {
-            Size = new(170, 56),
-            FontSize = 44,
-            Font = Font.Medium,
-            Wrap = false,
-            AnchoredPosition = new(0, -78),
-        };
 
-    public Image blockCountTutorialShadowImage { get; } = new Dim(0) { TakesPointer = false };
-    public Widget hintTutPanel { get; }
-    public Label hintTutText1 { get; } = HintLesson("HINT_TUTORIAL_TXT1", depth: 500);
-    public Label hintTutText2 { get; } = HintLesson("HINT_TUTORIAL_TXT2", depth: 1200);
-    public Label hintTutTapText { get; } = HintLesson("KEY_TUT_TAP", depth: 1325, Theme.CaptionSize);
+    public Label HintTutTapText { get; } = HintLesson("KEY_TUT_TAP", depth: 1325, Theme.CaptionSize);
 
-    public Label txtTutorial { get; } = new BackedLabel("Lesson") { FontSize = 50, Font = Font.Medium };
-    public Label txtHintText { get; } =
-        new("Try again")
-        {
-            Size = new(TextWidth, 100),
-            FontSize = 60,
-            Font = Font.Medium,
-        };
-    public Label ahsantObject { get; } =
-        new("Praise")
-        {
-            IsActive = false,
-            Anchors = Anchors.Top,
-            AnchoredPosition = new(0, -412),
-            Size = new(640, 120),
-            FontSize = 84,
-            Font = Font.Medium,
-            Wrap = false,
-        };
     public Ahsant Praise { get; }
-
-    /// <summary>Where the try-again text begins its rise.</summary>
-    public float txtHintInitialY { get; private set; }
 
     /// <summary>Sets the lesson just under a board of this height in world units, and the try-again text just over it.</summary>
     public void FitTextsAround(float boardHeight, Camera camera)

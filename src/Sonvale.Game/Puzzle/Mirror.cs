@@ -5,7 +5,7 @@ using Sonvale.Puzzle.Effects;
 namespace Sonvale.Puzzle;
 
 /// <summary>One mirror on the board, with the glint that runs along it.</summary>
-public sealed class Mirror
+public sealed partial class Mirror
 {
     private readonly BloomingSprite glass;
     private readonly Sprite shine;
@@ -37,7 +37,6 @@ public sealed class Mirror
         );
     }
 
-    public SceneObject gameObject => glass;
     public int X { get; }
     public int Y { get; }
 

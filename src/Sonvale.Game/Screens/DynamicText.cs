@@ -4,15 +4,9 @@ using Sonvale.Engine.UI;
 namespace Sonvale.Screens;
 
 /// <summary>Underlines a range of its label's characters and follows them when the layout changes.</summary>
-public sealed class DynamicText : Component
+public sealed partial class DynamicText : Component
 {
     private Image? line;
-
-    public bool underline { get; set; }
-    public int underlineStart { get; set; }
-
-    /// <summary>The character before which the line ends. One beyond the text is brought back to its last character.</summary>
-    public int underlineEnd { get; set; } = 1000;
 
     private Label Label => (Label)Object;
 

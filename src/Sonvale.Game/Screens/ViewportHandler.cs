@@ -5,7 +5,7 @@ using Sonvale.State;
 namespace Sonvale.Screens;
 
 /// <summary>Sizes its camera, once, so that <see cref="UnitsSize"/> world units fill the screen's height or width.</summary>
-public sealed class ViewportHandler : Component
+public sealed partial class ViewportHandler : Component
 {
     private Box view;
 
@@ -22,7 +22,6 @@ public sealed class ViewportHandler : Component
     }
 
     public float UnitsSize { get; set; } = 1;
-    public Constraint constraint { get; set; } = Constraint.Portrait;
 
     public float Width => view.Size.X;
     public float Height => view.Size.Y;

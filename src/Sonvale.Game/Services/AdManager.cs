@@ -69,9 +69,9 @@ public sealed partial class AdManager(AdManager.IUses scene) : MainSceneComponen
     protected override void Step()
     {
         if (Scene.Level is { Enabled: true, state: InGameController.State.InGame })
-            clocks.t_Zen_Interstitial += Time.Delta;
+            clocks.ZenTimeSinceInterstitial += Time.Delta;
         if (Scene.FastMode is { Enabled: true, IsRoundRunning: true })
-            clocks.t_Fast_Interstitial += Time.Delta;
+            clocks.FastTimeSinceInterstitial += Time.Delta;
         DeliverResult();
     }
 

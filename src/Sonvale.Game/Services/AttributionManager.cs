@@ -8,7 +8,7 @@ using Sonvale.State;
 namespace Sonvale.Services;
 
 /// <summary>Tells the attribution service of the first start, of the days on which the player returns, and of the hints panel.</summary>
-public sealed class AttributionManager(IAttribution service, Settings settings) : Component
+public sealed partial class AttributionManager(IAttribution service, Settings settings) : Component
 {
     public const string SHOP_BUTTON = "shop_button";
 
@@ -21,12 +21,6 @@ public sealed class AttributionManager(IAttribution service, Settings settings) 
     // The service's thread reads the parameters once it has seen the flag.
     private volatile bool isInit;
     private EventParameter[] defaultParameters = [];
-
-    public static AttributionManager? instance
-    {
-        get => ThisGame.Manager;
-        private set => ThisGame.Manager = value;
-    }
 
     public static string GPID => ThisGame.AdvertisingId;
     public static string ADID => instance?.DeviceId ?? "";

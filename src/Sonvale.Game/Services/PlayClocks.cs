@@ -14,21 +14,21 @@ internal sealed class PlayClocks
     public static bool HaveBothModesBeenPlayed =>
         GameData.fastModePlayedTime > SecondsThatCountAsPlayed && GameData.zenModePlayedTime > SecondsThatCountAsPlayed;
 
-    public float t_Zen_Interstitial { get; set; }
-    public float t_Fast_Interstitial { get; set; }
+    public float ZenTimeSinceInterstitial { get; set; }
+    public float FastTimeSinceInterstitial { get; set; }
 
     public void GatherZenTime()
     {
         if (GameData.TotalLevelPlayed <= LevelsBeforeZenCounts)
             return;
-        zenModePlayTimeD += t_Zen_Interstitial;
-        t_Zen_Interstitial = 0;
+        zenModePlayTimeD += ZenTimeSinceInterstitial;
+        ZenTimeSinceInterstitial = 0;
     }
 
     public void GatherFastTime()
     {
-        fastModePlayTimeD += t_Fast_Interstitial;
-        t_Fast_Interstitial = 0;
+        fastModePlayTimeD += FastTimeSinceInterstitial;
+        FastTimeSinceInterstitial = 0;
     }
 
     /// <summary>The time of a player who is still new is dropped.</summary>

@@ -1,13 +1,8 @@
 namespace Sonvale.Songs;
 
 /// <summary>The place in the song table that the next note comes from, and the choice of a new row.</summary>
-public sealed class MelodyCursor(SongTable songs, Random random)
+public sealed partial class MelodyCursor(SongTable songs, Random random)
 {
-    public int worldID { get; set; }
-    public int patternRow { get; private set; }
-    public int patternIndex { get; private set; }
-    public int patternStartIndex { get; private set; }
-
     public string Note => Row[patternIndex];
     public string[] Chord => songs.chordWorld[worldID][patternRow][patternIndex];
 

@@ -4,7 +4,7 @@ using Sonvale.State;
 namespace Sonvale.Songs;
 
 /// <summary>The melody rows of every world and the chord under each of their notes, indexed by world, row and position.</summary>
-public sealed class SongTable
+public sealed partial class SongTable
 {
     /// <summary>The third entry of a chord that has only two notes.</summary>
     public const string NoNote = "X";
@@ -45,11 +45,6 @@ public sealed class SongTable
             return null;
         }
     }
-
-    /// <summary>Worlds count from 1; entry 0 is empty.</summary>
-    public string[][][] patternWorld { get; } = [.. Enumerable.Repeat<string[][]>([], Progress.WorldCount + 1)];
-
-    public string[][][][] chordWorld { get; } = [.. Enumerable.Repeat<string[][][]>([], Progress.WorldCount + 1)];
 
     /// <summary>How many of a world's last rows belong to its levels of several steps.</summary>
     public static int NumberOFPLevelPattern(int world) => WorldTune.Of(world).PLevelRows;

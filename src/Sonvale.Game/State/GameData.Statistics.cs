@@ -74,18 +74,6 @@ public static partial class GameData
         set => Preferences.SetInt("UPPM", value);
     }
 
-    public static float zenModePlayedTime
-    {
-        get => Preferences.GetFloat("ZMPT", 0);
-        set => Preferences.SetFloat("ZMPT", value);
-    }
-
-    public static float fastModePlayedTime
-    {
-        get => Preferences.GetFloat("FMPT", 0);
-        set => Preferences.SetFloat("FMPT", value);
-    }
-
     public static string CrossPromo_CachedData
     {
         get => Migrated("CRSPRMCD", "");

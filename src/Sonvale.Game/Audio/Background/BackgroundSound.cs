@@ -3,15 +3,13 @@ using Sonvale.Engine.Sound;
 namespace Sonvale.Audio.Background;
 
 /// <summary>Sets the background layer's pitch and tone anywhere between the home sound (0) and the fast sound (1).</summary>
-internal sealed class BackgroundSound(AudioMixer mixer)
+internal sealed partial class BackgroundSound(AudioMixer mixer)
 {
     private readonly float bgHomePitch = mixer.GetFloat(BackgroundParameter.Pitch.Name);
     private readonly float[] homeTone =
     [
         .. BackgroundParameter.Tone.Select(parameter => mixer.GetFloat(parameter.Name)),
     ];
-
-    public float bgHomeVol { get; } = mixer.GetFloat(BackgroundParameter.Volume.Name);
 
     public float VolumeAt(float fastness) => float.Lerp(bgHomeVol, BackgroundParameter.Volume.Fast, fastness);
 

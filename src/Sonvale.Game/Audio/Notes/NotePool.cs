@@ -3,7 +3,7 @@ using Sonvale.Engine.Sound;
 namespace Sonvale.Audio.Notes;
 
 /// <summary>The eight sources that play notes in turn, so that the ninth note cuts off the first.</summary>
-public sealed class NotePool(AudioMixer mixer, AudioGroup group)
+public sealed partial class NotePool(AudioMixer mixer, AudioGroup group)
 {
     private const int Size = 8;
     private const float InitialVolume = 1;
@@ -11,10 +11,6 @@ public sealed class NotePool(AudioMixer mixer, AudioGroup group)
 
     private readonly bool[] isDecreasingVol = new bool[Size];
     private readonly float[] timeAdding = new float[Size];
-
-    public AudioSource[] myAudioSources { get; } = [.. Enumerable.Range(0, Size).Select(_ => mixer.AddSource(group))];
-
-    public int indexAudioSource { get; private set; }
 
     public void Play(AudioClip clip, float volume, float delay = 0)
     {

@@ -1,16 +1,13 @@
-using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation.Background.Behaviours;
 
 namespace Sonvale.Presentation.Background;
 
 /// <summary>Sends a new beam of light down from the top of the sky every two or three seconds.</summary>
-public sealed class LightGenerator : Component
+public sealed partial class LightGenerator : Component
 {
     private float time;
     private float maxTime = 2;
-
-    public Color mainColor { get; set; } = Color.White;
 
     /// <summary>Replaces all beams by one in the present colour.</summary>
     public void Restart()

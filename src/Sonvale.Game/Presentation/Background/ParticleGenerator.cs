@@ -9,7 +9,7 @@ namespace Sonvale.Presentation.Background;
 /// Makes the moving things of the selected art as its own children, and keeps adding to some of them: what each art
 /// asks for stands in its row of <see cref="WorldArt.All"/>.
 /// </summary>
-public sealed class ParticleGenerator(ErrorController errorController) : Component
+public sealed partial class ParticleGenerator(ErrorController errorController) : Component
 {
     private const int JellyCount = 5;
     private const float RiverSeconds = 20;
@@ -46,8 +46,6 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
     private float fishMaxTime = 4;
 
     private WorldArt? art;
-
-    public int artSelector { get; private set; }
 
     public void ChangeArt(int artNo) =>
         errorController.Guard(
@@ -162,7 +160,7 @@ public sealed class ParticleGenerator(ErrorController errorController) : Compone
         band.LocalPosition = new(Random.Range(-reach, reach), Random.Range(lowest, highest));
         band.UniformScale = Random.Range(10, 15);
         band.tint = Color.Black.WithAlpha(Random.Range(0.05f, 0.1f));
-        band.wavePhase = band.LocalX;
+        band.WavePhase = band.LocalX;
     }
 
     private void CreateParticleWAurora(int lowest, int highest)

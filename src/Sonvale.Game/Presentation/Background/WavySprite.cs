@@ -6,11 +6,8 @@ namespace Sonvale.Presentation.Background;
 /// <summary>
 /// A picture on a waving grid. Before scaling its longer side is 1; it is centred across and stands on its origin.
 /// </summary>
-public sealed class WavySprite : Drawable
+public sealed partial class WavySprite : Drawable
 {
-    /// <summary>All wave sprites share one sorting order; their depths and the tree's order arrange them.</summary>
-    public const int orderInLayer = 4;
-
     private SKPoint[] vertices = [];
     private SKPoint[] uvs = [];
     private ushort[] triangles = [];
@@ -19,47 +16,8 @@ public sealed class WavySprite : Drawable
     public WavySprite(string name = "")
         : base(name) => SortingOrder = orderInLayer;
 
-    public enum waveDirections
-    {
-        Vertical,
-        Horizontal,
-    }
-
-    public enum objSides
-    {
-        Top,
-        Right,
-        Bottom,
-        Left,
-        None,
-    }
-
-    public Picture? texture { get; set; }
-    public Color tint
-    {
-        get => Color;
-        set => Color = value;
-    }
-
-    /// <summary>Inner grid lines.</summary>
-    public int divisionsX { get; set; } = 10;
-    public int divisionsY { get; set; } = 10;
-
-    /// <summary>The axis along which points swing; the wave travels along the other one.</summary>
-    public waveDirections waveDirection { get; set; }
-    public objSides staticSide { get; set; } = objSides.Bottom;
-
-    /// <summary>Radians from one end of the picture to the other.</summary>
-    public float waveFrequency { get; set; } = 10;
-
-    /// <summary>The widest swing, as a share of the longer side.</summary>
-    public float waveForce { get; set; } = 0.03f;
-
-    /// <summary>Radians a second.</summary>
-    public float waveSpeed { get; set; } = 1;
-
     /// <summary>Radians; keeps like sprites out of step.</summary>
-    public float wavePhase { get; set; }
+    public float WavePhase { get; set; }
 
     /// <summary>How far the point at <paramref name="place"/> (0 to 1 from the bottom left) is from its rest.</summary>
     public Vector2 SwingAt(Vector2 place, double seconds)
@@ -74,7 +32,7 @@ public sealed class WavySprite : Drawable
         };
         var (along, axis) =
             waveDirection == waveDirections.Vertical ? (place.X, Vector2.UnitY) : (place.Y, Vector2.UnitX);
-        return axis * (waveForce * freedom * (float)Math.Sin(waveFrequency * along + waveSpeed * seconds + wavePhase));
+        return axis * (waveForce * freedom * (float)Math.Sin(waveFrequency * along + waveSpeed * seconds + WavePhase));
     }
 
     protected override void Draw(Painter painter)

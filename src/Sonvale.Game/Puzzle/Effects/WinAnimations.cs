@@ -5,7 +5,7 @@ using Sonvale.State;
 namespace Sonvale.Puzzle.Effects;
 
 /// <summary>A solved board: a halo spreads from every block and the mirrors fade. A tap hurries it.</summary>
-public sealed class WinAnimations(WinAnimations.IUses scene) : MainSceneComponent<WinAnimations.IUses>(scene)
+public sealed partial class WinAnimations(WinAnimations.IUses scene) : MainSceneComponent<WinAnimations.IUses>(scene)
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses : IReportsFailures
@@ -26,8 +26,6 @@ public sealed class WinAnimations(WinAnimations.IUses scene) : MainSceneComponen
     private bool isHurried;
     private float mirrorAlpha;
     private long startStep;
-
-    public bool winAnimGeneral { get; private set; }
 
     private InGameController GameController => Scene.Level;
 

@@ -8,16 +8,9 @@ namespace Sonvale.Screens.Errors;
 /// Takes every failure that the game catches. A report begins with a site code ("GC104:"); it is logged, and some are
 /// shown to the player. The game then goes on.
 /// </summary>
-public sealed class ErrorController : Component
+public sealed partial class ErrorController : Component
 {
     private const string BuiltInText = "Oops! Something went wrong";
-
-    /// <summary>The developer's switch: every report is shown as it stands, and services write their debug lines.</summary>
-    public static bool isDebugMode
-    {
-        get => RunningGame.Current.IsDebugMode;
-        set => RunningGame.Current.IsDebugMode = value;
-    }
 
     /// <summary>The run's log, for those that have no scene at hand.</summary>
     public static Log? Log
@@ -28,9 +21,6 @@ public sealed class ErrorController : Component
 
     /// <summary>Shows a text in the scene's message box, in the error colour.</summary>
     public Action<string>? MessageBox { get; init; }
-
-    /// <summary>Where reports go in a scene without a message box.</summary>
-    public ErrorPanel? pnlError { get; init; }
 
     /// <summary>Every report, with the failure behind it when there is one. Reports hide bugs, so tests listen here.</summary>
     public static event Action<string, Exception?>? Reported

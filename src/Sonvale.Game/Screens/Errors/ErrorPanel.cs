@@ -4,7 +4,7 @@ using Sonvale.Presentation.Look;
 namespace Sonvale.Screens.Errors;
 
 /// <summary>Shows raw reports, one under the other, in a scene that has no message box.</summary>
-public sealed class ErrorPanel : Canvas
+public sealed partial class ErrorPanel : Canvas
 {
     public ErrorPanel()
         : base("Error panel")
@@ -23,14 +23,6 @@ public sealed class ErrorPanel : Canvas
             }
         );
     }
-
-    public Label txtErrorMessage { get; } =
-        new()
-        {
-            Size = new(760, 500),
-            AnchoredPosition = new(0, 100),
-            FontSize = 40,
-        };
 
     public void Append(string report)
     {

@@ -6,7 +6,7 @@ using Sonvale.Presentation.Look;
 namespace Sonvale.Screens.Home;
 
 /// <summary>The round button with the lightning bolt.</summary>
-public sealed class FastModeEntry : Button
+public sealed partial class FastModeEntry : Button
 {
     private const float Diameter = 164;
 
@@ -36,9 +36,6 @@ public sealed class FastModeEntry : Button
             buttonMain,
         ]);
     }
-
-    public Image buttonMain { get; } = new() { Picture = Icons.Named("bolt-filled"), Size = new(116) };
-    public Ring buttonProgress { get; } = new() { Size = new(Diameter), Thickness = 7 };
 
     public void ShowOpen(bool isOpen)
     {

@@ -2,12 +2,11 @@ using Sonvale.Audio;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
-using Sonvale.Screens.Home.Highlights;
 
 namespace Sonvale.Screens.Home;
 
 /// <summary>The home screen: the way into fast mode above, the worlds in the middle, the instruments below.</summary>
-public sealed class HomeScreen : Canvas
+public sealed partial class HomeScreen : Canvas
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses : DragManager.IUses, WorldsScroll.IUses
@@ -54,40 +53,10 @@ public sealed class HomeScreen : Canvas
         Children.Add([FastModeEntry, Instruments]);
     }
 
-    /// <summary>Everything about the worlds; it shrinks away while the menu is open.</summary>
-    public Widget pnlWorld { get; }
-
-    public Widget worldsUIPanel { get; } = new("Worlds");
     public Button PreviousArrow { get; }
     public Button NextArrow { get; }
     public FastModeEntry FastModeEntry { get; }
     public InstrumentStrip Instruments { get; }
-
-    public Widget swipeGuide { get; } =
-        new("Swipe guide")
-        {
-            IsActive = false,
-            AnchoredPosition = new(0, -420),
-            Children =
-            {
-                // The guide lies near the horizon, the brightest part of most worlds.
-                new RoundedBox { Size = new(400, 150), Color = Theme.Night.WithAlpha(0.4f) },
-                new Image
-                {
-                    Picture = Icons.Named("swipe"),
-                    Size = new(288, 48),
-                    AnchoredPosition = new(-20, 34),
-                    Alpha = 0.6f,
-                },
-                new Image
-                {
-                    Picture = Icons.Named("finger"),
-                    Size = new(112),
-                    AnchoredPosition = new(105, -10),
-                    Components = { new SwipeHighlight() },
-                },
-            },
-        };
 
     private static Button Arrow(IUses scene, bool isNext) =>
         new(isNext ? "Next world" : "Previous world")

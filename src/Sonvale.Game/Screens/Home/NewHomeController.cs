@@ -7,7 +7,7 @@ using Sonvale.State;
 namespace Sonvale.Screens.Home;
 
 /// <summary>The strip of world buttons with the lines between them, and what it shows after a level.</summary>
-public sealed class NewHomeController(NewHomeController.IUses scene)
+public sealed partial class NewHomeController(NewHomeController.IUses scene)
     : MainSceneComponent<NewHomeController.IUses>(scene)
 {
     /// <summary>What this reaches of the main scene.</summary>
@@ -19,8 +19,6 @@ public sealed class NewHomeController(NewHomeController.IUses scene)
         InstrumentController Instruments { get; }
         WorldController Worlds { get; }
     }
-
-    public const float distBetweenWorlds = 1300;
 
     private const float DistanceForLines = 400;
     private const float LineLength = distBetweenWorlds - 2 * DistanceForLines;
@@ -35,8 +33,6 @@ public sealed class NewHomeController(NewHomeController.IUses scene)
     private GuideLine? dueLine;
     private GuideLine? growingLine;
     private bool isUnlockNextWorld;
-
-    public bool isMovingWorlds => motion.IsGliding;
 
     public WorldUI ButtonOf(int worldID) => worldsUIList[worldID - 1];
 

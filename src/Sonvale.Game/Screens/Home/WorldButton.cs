@@ -1,5 +1,4 @@
 using Sonvale.Engine.Drawing;
-using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
 using Sonvale.Screens.Home.Highlights;
@@ -9,7 +8,7 @@ using Sonvale.State;
 namespace Sonvale.Screens.Home;
 
 /// <summary>A world on the home screen: a great ring, which two bars close from the left as its levels are finished.</summary>
-public sealed class WorldButton : Widget
+public sealed partial class WorldButton : Widget
 {
     private const float Diameter = 620;
     private const float PlaySize = 176;
@@ -78,31 +77,6 @@ public sealed class WorldButton : Widget
             Thickness = 6,
             Color = Color.White.WithAlpha(0.3f),
         };
-    public Label worldNameText { get; } =
-        new()
-        {
-            Size = new(470, 100),
-            AnchoredPosition = new(0, 148),
-            FontSize = Theme.TitleSize,
-            Font = Font.Regular,
-            Wrap = false,
-        };
-    public Image worldBtnImgLock { get; } =
-        new()
-        {
-            Picture = Icons.Named("world-lock"),
-            Size = new(190),
-            AnchoredPosition = new(0, 70),
-        };
-    public Label worldContinueText { get; } =
-        new LocalizedLabel("HOME_CONTINUE")
-        {
-            Size = new(420, 80),
-            AnchoredPosition = new(0, -145),
-            FontSize = 44,
-            Wrap = false,
-        };
-    public Button worldPreview { get; }
 
     public Widget PlayGroup { get; } =
         new("Play")

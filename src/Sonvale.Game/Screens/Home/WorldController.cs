@@ -44,8 +44,6 @@ public sealed partial class WorldController(WorldController.IUses scene)
     }
 
     public WorldBank WorldBank => field ??= WorldBank.Load(Content, Errors);
-    public World currentWorld { get; set; } = null!;
-    public State state { get; private set; }
 
     private AnimationController Animation => Scene.Animation;
 

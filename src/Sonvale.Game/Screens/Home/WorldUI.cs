@@ -8,7 +8,7 @@ using Sonvale.State;
 namespace Sonvale.Screens.Home;
 
 /// <summary>Draws one world's button from the stored state, counts its progress up after a level, and unlocks it.</summary>
-public sealed class WorldUI(WorldUI.IUses scene, WorldButton button, World world)
+public sealed partial class WorldUI(WorldUI.IUses scene, WorldButton button, World world)
     : MainSceneComponent<WorldUI.IUses>(scene)
 {
     /// <summary>What this reaches of the main scene.</summary>
@@ -31,9 +31,6 @@ public sealed class WorldUI(WorldUI.IUses scene, WorldButton button, World world
     private Sequence? unlocking;
 
     public WorldButton Button => button;
-
-    /// <summary>The bars count up to the progress made in the last level.</summary>
-    public bool progressAnimation => countingUp is { IsRunning: true };
 
     private string Title => Scene.Texts.TitleOf(world);
     private int StoredProgress => Progress.GetProgressInWorld(world.ID);

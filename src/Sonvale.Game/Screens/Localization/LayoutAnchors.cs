@@ -4,15 +4,10 @@ using Sonvale.Engine.UI;
 namespace Sonvale.Screens.Localization;
 
 /// <summary>The widgets of a scene whose place depends on the language. A scene names those that it has.</summary>
-public sealed class LayoutAnchors
+public sealed partial class LayoutAnchors
 {
     private static readonly Vector2 RightToLeftPicture = new(232, -842);
     private static readonly Vector2 RightToLeftText = new(-296, -846);
-
-    /// <summary>A row of two children, the picture and then the label, which its shift brings to the middle.</summary>
-    public Widget? headphonePanel { get; init; }
-
-    public Widget? oneHintText { get; init; }
 
     /// <summary>The captions under the instruments, in the order of <see cref="AnchorShifts.Instruments"/>.</summary>
     public IEnumerable<Label> InstrumentNames { get; init; } = [];

@@ -9,19 +9,12 @@ using Sonvale.State;
 namespace Sonvale.Screens.Localization;
 
 /// <summary>The game's texts by key, in the language of the player's system.</summary>
-public sealed class LocalizationManager(ErrorController errors) : Component
+public sealed partial class LocalizationManager(ErrorController errors) : Component
 {
     public const string GENERAL_ERROR = "GENERAL_ERROR";
-    public const string missingTextString = "Localized text not found";
 
     private readonly Dictionary<string, string> localizedText = [];
     private bool isReady;
-
-    public static LocalizationManager? instance
-    {
-        get => RunningGame.Current.Texts;
-        private set => RunningGame.Current.Texts = value;
-    }
 
     public Language Language { get; private set; } = Language.English;
 

@@ -1,11 +1,10 @@
 using Sonvale.Engine.UI;
 using Sonvale.Presentation.Look;
-using Sonvale.Screens.Localization;
 
 namespace Sonvale.Screens.Menu;
 
 /// <summary>The panel that counts the hints and offers another.</summary>
-public sealed class HintsPanel : PanelCanvas
+public sealed partial class HintsPanel : PanelCanvas
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses
@@ -35,8 +34,6 @@ public sealed class HintsPanel : PanelCanvas
 
     public Emblem HintButton { get; }
     public Widget Canvas_Hints { get; }
-    public Label txtHintHeaderShop { get; } = AsTitle(new Label { Components = { new ChangeRtlFont() } });
-    public Label oneHintText { get; } = AsText(new LocalizedLabel("HINT_SHOP_WATCH"));
     public Button Watch { get; }
     public Button Close { get; }
 }

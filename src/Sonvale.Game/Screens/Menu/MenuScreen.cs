@@ -7,7 +7,7 @@ using Sonvale.Services;
 namespace Sonvale.Screens.Menu;
 
 /// <summary>The menu toggle at the bottom of every screen, the buttons of the arc above it, and the camera button.</summary>
-public sealed class MenuScreen : SceneObject
+public sealed partial class MenuScreen : SceneObject
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses : HomeCover.IUses
@@ -64,11 +64,6 @@ public sealed class MenuScreen : SceneObject
         Add(new Canvas("Menu toggle") { Order = CanvasOrder.MenuToggle, Children = { ToggleButton, CameraButton } });
     }
 
-    public Canvas canvasMenu { get; }
-
-    /// <summary>It lets the pointer through: a press beside the buttons must count as one outside the interface.</summary>
-    public Image pnlMenuImage { get; } = new Dim(0) { TakesPointer = false };
-
     public HomeCover HomeCover { get; }
 
     /// <summary>Keeps a blacked-out round company.</summary>
@@ -91,17 +86,9 @@ public sealed class MenuScreen : SceneObject
     /// <summary>Takes the pointer while the buttons are swinging.</summary>
     public Widget SwingCover { get; } = new() { Anchors = Anchors.Stretch, TakesPointer = true };
 
-    public Widget menuButtonsParent { get; } =
-        new("Menu buttons") { Anchors = Anchors.Bottom, AnchoredPosition = new(0, ArcHeight) };
-
     public SwitchButton Sound { get; }
     public SwitchButton Haptic { get; }
     public SwitchButton GameServices { get; }
-    public RoundButton btnShop { get; }
-    public RoundButton btnLeaderBoard { get; }
-    public RoundButton btnAchievements { get; }
-    public RoundButton btnResetBlocks { get; }
-    public RoundButton btnBacktoMenu { get; }
     public RoundButton ToggleButton { get; }
     public RoundButton CameraButton { get; }
 

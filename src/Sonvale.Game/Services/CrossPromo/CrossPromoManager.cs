@@ -9,7 +9,7 @@ namespace Sonvale.Services.CrossPromo;
 /// Keeps a copy of the data about the other apps that this one promotes: an index, a file for each app, and its pictures.
 /// A failure ends only the download in which it happens.
 /// </summary>
-public sealed class CrossPromoManager(GameSetup setup) : Component
+public sealed partial class CrossPromoManager(GameSetup setup) : Component
 {
     private const int MostApps = 8;
 
@@ -20,7 +20,6 @@ public sealed class CrossPromoManager(GameSetup setup) : Component
     private Dictionary<string, RemoteImages> records = [];
     private int downloads;
 
-    public IReadOnlyDictionary<string, RemoteImages> crossPromoImages => records;
     public bool IsDownloading => downloads > 0;
 
     public void DownloadCrossPromoAppsData() =>

@@ -3,14 +3,7 @@ using System.Globalization;
 namespace Sonvale.Services.CrossPromo;
 
 /// <summary>What is kept of one promoted app. The images are the base names of their files.</summary>
-public sealed record RemoteImages(
-    string image_large,
-    string image_small,
-    string image_icon,
-    string bundleID,
-    string url,
-    int priority
-)
+public sealed partial record RemoteImages
 {
     private const char RecordMark = '<';
     private const char FieldMark = '>';

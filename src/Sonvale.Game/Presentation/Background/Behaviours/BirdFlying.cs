@@ -1,12 +1,9 @@
 namespace Sonvale.Presentation.Background.Behaviours;
 
 /// <summary>One wing of a bird, which beats and slowly grows while the bird glides to its target.</summary>
-public sealed class BirdFlying() : SwingingLine(lrCount: 10)
+public sealed partial class BirdFlying() : SwingingLine(lrCount: 10)
 {
     private const float ArrivalDistance = 2;
-
-    public required bool right { get; init; }
-    public Vector2 target { get; set; }
 
     protected override void Step()
     {

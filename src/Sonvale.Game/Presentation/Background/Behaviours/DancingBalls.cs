@@ -4,7 +4,7 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.Presentation.Background.Behaviours;
 
 /// <summary>After a wait, a red, a green and a blue ball leave one point, each round its own circle, and meet there again.</summary>
-public sealed class DancingBalls : Component
+public sealed partial class DancingBalls : Component
 {
     private const float StartDegree = 210;
     private const float DegreesApart = 120;
@@ -16,8 +16,6 @@ public sealed class DancingBalls : Component
     private float idleTime;
     private bool idlePassed;
     private float time = StartDegree;
-
-    public float radius { get; init; } = 0.3f;
 
     public void StartDancing(float scale)
     {

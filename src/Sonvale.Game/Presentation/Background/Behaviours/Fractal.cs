@@ -4,7 +4,7 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.Presentation.Background.Behaviours;
 
 /// <summary>A tree of straight segments whose branches slowly fan open and fold again.</summary>
-public sealed class Fractal : Component
+public sealed partial class Fractal : Component
 {
     private const float WidestSpread = 500;
     private const int StepsBetweenRebuilds = 3;
@@ -14,28 +14,6 @@ public sealed class Fractal : Component
     private float change = 0.2f;
     private int frameDelay;
     private int lineNo;
-
-    /// <summary>Makes a segment for the given level. Its children are kept at its far end.</summary>
-    public required Func<int, Line> line { get; init; }
-
-    public required int brachNo { get; init; }
-
-    /// <summary>The last level whose segments branch.</summary>
-    public required int brachDepth { get; init; }
-
-    /// <summary>The length of the trunk.</summary>
-    public required float radius { get; init; }
-
-    /// <summary>Branches fan over half a turn, and the trunk is drawn.</summary>
-    public bool tree { get; init; }
-
-    /// <summary>Branches fan over the full turn.</summary>
-    public bool round { get; init; }
-
-    public float degree { get; init; } = 90;
-
-    /// <summary>The spread of the fan; at 180 it is even.</summary>
-    public float maxThreshold { get; set; }
 
     /// <summary>Grows the tree, with the top of its trunk at the anchor.</summary>
     public void StartFractal(SceneObject bgLayer4)

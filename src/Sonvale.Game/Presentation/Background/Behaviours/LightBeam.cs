@@ -4,7 +4,7 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.Presentation.Background.Behaviours;
 
 /// <summary>A tilted beam that fades in, slowly turns and brightens or dims for some seconds, and fades out.</summary>
-public sealed class LightBeam(Sprite sprite) : Component
+public sealed partial class LightBeam(Sprite sprite) : Component
 {
     private const float Top = 68;
     private const float FadeInStep = 0.0002f;
@@ -17,9 +17,6 @@ public sealed class LightBeam(Sprite sprite) : Component
     private float time;
     private bool starting = true;
     private bool dying;
-
-    /// <summary>Seconds between the two fades.</summary>
-    public required float maxTime { get; init; }
 
     private float Opacity
     {

@@ -3,16 +3,13 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.Presentation.Background.Behaviours;
 
 /// <summary>Rises for four seconds, rests for one, sinks for four, rests for one.</summary>
-public sealed class PartJungle : Component
+public sealed partial class PartJungle : Component
 {
     private const float MovingSeconds = 4;
     private const float CycleSeconds = 5;
     private const float StepHeight = 0.03f;
 
     private float time;
-
-    /// <summary>True while rising.</summary>
-    public bool direction { get; set; } = true;
 
     protected override void Step()
     {

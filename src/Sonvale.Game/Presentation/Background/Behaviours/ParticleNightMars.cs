@@ -4,15 +4,12 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.Presentation.Background.Behaviours;
 
 /// <summary>A faint mote that circles the middle of the scene on a wide oval of its own.</summary>
-public sealed class ParticleNightMars : Component
+public sealed partial class ParticleNightMars : Component
 {
     private float a;
     private float b;
     private float degree;
     private float speed;
-
-    /// <summary>Circles its parent's origin, not the world's.</summary>
-    public bool isNewHome { get; init; }
 
     protected override void Wake()
     {

@@ -6,7 +6,7 @@ namespace Sonvale.Presentation.Background.Behaviours;
 /// <summary>
 /// Swims to a point in strokes of four seconds: the body draws in, then stretches and darts. Small swimmers are fast and faint.
 /// </summary>
-public sealed class SwimSim : Component
+public sealed partial class SwimSim : Component
 {
     private const float StrokeSeconds = 4;
     private const float DartBegins = 2;
@@ -17,9 +17,6 @@ public sealed class SwimSim : Component
     private float delay;
     private float delayTime;
     private float time;
-
-    public Vector2 targetPosition { get; set; }
-    public Trail? tr { get; init; }
 
     public void StartAnim()
     {

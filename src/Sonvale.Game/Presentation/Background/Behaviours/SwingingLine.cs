@@ -4,20 +4,9 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.Presentation.Background.Behaviours;
 
 /// <summary>A line that is rooted at one end and curls to one side and the other in turn.</summary>
-public abstract class SwingingLine(int lrCount) : Component
+public abstract partial class SwingingLine(int lrCount) : Component
 {
     private bool isOutward = true;
-
-    /// <summary>The bend at either end of a swing.</summary>
-    public required float degree { get; init; }
-
-    /// <summary>The distance between neighbouring points.</summary>
-    public float scaler { get; set; }
-
-    public Vector2 center { get; set; }
-
-    /// <summary>How far the swing has come, from 0 to 1.</summary>
-    public float time { get; set; }
 
     /// <summary>Goes on with the swing. The step in which it turns round leaves the line as it was.</summary>
     protected void Swing(float outwardSeconds, float backSeconds, float restDegree, bool isMirrored = false)

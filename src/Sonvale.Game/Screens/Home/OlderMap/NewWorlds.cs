@@ -12,7 +12,7 @@ namespace Sonvale.Screens.Home.OlderMap;
 /// The older, denser map of the worlds, with a progress line after each. The main scene does not hold it; whoever does
 /// fills <see cref="worldsUIList"/> and calls its operations.
 /// </summary>
-public sealed class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWorlds.IUses>(scene)
+public sealed partial class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWorlds.IUses>(scene)
 {
     /// <summary>What this reaches of the main scene.</summary>
     public interface IUses : IReportsFailures
@@ -36,13 +36,6 @@ public sealed class NewWorlds(NewWorlds.IUses scene) : MainSceneComponent<NewWor
     private Sequence? growth;
 
     public required Widget CanvasParent { get; init; }
-    public required Widget worldsPanel { get; init; }
-    public required SceneObject currentWorldIndicator { get; init; }
-    public Color activeColor { get; init; } = Color.White;
-    public Color disactiveColor { get; init; } = Color.White.WithAlpha(0.3f);
-
-    public List<WorldButton> worldsUIList { get; } = [];
-    public List<Image> worldLineList { get; } = [];
 
     private float HalfCanvas => CanvasParent.Rect.Size.X / 2;
 

@@ -1,0 +1,7 @@
+namespace Sonvale.Presentation.Background.Behaviours;
+
+public sealed partial class LightBeam
+{
+    /// <summary>Seconds between the two fades.</summary>
+    public required float maxTime { get; init; }
+}

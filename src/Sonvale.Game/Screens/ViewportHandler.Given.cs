@@ -1,0 +1,6 @@
+namespace Sonvale.Screens;
+
+public sealed partial class ViewportHandler
+{
+    public Constraint constraint { get; set; } = Constraint.Portrait;
+}
