@@ -59,8 +59,9 @@ public static class Reference
                 "0.5",
                 "-r",
                 $"{AudioMixer.SampleRate}",
+                // Written at 16 bits, a ringing note's tail would sink into the noise of its rounding.
                 "-O",
-                "s16",
+                "float",
                 "-T",
                 "wav",
                 "-F",
@@ -129,18 +130,16 @@ public static class Reference
     private static byte[] BigEndian(int value) =>
         [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
 
-    /// <summary>The left and right of a 16-bit WAV file, averaged.</summary>
+    /// <summary>The left and right of a 32-bit floating-point WAV file, averaged.</summary>
     private static float[] Mono(byte[] file)
     {
         int at = 12;
         while (at + 8 <= file.Length && !file.AsSpan(at, 4).SequenceEqual("data"u8))
             at += 8 + BitConverter.ToInt32(file, at + 4);
-        int length = Math.Min(BitConverter.ToInt32(file, at + 4), file.Length - at - 8) / 4;
+        int length = Math.Min(BitConverter.ToInt32(file, at + 4), file.Length - at - 8) / 8;
         float[] mono = new float[length];
         for (int i = 0; i < length; i++)
-            mono[i] =
-                (BitConverter.ToInt16(file, at + 8 + 4 * i) + BitConverter.ToInt16(file, at + 10 + 4 * i))
-                / (2f * short.MaxValue);
+            mono[i] = (BitConverter.ToSingle(file, at + 8 + 8 * i) + BitConverter.ToSingle(file, at + 12 + 8 * i)) / 2;
         return mono;
     }
 }

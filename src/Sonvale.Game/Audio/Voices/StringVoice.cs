@@ -40,6 +40,15 @@ internal sealed class StringVoice : StruckVoice
     /// <summary>How much faster a partial dies for each kilohertz that it lies above the fundamental.</summary>
     public required ByOctave Damping { get; init; }
 
+    /// <summary>The same for the aftersound.</summary>
+    public required ByOctave AftersoundDamping { get; init; }
+
+    /// <summary>
+    /// What each of the lowest partials, from the first up, needs beside the slope and the strike point: a real
+    /// instrument places them one by one, and no smooth rule lands them all.
+    /// </summary>
+    public ByOctave[] PartialTrims { get; init; } = [];
+
     protected override IEnumerable<Mode> Modes(int midiNote)
     {
         var chance = new Random(Seed: midiNote);
@@ -47,14 +56,14 @@ internal sealed class StringVoice : StruckVoice
         float stiffness = Stiffness[midiNote];
         float aftersound = Decibels.ToGain(Aftersound[midiNote]);
 
-        for (int partial = 1; SmoothLevel(midiNote, partial) > FaintestPartial; partial++)
+        for (int partial = 1; partial <= PartialTrims.Length || Level(midiNote, partial) > FaintestPartial; partial++)
         {
             double hertz = fundamental * partial * Math.Sqrt((1 + stiffness * partial * partial) / (1 + stiffness));
-            float level = Decibels.ToGain(SmoothLevel(midiNote, partial)) * Colour(partial, hertz);
-            float damping = Damping[midiNote] * (float)(hertz - fundamental) / 1000;
+            float level = Decibels.ToGain(Level(midiNote, partial)) * Colour(partial, hertz);
+            float kilohertz = (float)(hertz - fundamental) / 1000;
             float pace = partial == 1 ? 1 : 1 + DecaySpread * (2 * chance.NextSingle() - 1);
-            float promptDecay = (PromptDecay[midiNote] + damping) * pace;
-            float lateDecay = (AftersoundDecay[midiNote] + damping / 2) * pace;
+            float promptDecay = (PromptDecay[midiNote] + Damping[midiNote] * kilohertz) * pace;
+            float lateDecay = (AftersoundDecay[midiNote] + AftersoundDamping[midiNote] * kilohertz) * pace;
             float phase = chance.NextSingle();
 
             foreach (var (cents, share) in Course)
@@ -66,6 +75,9 @@ internal sealed class StringVoice : StruckVoice
             }
         }
     }
+
+    private float Level(int midiNote, int partial) =>
+        SmoothLevel(midiNote, partial) + (partial <= PartialTrims.Length ? PartialTrims[partial - 1][midiNote] : 0);
 
     private float SmoothLevel(int midiNote, int partial) =>
         partial == 1

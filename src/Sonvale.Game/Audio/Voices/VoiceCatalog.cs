@@ -15,12 +15,29 @@ public static class VoiceCatalog
             Fundamental = 0,
             SecondPartial = new(0, -6, -20, -5, -13),
             Slope = new(10.5f, 5, 2.5f, 5.5f, 11),
-            SlopeCurve = new(0.32f, 0.5f, 0.5f, 0.5f, 1.3f),
-            PromptDecay = new(10, 14, 11, 55, 72),
-            Aftersound = new(-6, -10, -9, -9, -28),
-            AftersoundDecay = new(2, 4.5f, 6, 7.5f, 14),
-            Damping = new(3, 4, 8, 8, 1.5f),
-            Bodies = [new(LowestHertz: 75, HighestHertz: 2400, Modes: 44, new(-35, -34, -32, -30, -28), Decay: 65)],
+            SlopeCurve = new(0.32f, 0.5f, 0.5f, 0.9f, 1.3f),
+            PromptDecay = new(10, 14, 11, 60, 72),
+            Aftersound = new(-6, -10, -9, -11, -28),
+            AftersoundDecay = new(2, 4.5f, 6, 4, 14),
+            Damping = new(3, 4, 14, 4, 1.5f),
+            AftersoundDamping = new(1.5f, 2, 7, 4, 0.75f),
+            PartialTrims =
+            [
+                new(-1.8f, 0, 0, 0, 0),
+                new(0.9f, 0.8f, -1, 1.5f, -1.9f),
+                new(2.6f, -5.6f, 11.6f, -3, 1.9f),
+                new(4.1f, -0.4f, 13.8f, 11.2f, 5.1f),
+                new(-2.2f, -4.5f, 10.7f, 13.4f, 0),
+                new(1.1f, -2, 21.4f, 18.6f, 0),
+                new(-0.7f, 3.8f, 10, 14.8f, 0),
+                new(-3.7f, 5.5f, 13.6f, 20.1f, 0),
+            ],
+            Bodies =
+            [
+                new(LowestHertz: 75, HighestHertz: 2400, Modes: 44, new(-35, -34, -27, -22, -28), Decay: 65),
+                // The soundboard and the strings that no damper holds, which hum on under the high notes.
+                new(LowestHertz: 55, HighestHertz: 250, Modes: 6, new(-60, -50, -40, -26, -60), Decay: 9),
+            ],
             Strike = [new(Hertz: 900, Level: -32, Seconds: 0.05f)],
         };
 
@@ -40,8 +57,20 @@ public static class VoiceCatalog
             SlopeCurve = 0.7f,
             PromptDecay = new(8, 22, 28, 60, 58),
             Aftersound = new(-12, -26, -26, -22, -15),
-            AftersoundDecay = new(11, 4.5f, 9, 10, 10),
+            AftersoundDecay = new(11, 3.5f, 9, 10, 10),
             Damping = 5,
+            AftersoundDamping = new(2.5f, 2.5f, 2.5f, 2.5f, 1),
+            PartialTrims =
+            [
+                new(-1.2f, -0.7f, 2.3f, 1.2f, 3.2f),
+                new(0, 0, -6.2f, 0, -4.2f),
+                new(1.2f, 1.1f, 5.4f, -4.5f, -1.7f),
+                new(0.3f, 4.7f, -17.1f, -0.7f, -0.8f),
+                new(-0.1f, 1.1f, -7.1f, 17, 7.4f),
+                new(-8.5f, -2, 12.5f, 0.5f, -7.3f),
+                new(-1.3f, -6, -9, -2.5f, -14),
+                new(-9.7f, -4.1f, -3.5f, -9.4f, 0),
+            ],
             Bodies =
             [
                 new(LowestHertz: 170, HighestHertz: 4500, Modes: 36, Level: -24, Decay: 110),
@@ -64,10 +93,22 @@ public static class VoiceCatalog
             SecondPartial = new(0, -5, -2, 0, 0),
             Slope = new(6, 3.5f, 3.5f, 6, 8),
             SlopeCurve = 0.6f,
-            PromptDecay = new(28, 24, 30, 70, 80),
+            PromptDecay = new(28, 24, 22, 70, 80),
             Aftersound = new(-15, -16, -18, -20, -17),
-            AftersoundDecay = new(2, 4.3f, 2.9f, 10, 10),
+            AftersoundDecay = new(1.5f, 3.5f, 1.5f, 10, 10),
             Damping = new(30, 32, 35, 20, 15),
+            AftersoundDamping = new(15, 16, 17.5f, 10, 7.5f),
+            PartialTrims =
+            [
+                new(-2.2f, 0, -5.8f, -3.5f, 0.5f),
+                new(0, -1.5f, 4.4f, 0, 0),
+                new(-3.2f, -0.1f, -3.8f, -6, 1.4f),
+                new(0.2f, 11.5f, -18.8f, -0.6f, 4.6f),
+                new(-13, 4.3f, 0.1f, 9.8f, 7.5f),
+                new(-7, 0.7f, 21.1f, 11.9f, 2.6f),
+                new(1.4f, -0.4f, 3.9f, 3.8f, 0),
+                new(-7.6f, -13.2f, -8.2f, -2.3f, 0),
+            ],
             Bodies =
             [
                 // The air in the box and the first mode of its top; then the rest of the wood.
