@@ -11,7 +11,7 @@ internal sealed class ShapedText
     private const float LineHeightInEms = 1.25f;
     private const float TallLineHeightInEms = 1.45f;
     private const float BaselineInEms = 0.975f;
-    private const float Tolerance = 0.5f;
+    internal const float Tolerance = 0.5f;
 
     private readonly TextBlock block = new()
     {

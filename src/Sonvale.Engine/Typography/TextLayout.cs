@@ -7,7 +7,7 @@ namespace Sonvale.Engine.Typography;
 public sealed class TextLayout : IDisposable
 {
     // The shaper shares its buffers and fonts between all texts.
-    private static readonly Lock Shaper = new();
+    internal static readonly Lock Shaper = new();
 
     private readonly SKTextBlob? glyphs;
     private readonly Vector2[] cursors;
@@ -89,16 +89,19 @@ public sealed class TextLayout : IDisposable
 
     public void Dispose() => glyphs?.Dispose();
 
-    private static void AddGlyphs(SKTextBlobBuilder builder, FontRun run, SKPoint offset)
-    {
-        // Unhinted glyphs at fractional positions keep a text from trembling while it moves or grows.
-        using var font = new SKFont(run.Typeface, run.Style.FontSize)
+    // Unhinted glyphs at fractional positions keep a text from trembling while it moves or grows.
+    internal static SKFont FontOf(FontRun run) =>
+        new(run.Typeface, run.Style.FontSize)
         {
             Subpixel = true,
             BaselineSnap = false,
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,
         };
+
+    private static void AddGlyphs(SKTextBlobBuilder builder, FontRun run, SKPoint offset)
+    {
+        using var font = FontOf(run);
         var positions = run.GlyphPositions.ToArray();
         foreach (ref var position in positions.AsSpan())
             position += offset;

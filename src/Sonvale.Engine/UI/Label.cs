@@ -11,7 +11,7 @@ public class Label(string name = "") : Widget(name)
     private TextRequest laidOut;
     private TextLayout? layout;
 
-    public string Text { get; set; } = "";
+    public virtual string Text { get; set; } = "";
     public Font Font { get; set; } = Font.Regular;
     public float FontSize { get; set; } = 48;
 
@@ -27,18 +27,7 @@ public class Label(string name = "") : Widget(name)
     {
         get
         {
-            float smallest = MinFontSize ?? FontSize * SmallestShare;
-            var request = new TextRequest(
-                Text,
-                Font,
-                FontSize,
-                smallest,
-                LineSpacing,
-                Alignment,
-                Wrap,
-                Rect.Size,
-                Runtime?.TextLanguage ?? "en"
-            );
+            var request = Request(Text);
             if (layout is not null && request == laidOut)
                 return layout;
             layout?.Dispose();
@@ -51,10 +40,30 @@ public class Label(string name = "") : Widget(name)
     {
         if (Text.Length == 0 || Color.A <= 0)
             return;
+        FlipToText(painter);
+        Layout.Draw(painter.Canvas, painter.Fill(Color));
+    }
+
+    /// <summary>What lays the text out as this label shows it.</summary>
+    protected TextRequest Request(string text) =>
+        new(
+            text,
+            Font,
+            FontSize,
+            MinFontSize ?? FontSize * SmallestShare,
+            LineSpacing,
+            Alignment,
+            Wrap,
+            Rect.Size,
+            Runtime?.TextLanguage ?? "en"
+        );
+
+    /// <summary>Moves the canvas to the rectangle's top left, y down, where a layout's points count from.</summary>
+    protected void FlipToText(Painter painter)
+    {
         var rect = Rect;
         painter.Canvas.Translate(rect.Min.X, rect.Max.Y);
         painter.Canvas.Scale(1, -1);
-        Layout.Draw(painter.Canvas, painter.Fill(Color));
     }
 
     protected override void Release()

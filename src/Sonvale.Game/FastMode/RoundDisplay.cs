@@ -58,7 +58,10 @@ public sealed class RoundDisplay(RoundHeader header)
         if (countedUp >= 1)
             return;
         countedUp = MathF.Min(1, countedUp + seconds / AddScoreAnimMaxTime);
-        header.scoreText.Text = LocalizationManager.NumberOf((int)float.Lerp(score.From, score.To, countedUp));
+        header.scoreText.ShowCount(
+            (int)float.Lerp(score.From, score.To, countedUp),
+            LocalizationManager.instance?.Language.Zero ?? '0'
+        );
         header.scoreText.UniformScale = 1 + 0.1f * (1 - countedUp);
 
         // A bar that passes the end of a level goes on from the start.

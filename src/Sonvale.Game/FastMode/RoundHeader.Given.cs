@@ -5,7 +5,7 @@ namespace Sonvale.FastMode;
 
 public sealed partial class RoundHeader
 {
-    public Label scoreText { get; } =
+    public CountLabel scoreText { get; } =
         new()
         {
             Size = new(540, 180),
