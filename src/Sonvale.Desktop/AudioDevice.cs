@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Runtime;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using Sonvale.Engine.Sound;
@@ -9,24 +7,37 @@ using static SDL.SDL3;
 namespace Sonvale.Desktop;
 
 /// <summary>Plays the mixer on the system's default sound card, which SDL follows when it is changed or unplugged.</summary>
+/// <remarks>
+/// The sound card's thread never enters managed code: it takes its sound from SDL's queue, which a thread of our own
+/// keeps one take ahead. A collection that holds the managed threads for less than a take, 5.3 ms, is not heard.
+/// </remarks>
 public sealed unsafe class AudioDevice : IDisposable
 {
-    private const int BlockSamples = AudioMixer.BlockFrames * AudioMixer.Channels;
-    private const int BlockBytes = BlockSamples * sizeof(float);
+    // Half the mixer's block: the card's takes come twice as often, so that keeping one ahead costs no more delay from
+    // a click to its note than a card that was fed as it asked.
+    private const int ChunkFrames = AudioMixer.BlockFrames / 2;
+    private const int ChunkSamples = ChunkFrames * AudioMixer.Channels;
+    private const int ChunkBytes = ChunkSamples * sizeof(float);
 
-    private static long lastFeed;
-    private static long longestGap;
+    private static readonly TimeSpan RestWhileFull = TimeSpan.FromMilliseconds(1);
 
+    private static readonly FeedGaps Gaps = new();
+
+    private readonly AudioMixer mixer;
     private readonly SDL_AudioStream* stream;
-    private GCHandle mixerHandle;
+    private readonly float* chunk;
+    private readonly Thread? mixing;
+    private int takenBytes = ChunkBytes;
+    private TimeSpan restAfterFilling;
+    private volatile bool isClosing;
 
     /// <summary>Without a sound card the mixer is left with no output, and the game goes on in silence.</summary>
     public AudioDevice(AudioMixer mixer)
     {
-        // The sound card's thread stops with all the others, so full collections must stay in the background.
+        this.mixer = mixer;
+        // Full collections stay in the background, so that the mixing thread keeps ahead of the card.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{AudioMixer.BlockFrames}");
-        mixerHandle = GCHandle.Alloc(mixer);
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{ChunkFrames}");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 
@@ -36,46 +47,33 @@ public sealed unsafe class AudioDevice : IDisposable
             channels = AudioMixer.Channels,
             freq = AudioMixer.SampleRate,
         };
-        stream = SDL_OpenAudioDeviceStream(
-            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-            &format,
-            &Feed,
-            GCHandle.ToIntPtr(mixerHandle)
-        );
-        if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
-            mixer.Output = AudioOutput.Device;
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        if (stream is null)
+            return;
+        LearnTheCard();
+        chunk = (float*)NativeMemory.AllocZeroed(ChunkBytes);
+        if (!SDL_ResumeAudioStreamDevice(stream))
+            return;
+        mixer.Output = AudioOutput.Device;
+        mixing = new Thread(Mix) { Name = "Mixer", IsBackground = true };
+        mixing.Start();
     }
 
-    /// <summary>The longest time the sound card's thread went without asking for sound since it was last forgotten.</summary>
-    public static TimeSpan LongestCallbackGap => Stopwatch.GetElapsedTime(0, Volatile.Read(ref longestGap));
+    /// <summary>The longest time the sound card went without a whole take of sound since it was last forgotten.</summary>
+    public static TimeSpan LongestGap => Gaps.Longest;
 
-    public static void ForgetCallbackGaps() => Volatile.Write(ref longestGap, 0);
+    public static void ForgetGaps() => Gaps.Forget();
 
     public void Dispose()
     {
-        // This waits for a running callback, so nothing uses the handle afterwards.
+        isClosing = true;
+        mixing?.Join();
         if (stream is not null)
             SDL_DestroyAudioStream(stream);
-        mixerHandle.Free();
+        NativeMemory.Free(chunk);
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint mixerPointer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
-    {
-        long now = Stopwatch.GetTimestamp();
-        if (lastFeed != 0 && now - lastFeed > Volatile.Read(ref longestGap))
-            Volatile.Write(ref longestGap, now - lastFeed);
-        lastFeed = now;
-        var mixer = (AudioMixer)GCHandle.FromIntPtr(mixerPointer).Target!;
-        float* block = stackalloc float[BlockSamples];
-        for (; bytesWanted > 0; bytesWanted -= BlockBytes)
-        {
-            Fill(mixer, new Span<float>(block, BlockSamples));
-            SDL_PutAudioStreamData(stream, (nint)block, BlockBytes);
-        }
-    }
-
-    /// <summary>A failure must not leave this thread, which would end the process: the block stays silent instead.</summary>
+    /// <summary>A failure must not leave this thread, which would end the process: the sound stays silent instead.</summary>
     internal static void Fill(AudioMixer mixer, Span<float> block)
     {
         try
@@ -86,6 +84,49 @@ public sealed unsafe class AudioDevice : IDisposable
         {
             block.Clear();
             mixer.ReportRenderFailure(failure);
+        }
+    }
+
+    /// <summary>
+    /// How much the card takes at a time, in the mixer's format, and how often: SDL may give it another block size or
+    /// rate than the mixer's.
+    /// </summary>
+    private void LearnTheCard()
+    {
+        SDL_AudioSpec card;
+        int frames;
+        if (
+            !SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &card, &frames)
+            || card.freq <= 0
+            || frames <= 0
+        )
+            (card.freq, frames) = (AudioMixer.SampleRate, ChunkFrames);
+        int mixerFrames = (int)Math.Ceiling((double)frames * AudioMixer.SampleRate / card.freq);
+        takenBytes = mixerFrames * AudioMixer.Channels * sizeof(float);
+        // The queue is looked at again well before the card's next take is due.
+        var period = TimeSpan.FromSeconds((double)frames / card.freq);
+        restAfterFilling = TimeSpan.FromTicks(Math.Max(RestWhileFull.Ticks, period.Ticks * 2 / 3));
+    }
+
+    /// <summary>Keeps enough in the queue for the card's next take, rendered as soon as it has taken the one before.</summary>
+    private void Mix()
+    {
+        // As urgent as SDL's own thread for the card, where the system allows it.
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
+        int queued = 0;
+        while (!isClosing)
+        {
+            int before = queued;
+            queued = SDL_GetAudioStreamQueued(stream);
+            Gaps.Saw(before, queued, takenBytes);
+            bool fills = queued < takenBytes;
+            for (; queued < takenBytes; queued += ChunkBytes)
+            {
+                Fill(mixer, new Span<float>(chunk, ChunkSamples));
+                if (!SDL_PutAudioStreamData(stream, (nint)chunk, ChunkBytes))
+                    break;
+            }
+            Thread.Sleep(fills ? restAfterFilling : RestWhileFull);
         }
     }
 }

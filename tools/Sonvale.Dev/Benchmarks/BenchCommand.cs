@@ -78,7 +78,7 @@ public static class BenchCommand
             $"{"most managed bytes allocated a frame in steady play", -60}{game["allocated"], 9:0}{"", 26}{0, 9}"
                 + (game["allocated"] > 0 ? "  missed" : "")
         );
-        Row("longest gap between audio callbacks, in blocks (ms)", game["audio-gap"], block, 1.5);
+        Row("longest gap in the sound card's feed, in blocks (ms)", game["audio-gap"], block, 1.5);
         double mixer = MixerBenchmark.RealTimeFactor();
         Console.WriteLine(
             $"The mixer at its busiest: {mixer:0} times faster than real time (at least 30){(mixer < 30 ? "  missed" : "")}"

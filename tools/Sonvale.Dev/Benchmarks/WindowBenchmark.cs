@@ -48,7 +48,7 @@ public sealed class WindowBenchmark : IDisposable
         game.SkipGuides();
         // The first frames of all are the launch's, not a world's.
         bench.Watch(game, () => game.Run(1));
-        AudioDevice.ForgetCallbackGaps();
+        AudioDevice.ForgetGaps();
         var steady = new List<(string Where, double Bytes)>();
         for (int tour = 1; tour <= 2; tour++)
         {
@@ -75,7 +75,7 @@ public sealed class WindowBenchmark : IDisposable
         }
         steady.Add(("fast mode", bench.TimeFastMode(game)));
         bench.TimePlay(game);
-        Print("audio-gap", AudioDevice.LongestCallbackGap.TotalMilliseconds);
+        Print("audio-gap", AudioDevice.LongestGap.TotalMilliseconds);
         var most = steady.MaxBy(place => place.Bytes);
         Print("allocated", most.Bytes);
         Console.Error.WriteLine($"The most allocated in steady play: {most.Bytes:0} bytes a frame, {most.Where}");
