@@ -86,6 +86,39 @@ internal sealed unsafe class SampleBuffer
             * FullScale;
     }
 
+    /// <summary>
+    /// Adds frames, read as <see cref="Read"/> does, for as long as every neighbour that a cubic reads lies inside the
+    /// head, where no check is needed. Stops before the first frame that is not there, or after the last that fits.
+    /// </summary>
+    /// <returns>How many frames were added; the position and the gain have moved on by as many steps.</returns>
+    public int AddInside(
+        Span<float> left,
+        Span<float> right,
+        ref double position,
+        double rate,
+        ref float gain,
+        float slope
+    )
+    {
+        short* samples = (short*)memory;
+        int end = Math.Min(TailStart, Frames - 2);
+        int added = 0;
+        for (; added < left.Length; added++)
+        {
+            int frame = (int)position;
+            if (frame < 1 || frame >= end)
+                break;
+            gain += slope;
+            float t = (float)(position - frame);
+            short* at = samples + frame * channels;
+            float sample = Interpolate(at, channels, t) * gain;
+            left[added] += sample;
+            right[added] += channels == 1 ? sample : Interpolate(at + 1, channels, t) * gain;
+            position += rate;
+        }
+        return added;
+    }
+
     /// <summary>Holds the samples for one more reader; false when they have been freed already.</summary>
     public bool TryHold()
     {
@@ -105,6 +138,14 @@ internal sealed unsafe class SampleBuffer
             GC.SuppressFinalize(this);
 #pragma warning restore CA1816
         }
+    }
+
+    private static float Interpolate(short* at, int stride, float t)
+    {
+        float b = at[0];
+        if (t == 0)
+            return b * FullScale;
+        return Cubic(at[-stride], b, at[stride], at[2 * stride], t) * FullScale;
     }
 
     // Cubic, because straight lines between samples make slowed-down clips hiss.

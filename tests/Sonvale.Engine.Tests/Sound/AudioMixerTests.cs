@@ -233,6 +233,44 @@ public sealed class AudioMixerTests
             Enumerable.Range(from, 256).Max(i => Math.Abs(heard[i + 1] - heard[i]));
     }
 
+    // Each side is read where the pitch puts it, from the second frame, whose neighbours are all there, to the last ones.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.73f)]
+    [InlineData(1.61f)]
+    public void A_stereo_clip_keeps_its_sides_and_its_shape_at_any_pitch(float pitch)
+    {
+        const int frames = Rate / 4;
+        const double step = Math.Tau * 500 / Rate;
+        var clip = new AudioClip(
+            "Sides",
+            (float)frames / Rate,
+            signal =>
+            {
+                for (int i = 0; i < frames; i++)
+                    (signal[2 * i], signal[2 * i + 1]) = (
+                        0.25f * MathF.Sin(i * (float)step),
+                        0.25f * MathF.Cos(i * (float)step)
+                    );
+            },
+            channels: 2
+        );
+        var source = Source(clip);
+        source.Pitch = pitch;
+        source.Play();
+        mixer.Advance(0);
+        float[] heard = new float[Rate / 2 * AudioMixer.Channels];
+        mixer.Render(heard);
+
+        // The limiter holds everything back by 64 frames.
+        for (int frame = 64 + (int)MathF.Ceiling(1 / pitch); (frame - 64) * pitch < frames - 3; frame++)
+        {
+            double place = (frame - 64) * (double)pitch * step;
+            Assert.Equal(0.25 * Math.Sin(place), heard[2 * frame], 0.001);
+            Assert.Equal(0.25 * Math.Cos(place), heard[2 * frame + 1], 0.001);
+        }
+    }
+
     [Fact]
     public void A_sound_that_stays_bright_to_its_end_keeps_every_sample()
     {

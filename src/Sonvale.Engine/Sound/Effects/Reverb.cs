@@ -4,6 +4,9 @@ namespace Sonvale.Engine.Sound.Effects;
 public sealed class Reverb : AudioEffect
 {
     private readonly ReverbTank tank = new();
+    private readonly float[] tankInput = new float[AudioMixer.BlockFrames];
+    private readonly float[] wetLeft = new float[AudioMixer.BlockFrames];
+    private readonly float[] wetRight = new float[AudioMixer.BlockFrames];
     private (float Dry, float Room)? lastGains;
     private float belowHighReference;
     private float belowLowReference;
@@ -42,19 +45,24 @@ public sealed class Reverb : AudioEffect
         float lowPole = Pole(LFReference.Value);
         tank.Tune(DecayTime.Value, highPole);
 
-        for (int i = 0; i < left.Length; i++)
+        var input = tankInput.AsSpan(0, left.Length);
+        for (int i = 0; i < input.Length; i++)
         {
-            float input = 0.5f * (left[i] + right[i]) + Trickle;
-            belowHighReference += highPole * (input - belowHighReference);
-            input = float.Lerp(belowHighReference, input, highGain);
-            belowLowReference += lowPole * (input - belowLowReference);
-            input += (lowGain - 1) * belowLowReference;
+            float sample = 0.5f * (left[i] + right[i]) + Trickle;
+            belowHighReference += highPole * (sample - belowHighReference);
+            sample = float.Lerp(belowHighReference, sample, highGain);
+            belowLowReference += lowPole * (sample - belowLowReference);
+            sample += (lowGain - 1) * belowLowReference;
+            input[i] = sample + Trickle;
+        }
+        tank.Process(input, wetLeft, wetRight);
 
-            var (wetLeft, wetRight) = tank.Next(input + Trickle);
+        for (int i = 0; i < input.Length; i++)
+        {
             dry += drySlope;
             room += roomSlope;
-            left[i] = left[i] * dry + wetLeft * room;
-            right[i] = right[i] * dry + wetRight * room;
+            left[i] = left[i] * dry + wetLeft[i] * room;
+            right[i] = right[i] * dry + wetRight[i] * room;
         }
     }
 

@@ -1,6 +1,12 @@
+using System.Runtime.Intrinsics;
+
 namespace Sonvale.Engine.Sound.Effects;
 
 /// <summary>The echoes of a reverb: the input is smeared, then circles in eight delay lines that feed each other.</summary>
+/// <remarks>
+/// The eight lines are worked on together, four in each vector: their samples lie side by side in one ring, a frame of
+/// eight written at each step, and every line reads the frame that was written its own length ago.
+/// </remarks>
 internal sealed class ReverbTank
 {
     private const int LineCount = 8;
@@ -11,22 +17,18 @@ internal sealed class ReverbTank
     private const float HighDecayRatio = 0.45f;
 
     // The lengths are primes, so that echoes do not pile up on the same samples.
-    private readonly Delay[] diffusers = [new(149), new(229), new(397), new(587)];
-    private readonly Delay[] lines =
-    [
-        new(1153),
-        new(1493),
-        new(1867),
-        new(2213),
-        new(2633),
-        new(3041),
-        new(3499),
-        new(4027),
-    ];
-    private readonly float[] lowFeedback = new float[LineCount];
-    private readonly float[] highFeedback = new float[LineCount];
-    private readonly float[] lows = new float[LineCount];
-    private readonly float[] echoes = new float[LineCount];
+    private const int DiffusedSamples = 149 + 229 + 397 + 587;
+
+    // A line reads the frame about to be written over when its length is the ring's.
+    private const int RingFrames = 4027;
+
+    private readonly float[] diffused = new float[DiffusedSamples];
+    private readonly int[] diffuserPlaces = new int[DiffuserLengths.Length];
+    private readonly float[] ring = new float[RingFrames * LineCount];
+    private int ringPlace;
+    private (Vector128<float> Low, Vector128<float> High) lows;
+    private (Vector128<float> Low, Vector128<float> High) lowFeedback;
+    private (Vector128<float> Low, Vector128<float> High) highFeedback;
     private float crossover;
     private float inputGain;
 
@@ -35,65 +37,105 @@ internal sealed class ReverbTank
         crossover = crossoverPole;
         float decayFrames = Math.Max(decaySeconds, ShortestDecay) * AudioMixer.SampleRate;
         float mixingLoss = 1 / MathF.Sqrt(LineCount);
+        Span<float> low = stackalloc float[LineCount];
+        Span<float> high = stackalloc float[LineCount];
         float kept = 0f;
         for (int i = 0; i < LineCount; i++)
         {
-            float feedback = MathF.Pow(0.001f, lines[i].Length / decayFrames);
-            lowFeedback[i] = feedback * mixingLoss;
-            highFeedback[i] = MathF.Pow(feedback, 1 / HighDecayRatio) * mixingLoss;
+            float feedback = MathF.Pow(0.001f, LineLengths[i] / decayFrames);
+            low[i] = feedback * mixingLoss;
+            high[i] = MathF.Pow(feedback, 1 / HighDecayRatio) * mixingLoss;
             kept += feedback * feedback / LineCount;
         }
+        lowFeedback = (Vector128.Create(low[..4]), Vector128.Create(low[4..]));
+        highFeedback = (Vector128.Create(high[..4]), Vector128.Create(high[4..]));
 
         // A longer decay should ring longer, not louder.
         inputGain = 0.5f * MathF.Sqrt(1 - kept);
     }
 
-    public (float Left, float Right) Next(float input)
+    /// <summary>Passes a block through the tank, and gives the echoes of each side.</summary>
+    public void Process(ReadOnlySpan<float> input, Span<float> left, Span<float> right)
     {
-        foreach (var diffuser in diffusers)
+        var (low, high) = lows;
+        var crossing = Vector128.Create(crossover);
+        for (int i = 0; i < input.Length; i++)
         {
-            float delayed = diffuser.Oldest;
+            float smeared = Smear(input[i]);
+
+            // The frame that each line wrote its length ago.
+            int now = ringPlace * LineCount;
+            float e0 = ring[Back(now, 0)];
+            float e1 = ring[Back(now, 1)];
+            float e2 = ring[Back(now, 2)];
+            float e3 = ring[Back(now, 3)];
+            float e4 = ring[Back(now, 4)];
+            float e5 = ring[Back(now, 5)];
+            float e6 = ring[Back(now, 6)];
+            float e7 = ring[Back(now, 7)];
+            left[i] = e0 - e3 + e4 - e7;
+            right[i] = e1 - e2 - e5 + e6;
+
+            var echoLow = Vector128.Create(e0, e1, e2, e3);
+            var echoHigh = Vector128.Create(e4, e5, e6, e7);
+            low += crossing * (echoLow - low);
+            high += crossing * (echoHigh - high);
+            var (fedLow, fedHigh) = Scatter(
+                low * lowFeedback.Low + (echoLow - low) * highFeedback.Low,
+                high * lowFeedback.High + (echoHigh - high) * highFeedback.High
+            );
+            var added = Vector128.Create(smeared * inputGain);
+            (fedLow + added).CopyTo(ring.AsSpan(now, 4));
+            (fedHigh + added).CopyTo(ring.AsSpan(now + 4, 4));
+            if (++ringPlace == RingFrames)
+                ringPlace = 0;
+        }
+        lows = (low, high);
+    }
+
+    private static ReadOnlySpan<int> DiffuserLengths => [149, 229, 397, 587];
+
+    private static ReadOnlySpan<int> LineLengths => [1153, 1493, 1867, 2213, 2633, 3041, 3499, RingFrames];
+
+    private static int Back(int now, int line)
+    {
+        int place = now - LineLengths[line] * LineCount + line;
+        return place < 0 ? place + RingFrames * LineCount : place;
+    }
+
+    /// <summary>Four all-pass stages, one after the other.</summary>
+    private float Smear(float input)
+    {
+        int start = 0;
+        for (int stage = 0; stage < DiffuserLengths.Length; stage++)
+        {
+            ref float slot = ref diffused[start + diffuserPlaces[stage]];
+            float delayed = slot;
             float fed = input + Diffusion * delayed;
-            diffuser.Push(fed);
+            slot = fed;
             input = delayed - Diffusion * fed;
+            if (++diffuserPlaces[stage] == DiffuserLengths[stage])
+                diffuserPlaces[stage] = 0;
+            start += DiffuserLengths[stage];
         }
-
-        float left = lines[0].Oldest - lines[3].Oldest + lines[4].Oldest - lines[7].Oldest;
-        float right = lines[1].Oldest - lines[2].Oldest - lines[5].Oldest + lines[6].Oldest;
-        for (int i = 0; i < LineCount; i++)
-        {
-            float echo = lines[i].Oldest;
-            lows[i] += crossover * (echo - lows[i]);
-            echoes[i] = lows[i] * lowFeedback[i] + (echo - lows[i]) * highFeedback[i];
-        }
-        Scatter(echoes);
-        for (int i = 0; i < LineCount; i++)
-            lines[i].Push(echoes[i] + input * inputGain);
-        return (left, right);
+        return input;
     }
 
-    // A Hadamard transform: every line gets an equal share of every other, and no energy is lost.
-    private static void Scatter(Span<float> values)
+    // A Hadamard transform: every line gets an equal share of every other, and no energy is lost. The pairs one and
+    // two apart are within a vector, those four apart across the two.
+    private static (Vector128<float> Low, Vector128<float> High) Scatter(Vector128<float> low, Vector128<float> high)
     {
-        for (int stride = 1; stride < LineCount; stride *= 2)
-        for (int block = 0; block < LineCount; block += 2 * stride)
-        for (int i = block; i < block + stride; i++)
-            (values[i], values[i + stride]) = (values[i] + values[i + stride], values[i] - values[i + stride]);
+        low = Butterfly(low, Vector128.Create(1, 0, 3, 2), Vector128.Create(-1, 0, -1, 0).AsSingle());
+        high = Butterfly(high, Vector128.Create(1, 0, 3, 2), Vector128.Create(-1, 0, -1, 0).AsSingle());
+        low = Butterfly(low, Vector128.Create(2, 3, 0, 1), Vector128.Create(-1, -1, 0, 0).AsSingle());
+        high = Butterfly(high, Vector128.Create(2, 3, 0, 1), Vector128.Create(-1, -1, 0, 0).AsSingle());
+        return (low + high, low - high);
     }
 
-    private sealed class Delay(int length)
+    /// <summary>The sum where the mask is set, and where it is not, the partner less this one.</summary>
+    private static Vector128<float> Butterfly(Vector128<float> values, Vector128<int> partners, Vector128<float> sums)
     {
-        private readonly float[] samples = new float[length];
-        private int index;
-
-        public int Length => samples.Length;
-        public float Oldest => samples[index];
-
-        public void Push(float sample)
-        {
-            samples[index] = sample;
-            if (++index == samples.Length)
-                index = 0;
-        }
+        var partner = Vector128.Shuffle(values, partners);
+        return Vector128.ConditionalSelect(sums, values + partner, partner - values);
     }
 }

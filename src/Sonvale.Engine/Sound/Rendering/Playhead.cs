@@ -81,14 +81,22 @@ internal sealed class Playhead
 
         for (int i = first; i < end; i++)
         {
-            if (!isSilent)
+            // Most frames are read in stretches that need no checks; only the last step of one can reach the end.
+            int inside = isSilent
+                ? 0
+                : samples!.AddInside(left[i..end], right[i..end], ref position, rate, ref gain, slope);
+            if (inside > 0)
+                i += inside - 1;
+            else if (isSilent)
+                position += rate;
+            else
             {
                 gain += slope;
                 float sample = Read(0) * gain;
                 left[i] += sample;
                 right[i] += channels == 1 ? sample : Read(1) * gain;
+                position += rate;
             }
-            position += rate;
             if (position < length)
                 continue;
             if (!loops)
