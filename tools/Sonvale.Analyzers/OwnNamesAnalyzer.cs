@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -14,17 +15,17 @@ namespace Sonvale.Analyzers;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class OwnNamesAnalyzer : DiagnosticAnalyzer
 {
-    public static readonly DiagnosticDescriptor Underscore = new(
+    public static readonly DiagnosticDescriptor GivenStyle = new(
         "SV1002",
-        "Own name with an underscore",
-        "Name '{0}' in words without underscores",
+        "Own name in the given style",
+        "Name '{0}' in words, without underscores or capitals throughout",
         "Naming",
         DiagnosticSeverity.Warning,
         isEnabledByDefault: true,
-        description: "Only the given public names have underscores; what the team names has none."
+        description: "Only the given public names have underscores or capitals throughout; what the team names has neither."
     );
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Underscore];
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [GivenStyle];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -88,8 +89,10 @@ public sealed class OwnNamesAnalyzer : DiagnosticAnalyzer
 
     private static void Report(string name, Location location, System.Action<Diagnostic> report)
     {
-        // A discard is no name.
-        if (name.Trim('_').Length > 0 && name.IndexOf('_') >= 0)
-            report(Diagnostic.Create(Underscore, location, name));
+        // A discard is no name, and a short one in capitals (ID, UI) is a word.
+        bool underscored = name.Trim('_').Length > 0 && name.IndexOf('_') >= 0;
+        bool shouted = name.Length >= 4 && name.Any(char.IsLetter) && !name.Any(char.IsLower);
+        if (underscored || shouted)
+            report(Diagnostic.Create(GivenStyle, location, name));
     }
 }

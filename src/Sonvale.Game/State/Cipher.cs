@@ -8,7 +8,7 @@ namespace Sonvale.State;
 internal sealed class Cipher(Settings settings)
 {
     /// <summary>What both directions answer when they fail.</summary>
-    private const string EXCPKEY = "0";
+    private const string FailureText = "0";
     private const int Iterations = 1000;
     private const int KeyBytes = 32;
 
@@ -43,7 +43,7 @@ internal sealed class Cipher(Settings settings)
         }
         catch (Exception failure) when (failure is FormatException or ArgumentException or CryptographicException)
         {
-            return EXCPKEY;
+            return FailureText;
         }
     }
 }

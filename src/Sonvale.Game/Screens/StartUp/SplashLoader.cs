@@ -11,7 +11,7 @@ namespace Sonvale.Screens.StartUp;
 public sealed class SplashLoader(GameSetup setup, LaunchServices services, ConsentPanel consentPanel) : Component
 {
     /// <summary>Seconds from the consent answer to the main scene, in which the panel leaves.</summary>
-    private const float DELAY = 1.1f;
+    private const float AnswerToMainScene = 1.1f;
 
     private const float TotalTimeToWait = 12;
 
@@ -75,7 +75,7 @@ public sealed class SplashLoader(GameSetup setup, LaunchServices services, Conse
     private void GivenConsent(bool result)
     {
         DebugLog($"Consent is given. result= {result}");
-        ShowMainScene(DELAY);
+        ShowMainScene(AnswerToMainScene);
     }
 
     private void ShowMainScene(float delay) =>
