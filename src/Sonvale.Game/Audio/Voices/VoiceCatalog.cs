@@ -162,12 +162,13 @@ public static class VoiceCatalog
             AttackSeconds = new(0.09f, 0.075f, 0.06f, 0.05f, 0.035f),
             Harmonics = [0, -32, -13, -34, -16, -33, -24, -41, -33, -48, -42],
             Dullness = new(0, 0.1f, 0.4f, 0.5f, 1.8f),
+            HighestHertz = 12_000,
             Decay = 2.5f,
             Glide = (Cents: 22, Seconds: 0.025f),
             Vibrato = (Cents: 9, Hertz: 5.1f, Delay: 0.3f),
             Wander = 1.3f,
             Breath = (Level: new(-33, -34, -37, -44, -52), Ratio: new(6, 4.5f, 3.5f, 2, 1.5f), Width: 1.1f),
-            Chiff = new(-12, -12, -13, -16, -21),
+            Chiff = new(-12, -12, -13, -16, -25),
         };
 
     public static Voice Whistle { get; } =
@@ -177,6 +178,8 @@ public static class VoiceCatalog
             Seconds = 2,
             Trim = -1,
             AttackSeconds = new(0.07f, 0.06f, 0.05f, 0.045f, 0.035f),
+            // Low in its range a whistle speaks softly and fills for most of a second.
+            Swell = (new(9, 0, 0, 0, 0), 0.8f),
             Harmonics = [0, -60, -64],
             Dullness = new(-6, 0, 8, 14, 16),
             Decay = new(3, 3, 4, 8, 9),
@@ -193,10 +196,11 @@ public static class VoiceCatalog
             Name = nameof(WhistleChord),
             Seconds = 3,
             Trim = -2.5f,
-            AttackSeconds = new(0.12f, 0.11f, 0.1f, 0.085f, 0.07f),
+            AttackSeconds = new(0.09f, 0.11f, 0.1f, 0.085f, 0.07f),
+            Swell = (new(7, 0, 0, 0, 0), 0.8f),
             Harmonics = [0, -64, -68],
             Dullness = new(-6, 0, 8, 14, 16),
-            Decay = 2,
+            Decay = new(1, 2, 5, 9, 10),
             Glide = (Cents: 20, Seconds: 0.03f),
             Vibrato = (Cents: 4, Hertz: 5, Delay: 0.4f),
             Wander = 1,

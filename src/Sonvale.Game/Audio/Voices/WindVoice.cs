@@ -23,7 +23,13 @@ internal sealed class WindVoice : Voice
     /// <summary>How much softer than that each harmonic is, for each step above the fundamental.</summary>
     public ByOctave Dullness { get; init; }
 
+    /// <summary>Above this the air in the pipe carries no harmonics.</summary>
+    public float HighestHertz { get; init; } = Mode.HighestHertz;
+
     public required ByOctave AttackSeconds { get; init; }
+
+    /// <summary>How much softer the note speaks than it grows, and the seconds in which the player fills it.</summary>
+    public (ByOctave Decibels, float Seconds) Swell { get; init; } = (0, 1);
 
     /// <summary>How fast the player lets the note sink, in decibels a second.</summary>
     public required ByOctave Decay { get; init; }
@@ -90,6 +96,7 @@ internal sealed class WindVoice : Voice
             float breathLeft = (float)(signal.Length - start) / AudioMixer.SampleRate;
             float pressure =
                 Signal.Ease(time / AttackSeconds[midiNote])
+                * Decibels.ToGain(-Swell.Decibels[midiNote] * Signal.Ease(1 - time / Swell.Seconds))
                 * Signal.Ease(breathLeft / ReleaseSeconds)
                 * Decibels.ToGain(-Decay[midiNote] * time);
             float rise = (pressure * (1 + TremoloPerCent * waver) - level) / StretchFrames;
@@ -111,7 +118,7 @@ internal sealed class WindVoice : Voice
         float[] wave = new float[WaveLength + 1];
         for (int harmonic = 1; harmonic <= Harmonics.Length; harmonic++)
         {
-            if (harmonic * Hertz(midiNote) > Mode.HighestHertz)
+            if (harmonic * Hertz(midiNote) > HighestHertz)
                 break;
             float level = Decibels.ToGain(Harmonics[harmonic - 1] - Dullness[midiNote] * (harmonic - 1));
             for (int i = 0; i < wave.Length; i++)
