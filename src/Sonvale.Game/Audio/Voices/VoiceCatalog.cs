@@ -122,23 +122,25 @@ public static class VoiceCatalog
         new MetalVoice
         {
             Name = nameof(Bells),
-            Seconds = new(2.6f, 2.2f, 1.75f, 2.75f, 3.5f),
+            Seconds = new(2.6f, 2.2f, 2, 2.75f, 3.5f),
             Trim = -1,
             AttackSeconds = 0.0015f,
             Overtones =
             [
-                new(Ratio: 1, Level: 0, Decay: new(15, 18, 20, 14, 12), Beat: 0.9f),
+                // The fundamental dies fast at first, then a softer part of it rings on.
+                new(Ratio: 1, Level: 0, Decay: new(19, 30, 51, 42, 33), Beat: 0.9f),
+                new(Ratio: 1, Level: new(-8, -18.5f, -21.7f, -19.8f, -16.3f), Decay: new(13, 9.5f, 8.5f, 6, 7)),
                 new(Ratio: 2, Level: new(-12, -15, -20, -26, -32), Decay: new(20, 22, 24, 26, 30), Beat: -1.7f),
-                new(Ratio: 2.76f, Level: new(-11, -9, -8, -9, -18), Decay: new(28, 34, 42, 52, 95), Beat: 3.1f),
-                new(Ratio: 4, Level: new(-12, -14, -19, -25, -30), Decay: new(22, 24, 26, 30, 40), Beat: 2.3f),
-                new(Ratio: 5.33f, Level: new(-7, -5, -3, -3, -9), Decay: new(20, 36, 74, 140, 155), Beat: -4.3f),
-                new(Ratio: 7.97f, Level: new(-6, -5, -4, -8, -22), Decay: new(30, 34, 40, 50, 70), Beat: 2.9f),
+                new(Ratio: 2.76f, Level: new(-11, -9, -8, -9, -18), Decay: new(20, 25, 30, 42, 80), Beat: 3.1f),
+                new(Ratio: 4, Level: new(-12, -14, -19, -25, -24), Decay: new(20, 20, 24, 30, 40), Beat: 2.3f),
+                new(Ratio: 5.33f, Level: new(-7, -5, -3, -3, -6), Decay: new(15, 28, 40, 55, 100), Beat: -4.3f),
+                new(Ratio: 7.97f, Level: new(-6, -5, -4, -3, -22), Decay: new(13, 26, 32, 45, 70), Beat: 2.9f),
                 new(Ratio: 8.8f, Level: new(-18, -18, -18, -18, -24), Decay: new(40, 60, 110, 210, 260)),
-                new(Ratio: 12.85f, Level: new(-5, -5, -6, -14, -28), Decay: new(30, 40, 60, 92, 150), Beat: 5),
-                new(Ratio: 16.6f, Level: new(-9, -10, -13, -24, -36), Decay: new(35, 55, 100, 160, 220)),
+                new(Ratio: 12.85f, Level: new(-5, -5, -6, -5, -28), Decay: new(12, 26, 38, 38, 150), Beat: 5),
+                new(Ratio: 16.6f, Level: new(-9, -10, -13, -24, -36), Decay: new(12, 20, 50, 160, 220)),
                 new(Ratio: 39.7f, Level: -25, Decay: new(35, 70, 140, 220, 300), Beat: 6),
             ],
-            Strike = [new(Hertz: 6000, Level: -14, Seconds: 0.025f)],
+            Strike = [new(Hertz: 6000, Level: new(-14, -14, -14, -4, -3), Seconds: 0.025f)],
         };
 
     public static Voice HangDrum { get; } = Hang(nameof(HangDrum));
