@@ -197,7 +197,7 @@ public static class VoiceCatalog
         {
             Name = nameof(WhistleChord),
             Seconds = 3,
-            Trim = -2.5f,
+            Trim = -4.6f,
             AttackSeconds = new(0.09f, 0.11f, 0.1f, 0.085f, 0.07f),
             Swell = (new(7, 0, 0, 0, 0), 0.8f),
             Harmonics = [0, -64, -68],
@@ -226,15 +226,15 @@ public static class VoiceCatalog
                 new(Ratio: 1, Level: 0, Decay: new(16, 19, 24, 32, 44), Beat: 0.7f),
                 new(
                     Ratio: 2,
-                    Level: new(-2, -3, -5, -7, -9),
-                    Decay: new(15, 20, 27, 40, 58),
+                    Level: new(-2, -3, -4, -4, -5),
+                    Decay: new(15, 20, 27, 32, 40),
                     Beat: -1.3f,
                     Bloom: 0.12f
                 ),
                 new(
                     Ratio: 3,
-                    Level: new(-8, -10, -13, -16, -20),
-                    Decay: new(19, 25, 34, 52, 75),
+                    Level: new(-8, -10, -12, -12, -14),
+                    Decay: new(19, 25, 34, 42, 55),
                     Beat: 2.1f,
                     Bloom: 0.18f
                 ),
