@@ -48,4 +48,12 @@ public sealed partial class AnimationController
     public bool panFluteIsUnlocking { get; set; }
 
     public bool specialCamActive => Scene.Cameras.Special.IsActive;
+
+    public bool panelIsOpen => Scene.Panels.BlockingOneIsOpen;
+    public bool messageBoxIsOpen => Scene.Panels.canvasMessageBox.IsActive;
+
+    /// <summary>The unlock description last shown.</summary>
+    public int descShown { get; private set; }
+
+    public bool hintSpecialShouldShowSmallPanel { get; private set; }
 }

@@ -22,14 +22,6 @@ public sealed partial class AnimationController
     private readonly Dictionary<PanelCanvas, SlidePanel> slides;
     private readonly SmallHintOffer smallOffer;
 
-    public bool panelIsOpen => Scene.Panels.BlockingOneIsOpen;
-    public bool messageBoxIsOpen => Scene.Panels.canvasMessageBox.IsActive;
-
-    /// <summary>The unlock description last shown.</summary>
-    public int descShown { get; private set; }
-
-    public bool hintSpecialShouldShowSmallPanel { get; private set; }
-
     /// <summary>Slides in any panel of the registry, or again from the top when it is open.</summary>
     public void ShowPanel(PanelCanvas view) => slides[view].Show();
 
@@ -64,7 +56,7 @@ public sealed partial class AnimationController
         bool isPanFlute = desc == PanFluteDescription;
         descShown = desc;
         Scene.Panels.unlockDescText.Localized.ChangeText(isPanFlute ? "PANFLUTE_UNLOCKED" : "FAST_MODE_CONDITION");
-        Scene.Panels.unlockDescEmblem.Icon.Picture = Icons.Named(isPanFlute ? "pan-flute" : "bolt-filled");
+        Scene.Panels.UnlockDescEmblem.Icon.Picture = Icons.Named(isPanFlute ? "pan-flute" : "bolt-filled");
         ShowPanel(Scene.Panels.canvasUnlockDesc);
     }
 

@@ -60,7 +60,7 @@ public sealed partial class Panels : SceneObject
         );
 
         UnlockOk = Pill("MESSAGE_BOX_OK", () => scene.Animation.HideUnlockDescPanel(), HalfButton, isPrimary: true);
-        canvasUnlockDesc = new("Unlock description", unlockDescEmblem, unlockDescText, UnlockOk);
+        canvasUnlockDesc = new("Unlock description", UnlockDescEmblem, unlockDescText, UnlockOk);
 
         canvasHintSpecialOfferLarge = new(
             Icons.Hint,
@@ -102,29 +102,13 @@ public sealed partial class Panels : SceneObject
         }
     }
 
-    public PanelCanvas canvasExit { get; }
     public Button ExitYes { get; }
     public Button ExitNo { get; }
 
-    public PanelCanvas canvasMessageBox { get; }
-    public Label txtMessageBox { get; } = AsText(new Label { Components = { new ChangeRtlFont() } }, height: 240);
     public Button MessageOk { get; }
 
-    public PanelCanvas canvasRate { get; }
-
-    public PanelCanvas canvasUnlockDesc { get; }
-    public Emblem unlockDescEmblem { get; } = new(Icons.Named("bolt-filled"), sparkles: true);
-    public LocalizedLabel unlockDescText { get; } = AsText(new LocalizedLabel("FAST_MODE_CONDITION"), height: 220);
+    public Emblem UnlockDescEmblem { get; } = new(Icons.Named("bolt-filled"), sparkles: true);
     public Button UnlockOk { get; }
-
-    public OfferPanel canvasHintSpecialOfferLarge { get; }
-    public SmallOfferCanvas canvasHintSpecialOfferSmall { get; }
-    public OfferPanel canvasPowerUpSpecialOffer { get; }
-
-    public PanelCanvas canvasCrossPromo { get; }
-
-    /// <summary>Whoever shows the promotion gives it the promoted game's picture and link. Any press sends the panel away.</summary>
-    public Image crossPromoImage { get; } = new() { Size = new(ContentWidth), Picture = new("Pictures/icon") };
 
     public HintsPanel CanvasShop { get; }
 
