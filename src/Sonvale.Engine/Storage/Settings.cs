@@ -77,11 +77,11 @@ public sealed partial class Settings
 
     public bool GetBool(string key) => values.GetValueOrDefault(key).ValueKind == JsonValueKind.True;
 
-    private static List<(string Key, JsonElement Value)> Shipped(ContentFiles content, Notices notices, string? builtIn)
+    private static Dictionary<string, JsonElement> Shipped(ContentFiles content, Notices notices, string? builtIn)
     {
         try
         {
-            return [.. Parse(content.ReadText(FileName))];
+            return Parse(content.ReadText(FileName));
         }
         catch (Exception failure) when (failure is JsonException || Files.IsDiskFailure(failure))
         {
@@ -90,7 +90,7 @@ public sealed partial class Settings
                     ? $"{content.FullPath(FileName)} is damaged or missing, so the game runs without its settings."
                     : $"{content.FullPath(FileName)} is damaged or missing, so the settings built into the game are used."
             );
-            return builtIn is null ? [] : [.. Parse(builtIn)];
+            return builtIn is null ? [] : Parse(builtIn);
         }
     }
 
@@ -108,18 +108,27 @@ public sealed partial class Settings
     private static JsonValueKind KindOf(JsonElement value) =>
         value.ValueKind == JsonValueKind.False ? JsonValueKind.True : value.ValueKind;
 
-    private static IEnumerable<(string Key, JsonElement Value)> Parse(string json)
+    /// <summary>The leaves in the order of the file, the last of a repeated key standing.</summary>
+    private static Dictionary<string, JsonElement> Parse(string json)
     {
         var root = JsonElement.Parse(json, Lenient);
-        return root.ValueKind == JsonValueKind.Object ? Leaves(root, "") : throw new JsonException();
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new JsonException();
+        var leaves = new Dictionary<string, JsonElement>();
+        AddLeaves(leaves, root, "");
+        return leaves;
     }
 
-    private static IEnumerable<(string, JsonElement)> Leaves(JsonElement group, string prefix) =>
-        group
-            .EnumerateObject()
-            .SelectMany(item =>
-                item.Value.ValueKind == JsonValueKind.Object
-                    ? Leaves(item.Value, $"{prefix}{item.Name}.")
-                    : [(prefix + item.Name, item.Value)]
-            );
+    // A plain loop rather than a query: the query's generic code is not precompiled for these types, and the launch
+    // waits for the settings.
+    private static void AddLeaves(Dictionary<string, JsonElement> leaves, JsonElement group, string prefix)
+    {
+        foreach (var item in group.EnumerateObject())
+        {
+            if (item.Value.ValueKind == JsonValueKind.Object)
+                AddLeaves(leaves, item.Value, $"{prefix}{item.Name}.");
+            else
+                leaves[prefix + item.Name] = item.Value;
+        }
+    }
 }
