@@ -20,4 +20,16 @@ public abstract class Drawable(string name) : SceneObject(name)
 
     /// <summary>Adds its light to what lies behind it.</summary>
     public bool IsAdditive { get; set; }
+
+    /// <summary>Where it is drawn while it stands still, as one picture with the others of the layer.</summary>
+    public StillLayer? StillLayer { get; set; }
+
+    /// <summary>
+    /// It looks as it did when last asked, and will go on doing so while nothing about it changes; the present look is
+    /// kept for the next time. Only what can tell is ever drawn from a still layer.
+    /// </summary>
+    internal virtual bool IsSteady(Matrix3x2 toWorld, float alpha) => false;
+
+    /// <summary>The local box that holds all it draws, the painter being in its local space.</summary>
+    internal virtual Box BoundsIn(Painter painter) => default;
 }

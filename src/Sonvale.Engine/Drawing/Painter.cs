@@ -44,6 +44,11 @@ public sealed class Painter : IDisposable
 
     internal PictureCache Pictures { get; }
 
+    internal Matrix3x2 ToPixels => toPixels;
+
+    /// <summary>How many times a picture was left out because it was still being painted.</summary>
+    internal long MissedPictures { get; private set; }
+
     private GRContext? GraphicsCard => Canvas.Context as GRContext;
 
     /// <summary>The one shared paint, set to fill with the colour at the inherited opacity.</summary>
@@ -75,7 +80,10 @@ public sealed class Painter : IDisposable
             return;
         PictureImage? image = null;
         if (picture is not null && (image = Pictures.ImageOf(picture, box.Size * PixelsPerUnit, GraphicsCard)) is null)
+        {
+            MissedPictures++;
             return;
+        }
         Fill(tint, additive);
         if (image is null && material is null)
         {
@@ -114,7 +122,10 @@ public sealed class Painter : IDisposable
             picture is not null
             && (image = Pictures.ImageOf(picture, size * PixelsPerUnit, GraphicsCard)?.Image) is null
         )
+        {
+            MissedPictures++;
             return;
+        }
         Fill(tint, additive).Shader = image is null ? null : UnitShader(image);
         if (image is not null)
             TintImage(image, tint);
@@ -128,6 +139,16 @@ public sealed class Painter : IDisposable
     {
         Fill(Color.White, additive);
         DrawTriangles(corners, null, colors, triangles);
+    }
+
+    /// <summary>Puts a surface's pixels as they are onto those of the canvas, with its top left corner at the given one.</summary>
+    internal void DrawPixels(SKSurface surface, SKPointI topLeft)
+    {
+        Fill(Color.White).IsAntialias = false;
+        paint.Color = SKColors.White;
+        AvoidOpaquePaint();
+        Canvas.SetMatrix(SKMatrix.CreateTranslation(topLeft.X, topLeft.Y));
+        surface.Draw(Canvas, 0, 0, paint);
     }
 
     public void Dispose()

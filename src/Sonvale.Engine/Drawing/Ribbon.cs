@@ -15,6 +15,19 @@ internal sealed class Ribbon
     private SKColor[] colors = [];
     private ushort[] triangles = [];
 
+    /// <summary>The outer corner on one side of a point, where the band has faded out.</summary>
+    /// <param name="side">-1 or 1.</param>
+    public static Vector2 Edge(Painter painter, Line line, int point, int side)
+    {
+        var points = line.Points;
+        float pixel = 1 / MathF.Max((painter.PixelsPerUnit.X + painter.PixelsPerUnit.Y) / 2, float.Epsilon);
+        int last = points.Count - 1;
+        float width = float.Lerp(line.StartWidth, line.EndWidth, last == 0 ? 0 : (float)point / last);
+        var along = points[Math.Min(point + 1, last)] - points[Math.Max(point - 1, 0)];
+        var across = along == Vector2.Zero ? along : Vector2.Normalize(new(-along.Y, along.X));
+        return points[point] + side * across * (MathF.Max(0, width - pixel) / 2 + pixel);
+    }
+
     public void Draw(Painter painter, Line line)
     {
         var points = line.Points;

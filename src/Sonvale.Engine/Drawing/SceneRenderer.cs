@@ -11,15 +11,21 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
     private readonly List<Placed> drawables = [];
     private readonly List<Canvas> canvases = [];
     private readonly HashSet<SceneObject> broken = [];
+    private readonly HashSet<StillLayer> stillLayers = [];
+    private readonly List<StillLayer> gatheredLayers = [];
     private Painter? painter;
+    private long frame;
 
     private Painter Painter => painter ??= new(runtime);
 
     public void Draw(SKCanvas target)
     {
+        frame++;
         Gather(runtime.Root, Matrix3x2.Identity, 1);
         cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         drawables.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        foreach (var layer in gatheredLayers)
+            layer.Settle(drawables);
         Canvas.FindActive(runtime.Root, canvases);
 
         var m = target.TotalMatrix;
@@ -45,9 +51,28 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         Painter.EndFrame();
         cameras.Clear();
         drawables.Clear();
+        ForgetUnseenLayers();
     }
 
-    public void Dispose() => painter?.Dispose();
+    public void Dispose()
+    {
+        foreach (var layer in stillLayers)
+            layer.Forget();
+        painter?.Dispose();
+    }
+
+    /// <summary>A layer that was not drawn lets go of its image at once: the board it shows has gone.</summary>
+    private void ForgetUnseenLayers()
+    {
+        if (stillLayers.Count != gatheredLayers.Count)
+        {
+            foreach (var layer in stillLayers)
+                if (!gatheredLayers.Contains(layer))
+                    layer.Forget();
+            stillLayers.IntersectWith(gatheredLayers);
+        }
+        gatheredLayers.Clear();
+    }
 
     private void Gather(SceneObject parent, Matrix3x2 parentToWorld, float parentAlpha)
     {
@@ -60,16 +85,40 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
             if (child is Camera camera)
                 cameras.Add(camera);
             else if (child is Drawable drawable)
+            {
                 drawables.Add(new(drawable, toWorld, alpha, (drawable.SortingOrder, -drawable.Depth, drawables.Count)));
+                if (drawable.StillLayer is { } layer)
+                    GatherStill(layer, drawable.IsSteady(toWorld, alpha));
+            }
             Gather(child, toWorld, alpha);
+        }
+    }
+
+    private void GatherStill(StillLayer layer, bool steady)
+    {
+        if (layer.Gather(steady, frame))
+        {
+            gatheredLayers.Add(layer);
+            stillLayers.Add(layer);
         }
     }
 
     private void DrawWorld(Camera camera, Matrix3x2 worldToPixels)
     {
-        foreach (var placed in drawables)
-            if (camera.Sees(placed.Drawable))
-                DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
+        for (int i = 0; i < drawables.Count; i++)
+        {
+            var placed = drawables[i];
+            if (!camera.Sees(placed.Drawable))
+                continue;
+            if (placed.Drawable.StillLayer is { IsSettled: true } layer && layer.Span.First == i)
+            {
+                Painter.Enter(worldToPixels, 1);
+                layer.Draw(Painter, worldToPixels, drawables);
+                i = layer.Span.Last;
+                continue;
+            }
+            DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
+        }
     }
 
     private void DrawInterface(SceneObject element, Matrix3x2 parentToPixels, float parentAlpha)
@@ -118,6 +167,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         Painter.Enter(Matrix3x2.CreateScale(runtime.Screen / 2) * interfaceToPixels, 1);
         Vignette.Draw(Painter, intensity);
     }
-
-    private readonly record struct Placed(Drawable Drawable, Matrix3x2 ToWorld, float Alpha, (int, float, int) Key);
 }
+
+/// <summary>A drawable of the frame, where it lies in the world, its inherited opacity and its place in the drawing order.</summary>
+internal readonly record struct Placed(Drawable Drawable, Matrix3x2 ToWorld, float Alpha, (int, float, int) Key);

@@ -27,7 +27,7 @@ public sealed partial class Block
     {
         (X, Y, this.board) = (x, y, board);
         if (!noGO)
-            layer1 = AddLayer("Highlight", BoardOrder.Cell, board.Look.HighlightColor);
+            layer1 = AddLayer("Highlight", BoardOrder.Cell, board.Look.HighlightColor, board.Still);
         IsFixedBlock = isFixed;
         IsCorrectBlock = isCorrect;
     }
@@ -152,13 +152,14 @@ public sealed partial class Block
 
     private BloomingSprite CreateLayer2()
     {
-        layer2 = AddLayer("Block", BoardOrder.Block, board.BlockColor);
+        layer2 = AddLayer("Block", BoardOrder.Block, board.BlockColor, board.Still);
         glow = layer2.Add(
             new BloomingSprite("Glow", BoardOrder.Glow)
             {
                 Picture = Shapes.Glow,
                 Size = new(GlowSize),
                 Color = board.BlockColor.WithAlpha(GlowAlpha),
+                StillLayer = board.Still,
             }
         );
         return layer2;
@@ -166,18 +167,19 @@ public sealed partial class Block
 
     private BloomingSprite CreateLayer3()
     {
-        layer3 = AddLayer("BlockEffect", BoardOrder.BlockEffect, Color.White);
+        layer3 = AddLayer("BlockEffect", BoardOrder.BlockEffect, Color.White, still: null);
         layer3.Material = board.Look.BlockEffectMaterial;
         return layer3;
     }
 
-    private BloomingSprite AddLayer(string name, int order, Color color) =>
+    private BloomingSprite AddLayer(string name, int order, Color color, StillLayer? still) =>
         board.gameObject.Add(
             new BloomingSprite(name, order)
             {
                 Picture = board.Look.SprtBlock,
                 Color = color,
                 LocalPosition = LocalPosition,
+                StillLayer = still,
             }
         );
 }

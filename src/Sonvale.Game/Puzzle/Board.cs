@@ -21,6 +21,9 @@ public sealed partial class Board(
 
     private Solution? solution;
 
+    /// <summary>While they stand still, the empty cells, the mirrors, the blocks and their glows are drawn as one picture.</summary>
+    public StillLayer Still { get; } = new();
+
     public FastBoardEffects? FastEffects => fastEffects;
     public BoardLook Look { get; private set; } = new(Color.Clear, Color.White);
 
@@ -47,7 +50,7 @@ public sealed partial class Board(
         foreach (var cell in level.Grid.BlockCells())
             BlockList.Add(new(cell.X, cell.Y, this, isFixed: given.Contains(cell), isCorrect: false));
         foreach (var (x, y, size, isHorizontal, step) in level.Mirrors())
-            MirrorList.Add(new(x, y, size, isHorizontal, step, gameObject));
+            MirrorList.Add(new(x, y, size, isHorizontal, step, gameObject) { StillLayer = Still });
         BeginStep(1);
         CorrectBlockCount = CountCorrectBlocks();
 

@@ -37,6 +37,13 @@ public sealed partial class Mirror
         );
     }
 
+    /// <summary>Where the glass is drawn while it stands still.</summary>
+    public StillLayer? StillLayer
+    {
+        get => glass.StillLayer;
+        init => glass.StillLayer = value;
+    }
+
     public int X { get; }
     public int Y { get; }
 

@@ -23,6 +23,9 @@ public sealed class BoardVeil : Line
 
     private const float Easing = 0.08f;
 
+    /// <summary>Far less than a pixel.</summary>
+    private const float Settled = 0.001f;
+
     private readonly IUses scene;
     private float reach;
 
@@ -49,14 +52,18 @@ public sealed class BoardVeil : Line
         // The screen is covered when a level comes up, so only a change of board needs easing.
         float easing = Points.Count == 0 ? 1 : Easing;
         Points.Clear();
+        StillLayer = null;
         if (!scene.Level.Enabled || scene.Background.BGLayer1.Art is not { } art)
             return;
+
+        // Drawn with the board while both stand still, which the easing comes to when it is close enough.
+        StillLayer = scene.Level.board.Still;
 
         Color = art.Dusk;
         float wanted =
             scene.Level.board.Height / 2 * scene.Cameras.Main.OrthographicSize / scene.Cameras.Board.OrthographicSize
             - Overlap;
-        reach = float.Lerp(reach, wanted, easing);
+        reach = MathF.Abs(wanted - reach) < Settled ? wanted : float.Lerp(reach, wanted, easing);
         for (int i = PointsPerEdge - 1; i >= 0; i--)
             Points.Add(new(0, -reach - EdgeHeight * Share(i)));
         for (int i = 0; i < PointsPerEdge; i++)

@@ -25,6 +25,8 @@ public sealed class BloomingSprite : Sprite
     /// <param name="from">The share of its size at which the picture begins.</param>
     public void Bloom(float from = 0, float delay = 0) => (startSize, bloomStart) = (from, Runtime!.Time.Total + delay);
 
+    protected override bool IsStill => base.IsStill && Runtime!.Time.Total >= bloomStart + BloomSeconds;
+
     protected override void Draw(Painter painter)
     {
         float left = 1 - (float)Math.Clamp((Runtime!.Time.Total - bloomStart) / BloomSeconds, 0, 1);

@@ -1,0 +1,162 @@
+using SkiaSharp;
+
+namespace Sonvale.Engine.Drawing;
+
+/// <summary>
+/// Sprites that are drawn from one image while they all stand still and nothing else is drawn among them, so that a
+/// board of many blocks costs one picture a frame. The image is painted again when one of them changes; while one
+/// moves, fades or springs, each draws itself as before.
+/// </summary>
+public sealed class StillLayer
+{
+    /// <summary>Now and then the sprites are painted anew, which keeps their pictures among those drawn lately.</summary>
+    private const int MostFramesBetweenPaintings = 240;
+
+    private readonly List<Drawable> painted = [];
+    private long gatheredIn = -1;
+    private bool allSteady;
+    private Matrix3x2 paintedToPixels;
+    private int framesSincePainting;
+    private SKSurface? surface;
+    private SKSizeI surfaceSize;
+    private bool isPainted;
+    private SKPointI origin;
+
+    /// <summary>Where its sprites lie in the frame's drawing order, from the first to the last.</summary>
+    internal (int First, int Last) Span { get; private set; }
+
+    /// <summary>In this frame the layer draws its sprites from its image.</summary>
+    internal bool IsSettled { get; private set; }
+
+    /// <summary>Counts one sprite of the frame; true if it is the layer's first in this frame.</summary>
+    internal bool Gather(bool steady, long frame)
+    {
+        bool isFirst = gatheredIn != frame;
+        if (isFirst)
+            (gatheredIn, allSteady) = (frame, true);
+        allSteady &= steady;
+        return isFirst;
+    }
+
+    /// <summary>Settles the layer when its sprites stand still and lie next to each other in the drawing order.</summary>
+    internal void Settle(List<Placed> inOrder)
+    {
+        (int first, int last) = (-1, -1);
+        for (int i = 0; i < inOrder.Count; i++)
+            if (IsMine(inOrder[i]))
+                (first, last) = (first < 0 ? i : first, i);
+        Span = (first, last);
+        IsSettled = allSteady && first >= 0;
+        for (int i = first; IsSettled && i <= last; i++)
+            IsSettled = IsMine(inOrder[i]);
+
+        // What changed in a frame of its own may look as it did once painted, so the image is out of date.
+        if (!IsSettled)
+            painted.Clear();
+    }
+
+    /// <summary>Draws the layer's sprites, which lie in its span of the frame's drawing order.</summary>
+    internal void Draw(Painter painter, Matrix3x2 worldToPixels, List<Placed> inOrder)
+    {
+        if (
+            !isPainted
+            || ++framesSincePainting >= MostFramesBetweenPaintings
+            || worldToPixels != paintedToPixels
+            || !IsPainted(inOrder)
+        )
+            Paint(painter, worldToPixels, inOrder);
+        if (isPainted)
+            painter.DrawPixels(surface!, origin);
+    }
+
+    /// <summary>Lets go of the image and its pixels.</summary>
+    internal void Forget()
+    {
+        surface?.Dispose();
+        (surface, isPainted) = (null, false);
+        painted.Clear();
+    }
+
+    private bool IsMine(Placed placed) => placed.Drawable.StillLayer == this;
+
+    private bool IsPainted(List<Placed> inOrder)
+    {
+        var (first, last) = Span;
+        if (last - first + 1 != painted.Count)
+            return false;
+        for (int i = first; i <= last; i++)
+            if (inOrder[i].Drawable != painted[i - first])
+                return false;
+        return true;
+    }
+
+    private void Paint(Painter painter, Matrix3x2 worldToPixels, List<Placed> inOrder)
+    {
+        var canvas = painter.Canvas;
+        isPainted = false;
+        painted.Clear();
+        var bounds = Bounds(painter, worldToPixels, inOrder, canvas.DeviceClipBounds);
+        if (
+            bounds.Width <= 0
+            || bounds.Height <= 0
+            || SurfaceFor(bounds.Size, canvas.Context as GRContext) is not { } target
+        )
+            return;
+
+        origin = bounds.Location;
+        var surfaceCanvas = target.Canvas;
+        surfaceCanvas.Clear();
+        long missed = painter.MissedPictures;
+        painter.Canvas = surfaceCanvas;
+        var toSurface = worldToPixels * Matrix3x2.CreateTranslation(-origin.X, -origin.Y);
+        for (int i = Span.First; i <= Span.Last; i++)
+        {
+            var (sprite, toWorld, alpha, _) = inOrder[i];
+            painter.Enter(toWorld * toSurface, alpha);
+            sprite.Draw(painter);
+            painted.Add(sprite);
+        }
+        painter.Canvas = canvas;
+        (isPainted, paintedToPixels, framesSincePainting) = (true, worldToPixels, 0);
+
+        // A picture still being painted is left out, so the layer is painted again as soon as it is there.
+        if (painter.MissedPictures != missed)
+            painted.Clear();
+    }
+
+    /// <summary>The pixels that the sprites cover, with one more on every side for smoothing.</summary>
+    private SKRectI Bounds(Painter painter, Matrix3x2 worldToPixels, List<Placed> inOrder, SKRectI visible)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = Span.First; i <= Span.Last; i++)
+        {
+            var (drawable, toWorld, _, _) = inOrder[i];
+            var toPixels = toWorld * worldToPixels;
+            painter.Enter(toPixels, 1);
+            var box = drawable.BoundsIn(painter);
+            ReadOnlySpan<Vector2> corners = [box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)];
+            foreach (var corner in corners)
+            {
+                var pixel = Vector2.Transform(corner, toPixels);
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+        }
+        var covered = new SKRectI(
+            (int)MathF.Floor(min.X) - 1,
+            (int)MathF.Floor(min.Y) - 1,
+            (int)MathF.Ceiling(max.X) + 1,
+            (int)MathF.Ceiling(max.Y) + 1
+        );
+        return SKRectI.Intersect(covered, visible);
+    }
+
+    private SKSurface? SurfaceFor(SKSizeI size, GRContext? graphicsCard)
+    {
+        if (surface is not null && surfaceSize == size)
+            return surface;
+        surface?.Dispose();
+        surfaceSize = size;
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return surface = graphicsCard is null ? SKSurface.Create(info) : SKSurface.Create(graphicsCard, false, info);
+    }
+}
