@@ -50,7 +50,7 @@ public sealed class InstrumentController(InstrumentController.IUses scene)
 
     public void InitializePanel() => Strip.ShowSelected(lastInstrument = Stored);
 
-    public void On_BtnInstrument_Clicked(Instrument instrument)
+    public void OnInstrumentClicked(Instrument instrument)
     {
         if (Scene.Animation.ClosedOpenMenu())
             return;

@@ -114,7 +114,7 @@ public sealed class WindowBenchmark : IDisposable
     /// <summary>Goes to the world with the next instrument, builds the figure of its last level, and comes home.</summary>
     private WorldVisit Visit(WindowlessGame game, int world)
     {
-        game.Scene.Instruments.On_BtnInstrument_Clicked((Instrument)(world % Enum.GetValues<Instrument>().Length));
+        game.Scene.Instruments.OnInstrumentClicked((Instrument)(world % Enum.GetValues<Instrument>().Length));
         game.Scene.Worlds.LoadWorld(world);
         var arriving = Watch(game, game.WaitForHome).Frames;
         double longest = arriving.Concat(Watch(game, () => game.Run(0.6f)).Frames).Max();

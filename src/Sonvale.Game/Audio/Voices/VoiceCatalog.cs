@@ -146,9 +146,9 @@ public static class VoiceCatalog
     public static Voice HangDrum { get; } = Hang(nameof(HangDrum));
 
     // The fingers of a clap land one after another, and the last rings in the cupped palm.
-    public static Voice HangDrum_Clap { get; } =
+    public static Voice HangDrumClap { get; } =
         Hang(
-            nameof(HangDrum_Clap),
+            "HangDrum_Clap",
             new(Hertz: 1900, Level: -9, Seconds: 0.025f),
             new(Hertz: 1400, Level: -8, Seconds: 0.025f, Delay: 0.008f),
             new(Hertz: 1150, Level: -7, Seconds: 0.14f, Width: 0.5f, Delay: 0.017f),
@@ -211,7 +211,7 @@ public static class VoiceCatalog
         };
 
     public static IReadOnlyList<Voice> All { get; } =
-    [Piano, Santur, PanFlute, Bells, HangDrum, HangDrum_Clap, Whistle, WhistleChord, Guitar];
+    [Piano, Santur, PanFlute, Bells, HangDrum, HangDrumClap, Whistle, WhistleChord, Guitar];
 
     public static Voice Named(string name) => All.Single(voice => voice.Name == name);
 

@@ -29,7 +29,7 @@ public sealed partial class HomeScreen : Canvas
             Anchors = Anchors.Top,
             AnchoredPosition = new(0, -240),
         };
-        Instruments = new(instrument => scene.Instruments.On_BtnInstrument_Clicked(instrument))
+        Instruments = new(instrument => scene.Instruments.OnInstrumentClicked(instrument))
         {
             Anchors = Anchors.Bottom,
             AnchoredPosition = new(0, 345),
