@@ -43,6 +43,9 @@ internal sealed class StringVoice : StruckVoice
     /// <summary>The same for the aftersound.</summary>
     public required ByOctave AftersoundDamping { get; init; }
 
+    /// <summary>How much softer the aftersound of a partial is for each kilohertz that it lies above the fundamental.</summary>
+    public ByOctave AftersoundTilt { get; init; }
+
     /// <summary>
     /// What each of the lowest partials, from the first up, needs beside the slope and the strike point: a real
     /// instrument places them one by one, and no smooth rule lands them all.
@@ -65,13 +68,14 @@ internal sealed class StringVoice : StruckVoice
             float promptDecay = (PromptDecay[midiNote] + Damping[midiNote] * kilohertz) * pace;
             float lateDecay = (AftersoundDecay[midiNote] + AftersoundDamping[midiNote] * kilohertz) * pace;
             float phase = chance.NextSingle();
+            float lingering = aftersound * Decibels.ToGain(-AftersoundTilt[midiNote] * kilohertz);
 
             foreach (var (cents, share) in Course)
             {
                 // Were every partial out by the same amount, they would beat in step like a flanger.
                 double tuned = hertz * Math.Pow(2, cents * (0.5 + chance.NextDouble()) / 1200);
-                yield return new Mode(tuned, level * share * (1 - aftersound), promptDecay, phase);
-                yield return new Mode(tuned, level * share * aftersound, lateDecay, phase);
+                yield return new Mode(tuned, level * share * (1 - lingering), promptDecay, phase);
+                yield return new Mode(tuned, level * share * lingering, lateDecay, phase);
             }
         }
     }

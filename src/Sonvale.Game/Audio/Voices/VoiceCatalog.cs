@@ -97,17 +97,18 @@ public static class VoiceCatalog
             Aftersound = new(-15, -16, -18, -20, -17),
             AftersoundDecay = new(1.5f, 3.5f, 1.5f, 10, 10),
             Damping = new(30, 32, 35, 20, 15),
-            AftersoundDamping = new(15, 16, 17.5f, 10, 7.5f),
+            AftersoundDamping = new(0.5f, 0.5f, 0.5f, 10, 7.5f),
+            AftersoundTilt = new(8, 8, 8, 0, 0),
             PartialTrims =
             [
-                new(-2.2f, 0, -5.8f, -3.5f, 0.5f),
+                new(-2.2f, 0, -5.9f, -3.5f, 0.5f),
                 new(0, -1.5f, 4.4f, 0, 0),
-                new(-3.2f, -0.1f, -3.8f, -6, 1.4f),
-                new(0.2f, 11.5f, -18.8f, -0.6f, 4.6f),
-                new(-13, 4.3f, 0.1f, 9.8f, 7.5f),
-                new(-7, 0.7f, 21.1f, 11.9f, 2.6f),
-                new(1.4f, -0.4f, 3.9f, 3.8f, 0),
-                new(-7.6f, -13.2f, -8.2f, -2.3f, 0),
+                new(-3.1f, 0.1f, -3.5f, -6, 1.4f),
+                new(0.3f, 11.7f, -18.2f, -0.6f, 4.6f),
+                new(-12.8f, 4.8f, 1, 9.8f, 7.5f),
+                new(-6.7f, 1.4f, 22.4f, 11.9f, 2.6f),
+                new(1.9f, 0.6f, 5.5f, 3.8f, 0),
+                new(-7.1f, -12, -5.7f, -2.3f, 0),
             ],
             Bodies =
             [
