@@ -64,7 +64,9 @@ public sealed class StartUpScene : SceneObject
         if (GameData.IsConsentAnswered)
             ShowOnlyIfSlow(valley, splash);
 
-        var loader = AddComponent(new SplashLoader(setup, services, ConsentPanel));
+        // The main scene is built with this one, which a launch does while the window opens, rather than between the
+        // first frames.
+        var loader = AddComponent(new SplashLoader(services, ConsentPanel, new MainScene(setup)));
         AddComponent(new SplashAnimation(wordmark.Gilding, headphoneLine, loader, errors));
     }
 

@@ -7,8 +7,8 @@ using Sonvale.State;
 
 namespace Sonvale.Screens.StartUp;
 
-/// <summary>Counts the launch, builds the main scene, and lets it in once the start-up work is done and consent is answered.</summary>
-public sealed class SplashLoader(GameSetup setup, LaunchServices services, ConsentPanel consentPanel) : Component
+/// <summary>Counts the launch, and lets the main scene in once the start-up work is done and consent is answered.</summary>
+public sealed class SplashLoader(LaunchServices services, ConsentPanel consentPanel, MainScene mainScene) : Component
 {
     /// <summary>Seconds from the consent answer to the main scene, in which the panel leaves.</summary>
     private const float AnswerToMainScene = 1.1f;
@@ -58,7 +58,7 @@ public sealed class SplashLoader(GameSetup setup, LaunchServices services, Conse
 
     private void LoadMainScene()
     {
-        load = Runtime.LoadScene(new MainScene(setup));
+        load = Runtime.LoadScene(mainScene);
         load.AllowActivation = false;
         Runtime.Log.Write("Loading Main Scene");
 
