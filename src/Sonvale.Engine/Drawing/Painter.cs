@@ -14,6 +14,20 @@ public sealed class Painter : IDisposable
     private const float NearlyOpaque = 0.999f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private const int MostOutlineCorners = 6;
+
+    /// <summary>For each count of corners, the triangles that fan out from the first.</summary>
+    private static readonly ushort[][] FanTriangles =
+    [
+        .. Enumerable
+            .Range(0, MostOutlineCorners + 1)
+            .Select(corners =>
+                Enumerable
+                    .Range(1, Math.Max(0, corners - 2))
+                    .SelectMany(i => new[] { (ushort)0, (ushort)i, (ushort)(i + 1) })
+                    .ToArray()
+            ),
+    ];
     private static readonly SKColorFilter Whiten = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
 
     private readonly Runtime runtime;
@@ -23,6 +37,8 @@ public sealed class Painter : IDisposable
         StrokeCap = SKStrokeCap.Round,
         StrokeJoin = SKStrokeJoin.Round,
     };
+    private readonly SKPoint[] sideCorners = new SKPoint[MostOutlineCorners];
+    private readonly SKPoint[] sidePlaces = new SKPoint[MostOutlineCorners];
     private readonly Dictionary<string, ShaderProgram> programs = [];
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private readonly Dictionary<SKImage, ImageShader> unitShaders = [];
@@ -240,9 +256,14 @@ public sealed class Painter : IDisposable
 
     private void DrawImage(PictureImage picture, Color tint)
     {
-        var (image, ink) = picture;
+        var (image, ink, sides) = picture;
         var size = new Vector2(image.Width, image.Height);
         TintImage(image, tint);
+        if (sides is { } slanted && image.AlphaType != SKAlphaType.Opaque)
+        {
+            DrawBetween(image, ink, slanted);
+            return;
+        }
 
         // A backdrop covers the screen pixel for pixel, and without a graphics card blending and filtering it is dear.
         bool isOpaque = image.AlphaType == SKAlphaType.Opaque;
@@ -257,6 +278,22 @@ public sealed class Painter : IDisposable
             isOpaque && FitsPixels(image) ? SKSamplingOptions.Default : Smooth,
             paint
         );
+    }
+
+    /// <summary>Draws only what lies between the ink's slanted sides, with the canvas on the picture's unit square.</summary>
+    private void DrawBetween(SKImage image, SKRectI ink, InkSides sides)
+    {
+        Span<Vector2> outline = stackalloc Vector2[MostOutlineCorners];
+        int count = sides.Outline(outline, ink);
+        var size = new Vector2(image.Width, image.Height);
+        for (int i = 0; i < sideCorners.Length; i++)
+        {
+            var place = outline[Math.Min(i, count - 1)] / size;
+            sideCorners[i] = sidePlaces[i] = new(place.X, place.Y);
+        }
+        paint.Shader = UnitShader(image);
+        DrawTriangles(sideCorners, sidePlaces, null, FanTriangles[count]);
+        paint.Shader = null;
     }
 
     private bool FitsPixels(SKImage image) =>

@@ -84,7 +84,7 @@ internal sealed class VectorPicture(string source) : IDisposable
         using var coverage = IsAllWhite(bitmap.GetPixelSpan()) ? bitmap.Copy(SKColorType.Alpha8) : null;
         var pixels = coverage ?? bitmap;
         pixels.SetImmutable();
-        return new(SKImage.FromBitmap(pixels), PictureImage.FindInk(pixels));
+        return PictureImage.Of(SKImage.FromBitmap(pixels), pixels);
     }
 
     private static bool IsAllWhite(ReadOnlySpan<byte> premultiplied)
