@@ -60,7 +60,10 @@ public sealed class NamedFlagsAnalyzer : DiagnosticAnalyzer
     }
 
     /// <summary>The listed operations, each as its type's full name, a dot and its own name.</summary>
-    public static HashSet<string> ReadList(IEnumerable<AdditionalText> files, System.Threading.CancellationToken cancel)
+    private static HashSet<string> ReadList(
+        IEnumerable<AdditionalText> files,
+        System.Threading.CancellationToken cancel
+    )
     {
         var names = new HashSet<string>();
         foreach (var file in files.Where(file => Path.GetFileName(file.Path) == ListName))
