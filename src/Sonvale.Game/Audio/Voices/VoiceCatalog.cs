@@ -85,6 +85,7 @@ public static class VoiceCatalog
         {
             Name = nameof(Guitar),
             Seconds = new(7.6f, 4.9f, 5.4f, 1.5f, 1.5f),
+            Trim = 0.6f,
             AttackSeconds = new(0.007f, 0.005f, 0.003f, 0.002f, 0.002f),
             Course = [(0, 0.85f), (1.5f, 0.15f)],
             Stiffness = new(0.00004f, 0.00008f, 0.00008f, 0.0001f, 0.0001f),
