@@ -18,6 +18,9 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 
     private Painter Painter => painter ??= new(runtime);
 
+    private Action<Placed, Matrix3x2> DrawInLayer =>
+        field ??= (placed, worldToPixels) => DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
+
     public void Draw(SKCanvas target)
     {
         frame++;
@@ -110,10 +113,14 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
             var placed = drawables[i];
             if (!camera.Sees(placed.Drawable))
                 continue;
-            if (placed.Drawable.StillLayer is { IsSettled: true } layer && layer.Span.First == i)
+            if (
+                placed.Drawable.StillLayer is { IsSettled: true } layer
+                && layer.Span.First == i
+                && (camera.CullingMask & layer.Layers) == layer.Layers
+            )
             {
                 Painter.Enter(worldToPixels, 1);
-                layer.Draw(Painter, worldToPixels, drawables);
+                layer.Draw(Painter, worldToPixels, drawables, DrawInLayer);
                 i = layer.Span.Last;
                 continue;
             }

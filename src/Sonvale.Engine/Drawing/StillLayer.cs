@@ -25,6 +25,9 @@ public sealed class StillLayer
     /// <summary>Where its sprites lie in the frame's drawing order, from the first to the last.</summary>
     internal (int First, int Last) Span { get; private set; }
 
+    /// <summary>One bit for each layer that its sprites lie in: a camera must see them all to draw the image.</summary>
+    internal int Layers { get; private set; }
+
     /// <summary>In this frame the layer draws its sprites from its image.</summary>
     internal bool IsSettled { get; private set; }
 
@@ -47,8 +50,12 @@ public sealed class StillLayer
                 (first, last) = (first < 0 ? i : first, i);
         Span = (first, last);
         IsSettled = allSteady && first >= 0;
+        Layers = 0;
         for (int i = first; IsSettled && i <= last; i++)
+        {
             IsSettled = IsMine(inOrder[i]);
+            Layers |= 1 << inOrder[i].Drawable.Layer;
+        }
 
         // What changed in a frame of its own may look as it did once painted, so the image is out of date.
         if (!IsSettled)
@@ -56,7 +63,13 @@ public sealed class StillLayer
     }
 
     /// <summary>Draws the layer's sprites, which lie in its span of the frame's drawing order.</summary>
-    internal void Draw(Painter painter, Matrix3x2 worldToPixels, List<Placed> inOrder)
+    /// <param name="drawOne">Draws a sprite as the scene draws it, in pixels.</param>
+    internal void Draw(
+        Painter painter,
+        Matrix3x2 worldToPixels,
+        List<Placed> inOrder,
+        Action<Placed, Matrix3x2> drawOne
+    )
     {
         if (
             !isPainted
@@ -64,7 +77,7 @@ public sealed class StillLayer
             || worldToPixels != paintedToPixels
             || !IsPainted(inOrder)
         )
-            Paint(painter, worldToPixels, inOrder);
+            Paint(painter, worldToPixels, inOrder, drawOne);
         if (isPainted)
             painter.DrawPixels(surface!, origin);
     }
@@ -90,7 +103,12 @@ public sealed class StillLayer
         return true;
     }
 
-    private void Paint(Painter painter, Matrix3x2 worldToPixels, List<Placed> inOrder)
+    private void Paint(
+        Painter painter,
+        Matrix3x2 worldToPixels,
+        List<Placed> inOrder,
+        Action<Placed, Matrix3x2> drawOne
+    )
     {
         var canvas = painter.Canvas;
         isPainted = false;
@@ -111,10 +129,8 @@ public sealed class StillLayer
         var toSurface = worldToPixels * Matrix3x2.CreateTranslation(-origin.X, -origin.Y);
         for (int i = Span.First; i <= Span.Last; i++)
         {
-            var (sprite, toWorld, alpha, _) = inOrder[i];
-            painter.Enter(toWorld * toSurface, alpha);
-            sprite.Draw(painter);
-            painted.Add(sprite);
+            drawOne(inOrder[i], toSurface);
+            painted.Add(inOrder[i].Drawable);
         }
         painter.Canvas = canvas;
         (isPainted, paintedToPixels, framesSincePainting) = (true, worldToPixels, 0);

@@ -67,6 +67,31 @@ public class StillLayerTests
         Assert.Equal([SKColors.Blue], Pixels(stage, (240, 0)));
     }
 
+    [Fact]
+    public void A_camera_draws_the_picture_only_if_it_sees_every_layer_of_its_sprites()
+    {
+        var layer = new StillLayer();
+        using var stage = new Stage(
+            new Camera { CullingMask = 1 },
+            new Sprite
+            {
+                Size = new(20),
+                Color = Red,
+                LocalX = -20,
+                StillLayer = layer,
+            },
+            new Sprite
+            {
+                Size = new(20),
+                Color = Blue,
+                LocalX = 20,
+                Layer = 3,
+                StillLayer = layer,
+            }
+        );
+        Assert.Equal([SKColors.Red, SKColors.Black], Twice(stage, (-320, 0), (320, 0)));
+    }
+
     /// <summary>The second frame of an unchanged scene is the first drawn from the layer's picture.</summary>
     private static SKColor[] Twice(Stage stage, params (int X, int Y)[] points)
     {
