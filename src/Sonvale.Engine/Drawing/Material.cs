@@ -13,6 +13,15 @@ public sealed class Material(string path)
 
     internal Dictionary<string, Vector4> Values { get; } = [];
 
+    /// <summary>The share of the box, about its middle, outside which the shader gives nothing, and so is not run.</summary>
+    public float Reach { get; private set; } = 1;
+
+    public Material WithReach(float reach)
+    {
+        Reach = Math.Clamp(reach, 0, 1);
+        return this;
+    }
+
     public float GetFloat(string name) => Values.GetValueOrDefault(name).X;
 
     public Material SetFloat(string name, float value) => Set(name, new(value, 0, 0, 0));

@@ -311,7 +311,8 @@ public sealed class Painter : IDisposable
             : UnitShader(image);
         paint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
         program.Apply(paint, material, texture, tint, size, (float)runtime.Time.Total);
-        Canvas.DrawRect(SKRect.Create(1, 1), paint);
+        float margin = (1 - material.Reach) / 2;
+        Canvas.DrawRect(SKRect.Create(margin, margin, material.Reach, material.Reach), paint);
         paint.Shader = null;
     }
 

@@ -15,8 +15,12 @@ public static class BlockEffects
             _ => throw new InvalidDataException($"There is no block effect {name}."),
         };
 
+    // The shader's setting reaches 0.35 of the block out from its middle, and clear picture lies beyond.
+    private const float Reach = 0.72f;
+
     private static Material Wave(float speed, float swing = 0.16f, float light = 0.76f) =>
         new Material("Shaders/block-heart")
+            .WithReach(Reach)
             .SetFloat("_Speed", speed)
             .SetFloat("_Swing", swing)
             .SetFloat("_Light", light);

@@ -59,6 +59,26 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_material_with_a_reach_paints_only_that_share_of_its_box_about_the_middle()
+    {
+        using var stage = new Stage(
+            new Camera(),
+            new Sprite
+            {
+                Size = new(40),
+                Color = Red,
+                LocalX = 10,
+                Material = new Material("plain").WithReach(0.5f),
+            }
+        );
+        stage.AddContent("plain.sksl", "uniform float4 _Tint; half4 main(float2 uv) { return _Tint; }");
+        Assert.Equal(
+            [SKColors.Red, SKColors.Red, SKColors.Black, SKColors.Black],
+            Pixels(stage, (160 - 150, 0), (160 + 150, 150), (160 - 170, 0), (160, 170))
+        );
+    }
+
+    [Fact]
     public void Fills_masks_and_lines_cover_only_their_share()
     {
         using var stage = new Stage(
