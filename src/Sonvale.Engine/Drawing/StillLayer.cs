@@ -12,9 +12,13 @@ public sealed class StillLayer
     /// <summary>Now and then the sprites are painted anew, which keeps their pictures among those drawn lately.</summary>
     private const int MostFramesBetweenPaintings = 240;
 
+    /// <summary>Painting costs more than a frame drawn as usual, so sprites that change again soon are not painted.</summary>
+    private const int SteadyFramesBeforePainting = 10;
+
     private readonly List<Drawable> painted = [];
     private long gatheredIn = -1;
     private bool allSteady;
+    private int steadyFrames;
     private Matrix3x2 paintedToPixels;
     private int framesSincePainting;
     private SKSurface? surface;
@@ -49,7 +53,8 @@ public sealed class StillLayer
             if (IsMine(inOrder[i]))
                 (first, last) = (first < 0 ? i : first, i);
         Span = (first, last);
-        IsSettled = allSteady && first >= 0;
+        steadyFrames = allSteady && first >= 0 ? steadyFrames + 1 : 0;
+        IsSettled = steadyFrames >= SteadyFramesBeforePainting;
         Layers = 0;
         for (int i = first; IsSettled && i <= last; i++)
         {

@@ -92,10 +92,11 @@ public class StillLayerTests
         Assert.Equal([SKColors.Red, SKColors.Black], Twice(stage, (-320, 0), (320, 0)));
     }
 
-    /// <summary>The second frame of an unchanged scene is the first drawn from the layer's picture.</summary>
+    /// <summary>An unchanged scene is drawn from the layer's picture after some frames.</summary>
     private static SKColor[] Twice(Stage stage, params (int X, int Y)[] points)
     {
-        Pixels(stage);
+        for (int i = 0; i < 20; i++)
+            Pixels(stage);
         return Pixels(stage, points);
     }
 
