@@ -22,6 +22,7 @@ public sealed class StillLayer
     private Matrix3x2 paintedToPixels;
     private int framesSincePainting;
     private SKSurface? surface;
+    private SKCanvas? surfaceCanvas;
     private SKSizeI surfaceSize;
     private bool isPainted;
     private SKPointI origin;
@@ -91,7 +92,7 @@ public sealed class StillLayer
     internal void Forget()
     {
         surface?.Dispose();
-        (surface, isPainted) = (null, false);
+        (surface, surfaceCanvas, isPainted) = (null, null, false);
         painted.Clear();
     }
 
@@ -122,15 +123,14 @@ public sealed class StillLayer
         if (
             bounds.Width <= 0
             || bounds.Height <= 0
-            || SurfaceFor(bounds.Size, canvas.Context as GRContext) is not { } target
+            || CanvasFor(bounds.Size, canvas.Context as GRContext) is not { } target
         )
             return;
 
         origin = bounds.Location;
-        var surfaceCanvas = target.Canvas;
-        surfaceCanvas.Clear();
+        target.Clear();
         long missed = painter.MissedPictures;
-        painter.Canvas = surfaceCanvas;
+        painter.Canvas = target;
         var toSurface = worldToPixels * Matrix3x2.CreateTranslation(-origin.X, -origin.Y);
         for (int i = Span.First; i <= Span.Last; i++)
         {
@@ -171,13 +171,15 @@ public sealed class StillLayer
         return SKRectI.Intersect(covered, visible);
     }
 
-    private SKSurface? SurfaceFor(SKSizeI size, GRContext? graphicsCard)
+    /// <summary>The canvas of a surface of this size, kept since asking the surface for it each time would allocate.</summary>
+    private SKCanvas? CanvasFor(SKSizeI size, GRContext? graphicsCard)
     {
         if (surface is not null && surfaceSize == size)
-            return surface;
+            return surfaceCanvas;
         surface?.Dispose();
         surfaceSize = size;
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return surface = graphicsCard is null ? SKSurface.Create(info) : SKSurface.Create(graphicsCard, false, info);
+        surface = graphicsCard is null ? SKSurface.Create(info) : SKSurface.Create(graphicsCard, false, info);
+        return surfaceCanvas = surface?.Canvas;
     }
 }
