@@ -26,14 +26,11 @@ public sealed class AnalyticsInitializer(OutsideServices services, CrossPromoMan
             ErrorController.DebugLog("    " + key);
     }
 
+    // Begun on waking, which a launch does while the window opens, so that the fetch is done by the first frames.
     protected override void Wake()
     {
         AnalyticsController.Use(null);
         RemoteConfigSetter.ForgetFetch();
-    }
-
-    protected override void Start()
-    {
         ErrorController.DebugLog("###### Starting analytics");
         AnalyticsController.Parameters = LaunchServices.DefaultParameters(Runtime.Clock);
         work = Initialize();

@@ -78,13 +78,18 @@ public sealed class SplashLoader(LaunchServices services, ConsentPanel consentPa
         ShowMainScene(AnswerToMainScene);
     }
 
-    private void ShowMainScene(float delay) =>
-        After(
-            delay,
-            () =>
-            {
-                DebugLog($"Showing Main Scene with {delay} seconds Delay!");
-                AllowMainScene();
-            }
-        );
+    // Without a delay the main scene comes in at the start of the next step, rather than a step after that.
+    private void ShowMainScene(float delay)
+    {
+        if (delay > 0)
+            After(delay, () => LetMainSceneIn(delay));
+        else
+            LetMainSceneIn(delay);
+    }
+
+    private void LetMainSceneIn(float delay)
+    {
+        DebugLog($"Showing Main Scene with {delay} seconds Delay!");
+        AllowMainScene();
+    }
 }
