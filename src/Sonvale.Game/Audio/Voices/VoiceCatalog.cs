@@ -96,7 +96,7 @@ public static class VoiceCatalog
             SlopeCurve = 0.6f,
             PromptDecay = new(28, 24, 22, 70, 80),
             Aftersound = new(-15, -16, -18, -20, -17),
-            AftersoundDecay = new(1.5f, 3.5f, 1.5f, 10, 10),
+            AftersoundDecay = new(1.5f, 3.5f, 1.5f, 8, 10),
             Damping = new(30, 32, 35, 20, 15),
             AftersoundDamping = new(0.5f, 0.5f, 0.5f, 10, 7.5f),
             AftersoundTilt = new(8, 8, 8, 0, 0),
@@ -107,9 +107,9 @@ public static class VoiceCatalog
                 new(-3.1f, 0.1f, -3.5f, -6, 1.4f),
                 new(0.3f, 11.7f, -18.2f, -0.6f, 4.6f),
                 new(-12.8f, 4.8f, 1, 9.8f, 7.5f),
-                new(-6.7f, 1.4f, 22.4f, 11.9f, 2.6f),
+                new(-6.7f, 1.4f, 22.4f, 11.8f, 2.6f),
                 new(1.9f, 0.6f, 5.5f, 3.8f, 0),
-                new(-7.1f, -12, -5.7f, -2.3f, 0),
+                new(-7.1f, -12, -5.7f, -2.4f, 0),
             ],
             Bodies =
             [
