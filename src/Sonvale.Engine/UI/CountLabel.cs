@@ -64,7 +64,7 @@ public sealed class CountLabel(string name = "") : Label(name)
     {
         base.Release();
         digits?.Dispose();
-        digits = null;
+        (digits, shapedFor) = (null, default);
     }
 
     private static string Write(long value, char zero)
