@@ -3,10 +3,7 @@ using System.Runtime.Intrinsics;
 namespace Sonvale.Engine.Sound.Effects;
 
 /// <summary>The echoes of a reverb: the input is smeared, then circles in eight delay lines that feed each other.</summary>
-/// <remarks>
-/// The eight lines are worked on together, four in each vector: their samples lie side by side in one ring, a frame of
-/// eight written at each step, and every line reads the frame that was written its own length ago.
-/// </remarks>
+/// <remarks>The eight lines are worked on together, four in each vector; each keeps its samples in its own stretch of one array.</remarks>
 internal sealed class ReverbTank
 {
     private const int LineCount = 8;
@@ -18,14 +15,14 @@ internal sealed class ReverbTank
 
     // The lengths are primes, so that echoes do not pile up on the same samples.
     private const int DiffusedSamples = 149 + 229 + 397 + 587;
-
-    // A line reads the frame about to be written over when its length is the ring's.
-    private const int RingFrames = 4027;
+    private const int LineSamples = 1153 + 1493 + 1867 + 2213 + 2633 + 3041 + 3499 + 4027;
 
     private readonly float[] diffused = new float[DiffusedSamples];
     private readonly int[] diffuserPlaces = new int[DiffuserLengths.Length];
-    private readonly float[] ring = new float[RingFrames * LineCount];
-    private int ringPlace;
+    private readonly float[] lineSamples = new float[LineSamples];
+
+    // Where each line reads its oldest sample and then writes over it, counted from the array's start.
+    private readonly int[] linePlaces = [.. LineStarts()];
     private (Vector128<float> Low, Vector128<float> High) lows;
     private (Vector128<float> Low, Vector128<float> High) lowFeedback;
     private (Vector128<float> Low, Vector128<float> High) highFeedback;
@@ -63,16 +60,15 @@ internal sealed class ReverbTank
         {
             float smeared = Smear(input[i]);
 
-            // The frame that each line wrote its length ago.
-            int now = ringPlace * LineCount;
-            float e0 = ring[Back(now, 0)];
-            float e1 = ring[Back(now, 1)];
-            float e2 = ring[Back(now, 2)];
-            float e3 = ring[Back(now, 3)];
-            float e4 = ring[Back(now, 4)];
-            float e5 = ring[Back(now, 5)];
-            float e6 = ring[Back(now, 6)];
-            float e7 = ring[Back(now, 7)];
+            var places = linePlaces.AsSpan(0, LineCount);
+            float e0 = lineSamples[places[0]];
+            float e1 = lineSamples[places[1]];
+            float e2 = lineSamples[places[2]];
+            float e3 = lineSamples[places[3]];
+            float e4 = lineSamples[places[4]];
+            float e5 = lineSamples[places[5]];
+            float e6 = lineSamples[places[6]];
+            float e7 = lineSamples[places[7]];
             left[i] = e0 - e3 + e4 - e7;
             right[i] = e1 - e2 - e5 + e6;
 
@@ -85,22 +81,35 @@ internal sealed class ReverbTank
                 high * lowFeedback.High + (echoHigh - high) * highFeedback.High
             );
             var added = Vector128.Create(smeared * inputGain);
-            (fedLow + added).CopyTo(ring.AsSpan(now, 4));
-            (fedHigh + added).CopyTo(ring.AsSpan(now + 4, 4));
-            if (++ringPlace == RingFrames)
-                ringPlace = 0;
+            Push(places, fedLow + added, 0);
+            Push(places, fedHigh + added, 4);
         }
         lows = (low, high);
     }
 
     private static ReadOnlySpan<int> DiffuserLengths => [149, 229, 397, 587];
 
-    private static ReadOnlySpan<int> LineLengths => [1153, 1493, 1867, 2213, 2633, 3041, 3499, RingFrames];
+    private static ReadOnlySpan<int> LineLengths => [1153, 1493, 1867, 2213, 2633, 3041, 3499, 4027];
 
-    private static int Back(int now, int line)
+    // Where each line's stretch of the array ends.
+    private static ReadOnlySpan<int> LineEnds => [1153, 2646, 4513, 6726, 9359, 12400, 15899, LineSamples];
+
+    private static IEnumerable<int> LineStarts()
     {
-        int place = now - LineLengths[line] * LineCount + line;
-        return place < 0 ? place + RingFrames * LineCount : place;
+        for (int line = 0; line < LineCount; line++)
+            yield return LineEnds[line] - LineLengths[line];
+    }
+
+    /// <summary>Writes four lines' new samples over their oldest, and moves each on, back to its start after its end.</summary>
+    private void Push(Span<int> places, Vector128<float> samples, int first)
+    {
+        for (int lane = 0; lane < 4; lane++)
+        {
+            int line = first + lane;
+            lineSamples[places[line]] = samples[lane];
+            if (++places[line] == LineEnds[line])
+                places[line] -= LineLengths[line];
+        }
     }
 
     /// <summary>Four all-pass stages, one after the other.</summary>
