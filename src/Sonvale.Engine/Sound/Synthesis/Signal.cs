@@ -46,30 +46,57 @@ public static class Signal
     /// </summary>
     public static float Loudness(ReadOnlySpan<float> signal)
     {
-        float[] weighted = new float[signal.Length];
-        signal.CopyTo(weighted);
-        WeighAsHeard(weighted);
-        return 20 * MathF.Log10(RootMeanSquare(weighted) + 1e-10f);
+        // Weighed a sample at a time, as WeighAsHeard does, rather than in a copy: a note's opening would otherwise
+        // be a large array made and dropped for every note, which wakes the slowest of the collections.
+        var shelf = new Biquad(Shelf);
+        var lowCut = new Biquad(LowCut);
+        double sum = 0;
+        foreach (float sample in signal)
+        {
+            float weighted = lowCut.Next(shelf.Next(sample));
+            sum += weighted * weighted;
+        }
+        return 20 * MathF.Log10((float)Math.Sqrt(sum / signal.Length) + 1e-10f);
     }
 
     /// <summary>The weighting of <see cref="Loudness"/>: a shelf that lifts the highs and a filter that takes out the lows.</summary>
     public static void WeighAsHeard(Span<float> signal)
     {
-        Filter(signal, 1.53512485958697, -2.69169618940638, 1.19839281085285, -1.69065929318241, 0.73248077421585);
-        Filter(signal, 1, -2, 1, -1.99004745483398, 0.99007225036621);
+        var shelf = new Biquad(Shelf);
+        var lowCut = new Biquad(LowCut);
+        foreach (ref float sample in signal)
+            sample = lowCut.Next(shelf.Next(sample));
     }
 
-    private static void Filter(Span<float> signal, double b0, double b1, double b2, double a1, double a2)
+    private static readonly double[] Shelf =
+    [
+        1.53512485958697,
+        -2.69169618940638,
+        1.19839281085285,
+        -1.69065929318241,
+        0.73248077421585,
+    ];
+
+    private static readonly double[] LowCut = [1, -2, 1, -1.99004745483398, 0.99007225036621];
+
+    /// <summary>One filter of the weighting, with its coefficients b0, b1, b2, a1 and a2, fed a sample at a time.</summary>
+    private struct Biquad(double[] coefficients)
     {
-        double x1 = 0,
-            x2 = 0,
-            y1 = 0,
-            y2 = 0;
-        foreach (ref float sample in signal)
+        private double x1,
+            x2,
+            y1,
+            y2;
+
+        public float Next(float sample)
         {
-            double y = b0 * sample + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+            double y =
+                coefficients[0] * sample
+                + coefficients[1] * x1
+                + coefficients[2] * x2
+                - coefficients[3] * y1
+                - coefficients[4] * y2;
             (x2, x1, y2, y1) = (x1, sample, y1, y);
-            sample = (float)y;
+            return (float)y;
         }
     }
 }
