@@ -25,10 +25,10 @@ public abstract class Drawable(string name) : SceneObject(name)
     public StillLayer? StillLayer { get; set; }
 
     /// <summary>
-    /// It looks as it did when last asked, and will go on doing so while nothing about it changes; the present look is
-    /// kept for the next time. Only what can tell is ever drawn from a still layer.
+    /// All that its pixels depend on, placed here, while it goes on looking the same as long as that does not change;
+    /// nothing for what can change by itself. Only what can tell is ever drawn from a still layer.
     /// </summary>
-    internal virtual bool IsSteady(Matrix3x2 toWorld, float alpha) => false;
+    internal virtual StillLook? LookOf(Matrix3x2 toWorld, float alpha) => null;
 
     /// <summary>The local box that holds all it draws, the painter being in its local space.</summary>
     internal virtual Box BoundsIn(Painter painter) => default;

@@ -6,8 +6,8 @@ namespace Sonvale.Engine.Drawing;
 public class Line(string name = "") : Drawable(name)
 {
     private readonly Ribbon ribbon = new();
-    private readonly List<Vector2> shownPoints = [];
-    private Look shown;
+    private List<Vector2>? shownPoints;
+    private int pointsVersion;
 
     public List<Vector2> Points { get; } = [];
     public float StartWidth { get; set; } = 1;
@@ -18,17 +18,17 @@ public class Line(string name = "") : Drawable(name)
 
     protected internal override void Draw(Painter painter) => ribbon.Draw(painter, this);
 
-    internal override bool IsSteady(Matrix3x2 toWorld, float alpha)
+    internal override StillLook? LookOf(Matrix3x2 toWorld, float alpha)
     {
-        var look = new Look(toWorld, alpha, Color, StartWidth, EndWidth, Gradient, IsAdditive);
-        bool unchanged =
-            look == shown && CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(shownPoints));
-        if (unchanged)
-            return true;
-        shown = look;
-        shownPoints.Clear();
-        shownPoints.AddRange(Points);
-        return false;
+        // Only a line of a still layer keeps its points, to tell when they change.
+        shownPoints ??= [];
+        if (!CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(shownPoints)))
+        {
+            shownPoints.Clear();
+            shownPoints.AddRange(Points);
+            pointsVersion++;
+        }
+        return new(toWorld, alpha, Color, IsAdditive, Gradient, new(StartWidth, EndWidth, pointsVersion, 0));
     }
 
     internal override Box BoundsIn(Painter painter)
@@ -44,14 +44,4 @@ public class Line(string name = "") : Drawable(name)
                 (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
         return new(min, max - min);
     }
-
-    private readonly record struct Look(
-        Matrix3x2 ToWorld,
-        float Alpha,
-        Color Color,
-        float StartWidth,
-        float EndWidth,
-        Gradient? Gradient,
-        bool IsAdditive
-    );
 }

@@ -91,15 +91,15 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
             {
                 drawables.Add(new(drawable, toWorld, alpha, (drawable.SortingOrder, -drawable.Depth, drawables.Count)));
                 if (drawable.StillLayer is { } layer)
-                    GatherStill(layer, drawable.IsSteady(toWorld, alpha));
+                    GatherStill(layer, drawable, drawable.LookOf(toWorld, alpha));
             }
             Gather(child, toWorld, alpha);
         }
     }
 
-    private void GatherStill(StillLayer layer, bool steady)
+    private void GatherStill(StillLayer layer, Drawable drawable, StillLook? look)
     {
-        if (layer.Gather(steady, frame))
+        if (layer.Gather(drawable, look, frame))
         {
             gatheredLayers.Add(layer);
             stillLayers.Add(layer);

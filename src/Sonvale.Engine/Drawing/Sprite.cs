@@ -6,8 +6,6 @@ public class Sprite(string name = "") : Drawable(name)
     /// <summary>A picture of 128 of its own units covers one block spacing of 8 world units.</summary>
     public const float PictureUnitsPerWorldUnit = 16;
 
-    private Look shown;
-
     public Picture? Picture { get; set; }
     public Material? Material { get; set; }
 
@@ -28,21 +26,8 @@ public class Sprite(string name = "") : Drawable(name)
             Size ?? (Picture is null ? Vector2.Zero : painter.SizeOf(Picture) / PictureUnitsPerWorldUnit)
         );
 
-    internal override bool IsSteady(Matrix3x2 toWorld, float alpha)
-    {
-        var look = new Look(toWorld, alpha, Color, Picture, Size, Pivot, IsAdditive);
-        bool unchanged = look == shown;
-        shown = look;
-        return unchanged && IsStill;
-    }
-
-    private readonly record struct Look(
-        Matrix3x2 ToWorld,
-        float Alpha,
-        Color Color,
-        Picture? Picture,
-        Vector2? Size,
-        Vector2 Pivot,
-        bool IsAdditive
-    );
+    internal override StillLook? LookOf(Matrix3x2 toWorld, float alpha) =>
+        IsStill
+            ? new(toWorld, alpha, Color, IsAdditive, Picture, new(Size?.X ?? -1, Size?.Y ?? -1, Pivot.X, Pivot.Y))
+            : null;
 }

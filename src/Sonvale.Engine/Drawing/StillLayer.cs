@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Sonvale.Engine.Drawing;
@@ -16,6 +17,9 @@ public sealed class StillLayer
     private const int SteadyFramesBeforePainting = 10;
 
     private readonly List<Drawable> painted = [];
+
+    /// <summary>How each sprite looked when it was last drawn, and in which frame.</summary>
+    private readonly Dictionary<Drawable, (StillLook? Look, long Frame)> seen = [];
     private long gatheredIn = -1;
     private bool allSteady;
     private int steadyFrames;
@@ -36,14 +40,28 @@ public sealed class StillLayer
     /// <summary>In this frame the layer draws its sprites from its image.</summary>
     internal bool IsSettled { get; private set; }
 
-    /// <summary>Counts one sprite of the frame; true if it is the layer's first in this frame.</summary>
-    internal bool Gather(bool steady, long frame)
+    /// <summary>Counts one sprite of the frame, as it looks now; true if it is the layer's first in this frame.</summary>
+    internal bool Gather(Drawable sprite, StillLook? look, long frame)
     {
         bool isFirst = gatheredIn != frame;
         if (isFirst)
+        {
             (gatheredIn, allSteady) = (frame, true);
-        allSteady &= steady;
+            if (frame % MostFramesBetweenPaintings == 0)
+                ForgetGone(frame);
+        }
+        ref var before = ref CollectionsMarshal.GetValueRefOrAddDefault(seen, sprite, out bool known);
+        allSteady &= known && look is not null && before.Look == look;
+        before = (look, frame);
         return isFirst;
+    }
+
+    /// <summary>Lets go of the looks of sprites that were not drawn lately.</summary>
+    private void ForgetGone(long frame)
+    {
+        foreach (var (sprite, (_, lastSeen)) in seen)
+            if (lastSeen < frame - 1)
+                seen.Remove(sprite);
     }
 
     /// <summary>Settles the layer when its sprites stand still and lie next to each other in the drawing order.</summary>
@@ -183,3 +201,15 @@ public sealed class StillLayer
         return surfaceCanvas = surface?.Canvas;
     }
 }
+
+/// <summary>All that a sprite's pixels depend on, placed where it is: while it stays the same, so do they.</summary>
+/// <param name="Art">The picture, or the gradient of a line.</param>
+/// <param name="Shape">The size and pivot of a sprite, the widths of a line and the version of its points.</param>
+internal readonly record struct StillLook(
+    Matrix3x2 ToWorld,
+    float Alpha,
+    Color Color,
+    bool IsAdditive,
+    object? Art,
+    Vector4 Shape
+);
