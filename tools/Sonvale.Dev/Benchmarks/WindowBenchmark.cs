@@ -49,6 +49,7 @@ public sealed class WindowBenchmark : IDisposable
         // The first frames of all are the launch's, not a world's.
         bench.Watch(game, () => game.Run(1));
         AudioDevice.ForgetGaps();
+        var longestGap = TimeSpan.Zero;
         var steady = new List<(string Where, double Bytes)>();
         for (int tour = 1; tour <= 2; tour++)
         {
@@ -58,10 +59,13 @@ public sealed class WindowBenchmark : IDisposable
             Print($"change-world-{tour}", worlds.MaxBy(visit => visit.LongestAfterChange).World);
             steady.AddRange(worlds.Select(visit => ($"home of world {visit.World}", visit.Home.BytesPerFrame)));
             steady.AddRange(worlds.Select(visit => ($"board of world {visit.World}", visit.FullBoard.BytesPerFrame)));
+            // The bench's own full collections, which read the memory, hold the mixing thread as the game never does.
+            longestGap = TimeSpan.FromTicks(Math.Max(longestGap.Ticks, AudioDevice.LongestGap.Ticks));
             GC.Collect();
             Print($"resident-{tour}", Megabytes(Environment.WorkingSet));
             TellResidentMemory();
             Print($"heap-{tour}", Megabytes(GC.GetTotalMemory(forceFullCollection: true)));
+            AudioDevice.ForgetGaps();
             Print(
                 $"objects-{tour}",
                 game.Runtime.Root.Descendants().Except(game.Scene.Background.Descendants()).Count()
@@ -75,7 +79,7 @@ public sealed class WindowBenchmark : IDisposable
         }
         steady.Add(("fast mode", bench.TimeFastMode(game)));
         bench.TimePlay(game);
-        Print("audio-gap", AudioDevice.LongestGap.TotalMilliseconds);
+        Print("audio-gap", Math.Max(longestGap.TotalMilliseconds, AudioDevice.LongestGap.TotalMilliseconds));
         var most = steady.MaxBy(place => place.Bytes);
         Print("allocated", most.Bytes);
         Console.Error.WriteLine($"The most allocated in steady play: {most.Bytes:0} bytes a frame, {most.Where}");
