@@ -106,12 +106,15 @@ public sealed class StillLayer
             painter.DrawPixels(surface!, origin);
     }
 
-    /// <summary>Lets go of the image and its pixels.</summary>
+    /// <summary>Lets go of the image and its pixels, and of how the sprites looked.</summary>
     internal void Forget()
     {
         surface?.Dispose();
         (surface, surfaceCanvas, isPainted) = (null, null, false);
         painted.Clear();
+
+        // The board's next sprites take the room of these, rather than more.
+        seen.Clear();
     }
 
     private bool IsMine(Placed placed) => placed.Drawable.StillLayer == this;
