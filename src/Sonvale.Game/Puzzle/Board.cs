@@ -21,8 +21,11 @@ public sealed partial class Board(
 
     private Solution? solution;
 
-    /// <summary>While they stand still, the empty cells, the mirrors, the blocks and their glows are drawn as one picture.</summary>
-    public StillLayer Still { get; } = new();
+    /// <summary>
+    /// While they stand still, the empty cells, the mirrors, the blocks and their glows are drawn as one picture. A
+    /// fast-mode board changes at every tap, and has none.
+    /// </summary>
+    public StillLayer? Still { get; } = fastEffects is null ? new() : null;
 
     public FastBoardEffects? FastEffects => fastEffects;
     public BoardLook Look { get; private set; } = new(Color.Clear, Color.White);
