@@ -34,6 +34,9 @@ public abstract class Component
     internal bool IsRunning { get; private set; }
     internal bool HasStarted { get; set; }
 
+    /// <summary>Came back into the scene, and steps from the next step on without starting again.</summary>
+    internal bool IsRejoining { get; set; }
+
     /// <summary>Runs the first step of a timed sequence at once and the rest as its waits end.</summary>
     public Sequence Run(IEnumerable<Wait> steps) => Runtime.Sequences.Start(this, steps);
 

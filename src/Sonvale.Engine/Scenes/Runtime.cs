@@ -15,6 +15,7 @@ public sealed class Runtime : IDisposable
     public static readonly Vector2 StandardScreen = new(1080, 1920);
 
     private readonly List<SceneObject> destroyed = [];
+    private bool hasGaps;
     private readonly SceneRenderer renderer;
     private SceneLoad? pendingLoad;
 
@@ -65,7 +66,8 @@ public sealed class Runtime : IDisposable
 
     public PointerRouter Pointer { get; }
 
-    internal List<Component> Components { get; } = [];
+    /// <summary>Every awake component in the order in which they step; a gap where one has moved to the end.</summary>
+    internal List<Component?> Components { get; } = [];
     internal SequenceRunner Sequences { get; }
 
     /// <summary>A failure that no component caught. It has been logged, and the game goes on.</summary>
@@ -131,6 +133,21 @@ public sealed class Runtime : IDisposable
 
     internal void DismantleLater(SceneObject dead) => destroyed.Add(dead);
 
+    /// <summary>
+    /// Moves a component that comes back into the scene to the end of the order, and steps it from the next step on,
+    /// as one that has just entered. It does not start again.
+    /// </summary>
+    internal void Rejoin(Component component)
+    {
+        int index = Components.IndexOf(component);
+        if (index < 0)
+            return;
+        Components[index] = null;
+        hasGaps = true;
+        (component.HasStarted, component.IsRejoining) = (false, true);
+        Components.Add(component);
+    }
+
     /// <summary>Calls into game code; a failure there must not take the frame loop down with it.</summary>
     internal bool Attempt<T>(T subject, Action<T> action)
     {
@@ -165,7 +182,10 @@ public sealed class Runtime : IDisposable
             if (Components[i] is not { IsRunning: true, HasStarted: false } component)
                 continue;
             component.HasStarted = true;
-            Attempt(component, static component => component.Start());
+            if (component.IsRejoining)
+                component.IsRejoining = false;
+            else
+                Attempt(component, static component => component.Start());
         }
     }
 
@@ -178,11 +198,12 @@ public sealed class Runtime : IDisposable
 
     private void DismantleDestroyed()
     {
-        if (destroyed.Count == 0)
+        if (destroyed.Count == 0 && !hasGaps)
             return;
         for (int i = 0; i < destroyed.Count; i++)
             destroyed[i].Dismantle();
         destroyed.Clear();
-        Components.RemoveAll(static component => !component.IsAlive);
+        hasGaps = false;
+        Components.RemoveAll(static component => component is not { IsAlive: true });
     }
 }

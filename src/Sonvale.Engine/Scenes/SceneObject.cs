@@ -89,6 +89,20 @@ public partial class SceneObject
             Runtime.DismantleLater(this);
     }
 
+    /// <summary>
+    /// Lets the components of this object and of everything below it step after all others from the next step on, as
+    /// they would if the object had just been made. An object that comes back from a pool keeps to the order of a new one.
+    /// </summary>
+    public void Rejoin()
+    {
+        if (Runtime is not { } runtime)
+            return;
+        for (int i = 0; i < Components.Count; i++)
+            runtime.Rejoin(Components[i]);
+        for (int i = 0; i < Children.Count; i++)
+            Children[i].Rejoin();
+    }
+
     public void DestroyChildren()
     {
         for (int i = Children.Count - 1; i >= 0; i--)

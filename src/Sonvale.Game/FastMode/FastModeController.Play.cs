@@ -130,7 +130,6 @@ public sealed partial class FastModeController
             () => currentPuzzle = Deck.GetPuzzleFromLevelBank(Deck.PickBank(Scores.currentLevelNumber))
         );
         Items.Clear();
-        board.fastModeBubbles.RemoveAll(bubble => !bubble.IsAlive);
         if (currentPuzzle is not null)
             board.SetNewLevel(currentPuzzle, FastScreen.BoardLook);
         FastMode_InGame_State = GameRunning;

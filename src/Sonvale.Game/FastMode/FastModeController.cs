@@ -184,7 +184,6 @@ public sealed partial class FastModeController(FastModeController.IUses scene)
         Screen.Header.ShowCombo(ScoreManager.ComboType.NoCombo, 1);
         Scene.BackgroundMusic.PlayComboSound(ScoreManager.ComboType.NoCombo);
         Items.Clear();
-        board.fastModeBubbles.ForEach(bubble => bubble.Destroy());
-        board.fastModeBubbles.Clear();
+        board.ClearFastEffects();
     }
 }

@@ -3,7 +3,11 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.FastMode;
 
 /// <summary>Keeps the objects of one template, switched off, for the next time they are needed. Each has a name of its own.</summary>
-public sealed partial class ObjectPool(Func<SceneObject> template)
+/// <param name="stepsAsNew">
+/// An object that comes back steps after all others from the next step on, as a new one would, so that what draws on
+/// the shared random numbers keeps its turn.
+/// </param>
+public sealed partial class ObjectPool(Func<SceneObject> template, bool stepsAsNew = false)
 {
     private readonly Stack<SceneObject> inactive = new();
     private int nextId = 1;
@@ -29,9 +33,14 @@ public sealed partial class ObjectPool(Func<SceneObject> template)
             obj = template();
             obj.Name += $" ({nextId++})";
             obj.AddComponent(new PoolMember(this));
+            obj.LocalPosition = localPosition;
+            return parent.Add(obj);
         }
         obj.LocalPosition = localPosition;
         obj.IsActive = true;
-        return parent.Add(obj);
+        parent.Add(obj);
+        if (stepsAsNew)
+            obj.Rejoin();
+        return obj;
     }
 }

@@ -1,5 +1,4 @@
 using Sonvale.Engine.Drawing;
-using Sonvale.Engine.Scenes;
 using Sonvale.Presentation.Look;
 using Sonvale.Puzzle.Effects;
 
@@ -116,7 +115,7 @@ public sealed partial class Block
         if (board.FastEffects is { } effects)
         {
             if (layer2Object is null)
-                ShowFastPlacement(CreateLayer2(), effects.For(this));
+                ShowFastPlacement(CreateLayer2(), effects);
             return;
         }
         if (layer2Object is null)
@@ -130,15 +129,14 @@ public sealed partial class Block
             CreateLayer3().Bloom();
     }
 
-    private void ShowFastPlacement(Sprite block, SceneObject? effect)
+    private void ShowFastPlacement(Sprite block, FastBoardEffects effects)
     {
-        if (effect is null)
+        if (effects.Place(this, board.gameObject, LocalPosition) is not { } effect)
             return;
         if (!IsCorrectBlock)
             block.Color = FastWrongTint;
         block.AddComponent(new BoxShadowingParticle());
-        effect.LocalPosition = LocalPosition;
-        board.fastModeBubbles.Add(board.gameObject.Add(effect));
+        board.KeepFastEffect(effect);
     }
 
     private void ShowRemoved()

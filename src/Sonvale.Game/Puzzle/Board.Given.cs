@@ -10,7 +10,7 @@ public sealed partial class Board
 
     public Level level { get; private set; } = new();
 
-    /// <summary>The effects that placements have made on a fast-mode board; fast mode clears them away.</summary>
+    /// <summary>The effects that placements have made on a fast-mode board and that are still playing.</summary>
     public List<SceneObject> fastModeBubbles { get; } = [];
 
     public float xLow => level.Grid.xLow;

@@ -99,6 +99,23 @@ public sealed partial class Board(
                 .Select(cell => new Block(cell.X, cell.Y, this, isFixed: false, isCorrect: true, noGO: true)),
         ];
 
+    /// <summary>Remembers an effect of a placement, which may be one that has played before and come back.</summary>
+    public void KeepFastEffect(SceneObject effect)
+    {
+        fastModeBubbles.RemoveAll(static bubble => !bubble.IsActive || !bubble.IsAlive);
+        if (!fastModeBubbles.Contains(effect))
+            fastModeBubbles.Add(effect);
+    }
+
+    /// <summary>Takes away the effects of placements that are still playing.</summary>
+    public void ClearFastEffects()
+    {
+        foreach (var bubble in fastModeBubbles)
+            if (bubble is { IsActive: true, IsAlive: true })
+                fastEffects?.TakeAway(bubble);
+        fastModeBubbles.Clear();
+    }
+
     public void Clear()
     {
         BlockList.ForEach(block => block.Destroy());

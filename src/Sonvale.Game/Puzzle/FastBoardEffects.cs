@@ -2,21 +2,25 @@ using Sonvale.Engine.Scenes;
 
 namespace Sonvale.Puzzle;
 
-/// <summary>Makes the effects that a fast-mode board puts on a tapped cell. A board that has them is a fast-mode board.</summary>
+/// <summary>
+/// Puts the effects that a fast-mode board shows on a tapped cell, each under a parent at a point, and takes one away
+/// again. A board that has them is a fast-mode board.
+/// </summary>
 public sealed record FastBoardEffects(
-    Func<SceneObject> FastCorrectCombo1,
-    Func<SceneObject> FastCorrectCombo2,
-    Func<SceneObject> FastCorrectCombo3,
-    Func<SceneObject> FastWrongPrefab
+    Func<SceneObject, Vector2, SceneObject> FastCorrectCombo1,
+    Func<SceneObject, Vector2, SceneObject> FastCorrectCombo2,
+    Func<SceneObject, Vector2, SceneObject> FastCorrectCombo3,
+    Func<SceneObject, Vector2, SceneObject> FastWrongPrefab,
+    Action<SceneObject> TakeAway
 )
 {
-    public SceneObject? For(Block block) =>
+    public SceneObject? Place(Block block, SceneObject parent, Vector2 localPosition) =>
         block switch
         {
-            { IsCorrectBlock: false } => FastWrongPrefab(),
-            { fastComboLevel: 1 } => FastCorrectCombo1(),
-            { fastComboLevel: 2 } => FastCorrectCombo2(),
-            { fastComboLevel: 3 } => FastCorrectCombo3(),
+            { IsCorrectBlock: false } => FastWrongPrefab(parent, localPosition),
+            { fastComboLevel: 1 } => FastCorrectCombo1(parent, localPosition),
+            { fastComboLevel: 2 } => FastCorrectCombo2(parent, localPosition),
+            { fastComboLevel: 3 } => FastCorrectCombo3(parent, localPosition),
             _ => null,
         };
 }
