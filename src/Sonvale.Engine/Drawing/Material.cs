@@ -16,6 +16,15 @@ public sealed class Material(string path)
     /// <summary>The share of the box, about its middle, outside which the shader gives nothing, and so is not run.</summary>
     public float Reach { get; private set; } = 1;
 
+    /// <summary>Given an opaque picture, its shader gives opaque colours all over, so what lies under need not be read.</summary>
+    public bool IsOpaque { get; private set; }
+
+    public Material Opaque()
+    {
+        IsOpaque = true;
+        return this;
+    }
+
     public Material WithReach(float reach)
     {
         Reach = Math.Clamp(reach, 0, 1);

@@ -245,6 +245,11 @@ public sealed class Painter : IDisposable
         Canvas.SetMatrix(matrix);
     }
 
+    /// <summary>An opaque picture in opaque paint hides what lies under it, which need not be read then.</summary>
+    private bool OverwritesWith(SKImage? image) =>
+        image?.AlphaType == SKAlphaType.Opaque
+        && paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: byte.MaxValue };
+
     private void AvoidOpaquePaint() =>
         paint.ColorF = paint.ColorF.WithAlpha(MathF.Min(paint.ColorF.Alpha, NearlyOpaque));
 
@@ -267,7 +272,7 @@ public sealed class Painter : IDisposable
 
         // A backdrop covers the screen pixel for pixel, and without a graphics card blending and filtering it is dear.
         bool isOpaque = image.AlphaType == SKAlphaType.Opaque;
-        if (isOpaque && paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: byte.MaxValue })
+        if (OverwritesWith(image))
             paint.BlendMode = SKBlendMode.Src;
         else
             AvoidOpaquePaint();
@@ -311,6 +316,8 @@ public sealed class Painter : IDisposable
             : UnitShader(image);
         paint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
         program.Apply(paint, material, texture, tint, size, (float)runtime.Time.Total);
+        if (material.IsOpaque && OverwritesWith(image))
+            paint.BlendMode = SKBlendMode.Src;
         float margin = (1 - material.Reach) / 2;
         Canvas.DrawRect(SKRect.Create(margin, margin, material.Reach, material.Reach), paint);
         paint.Shader = null;

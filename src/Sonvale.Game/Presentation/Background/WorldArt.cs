@@ -110,5 +110,6 @@ public sealed class WorldArt(string name, Color dusk)
             .SetFloat("_Waterline", waterline)
             .SetFloat("_Shore", shore)
             .SetFloat("_Waver", waver)
-            .SetFloat("_Ripples", ripples);
+            .SetFloat("_Ripples", ripples)
+            .Opaque();
 }
