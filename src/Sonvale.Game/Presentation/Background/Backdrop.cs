@@ -73,7 +73,9 @@ public sealed class Backdrop() : Drawable("Backdrop")
     {
         var content = Runtime!.Content;
         int width = (int)MathF.Round(height * Size.X / Size.Y);
-        return Task.Run(() => new Painted(art, DitheredPainting.Paint(content.ReadText(art.FileName), width, height)));
+        return Task.Run(() =>
+            new Painted(art, DitheredPainting.Paint(content.ReadText(art.FileName), width, height, art.Tint))
+        );
     }
 
     private void DropPrevious()
@@ -98,7 +100,7 @@ public sealed class Backdrop() : Drawable("Backdrop")
         public void Draw(Painter painter, float alpha)
         {
             var box = Box.Centered(Size);
-            var tint = Art.Tint.WithAlpha(alpha);
+            var tint = Color.White.WithAlpha(alpha);
             if (Art.Material is not { } material)
             {
                 painter.DrawPicture(picture, box, tint);

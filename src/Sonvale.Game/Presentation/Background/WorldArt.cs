@@ -91,6 +91,7 @@ public sealed class WorldArt(string name, Color dusk)
     /// <summary>What the painting is drawn through; without one it stands still.</summary>
     public Material? Material { get; private init; }
 
+    /// <summary>Multiplies the painting's colours.</summary>
     public Color Tint { get; private init; } = Color.White;
 
     /// <summary>The colour of the light beams, in an art that has them.</summary>
