@@ -73,7 +73,16 @@ public sealed partial class FastModeController
         Scene.Sfx.PlaySFX(SFX.FastModeWrongBlock, 1);
         block.UserActionState = true;
         Scores.ResetCombo();
-        After(WrongBlockSeconds, () => block.UserActionState = false);
+        // By then the block may stand on the next level.
+        int deals = block.Deals;
+        After(
+            WrongBlockSeconds,
+            () =>
+            {
+                if (block.Deals == deals)
+                    block.UserActionState = false;
+            }
+        );
     }
 
     private void CollectItems(Block block)

@@ -18,6 +18,9 @@ public sealed partial class Block
     private BloomingSprite? layer2;
     private BloomingSprite? layer3;
     private BloomingSprite? glow;
+
+    /// <summary>On a fast-mode board, the block layer that was taken away, kept to be shown again.</summary>
+    private BloomingSprite? spareLayer2;
     private bool isFixedBlock;
     private bool userActionState;
 
@@ -31,8 +34,11 @@ public sealed partial class Block
         IsCorrectBlock = isCorrect;
     }
 
-    public int X { get; }
-    public int Y { get; }
+    public int X { get; private set; }
+    public int Y { get; private set; }
+
+    /// <summary>How many times the block has been dealt again onto a later level.</summary>
+    public int Deals { get; private set; }
     public Vector2 LocalPosition => board.CellPosition(X, Y);
 
     /// <summary>The cell belongs to the solution.</summary>
@@ -108,6 +114,38 @@ public sealed partial class Block
         layer1?.Destroy();
     }
 
+    /// <summary>Takes a fast-mode board's block off the board, keeping its pictures for <see cref="Deal"/>.</summary>
+    public Block PutAway()
+    {
+        HideLayer2();
+        layer1?.IsActive = false;
+        return this;
+    }
+
+    /// <summary>Stands a block that was put away on a cell of the next level, the same as a new one.</summary>
+    public void Deal(int x, int y, bool isFixed)
+    {
+        (X, Y) = (x, y);
+        Deals++;
+        (isFixedBlock, userActionState, IsCorrectBlock, IsWrongHint, IsCorrectHint) = (
+            false,
+            false,
+            false,
+            false,
+            false
+        );
+        (CorrectHintRelatedBlock, InResetTutorial, isAnimating, isClearAnimating, fastComboLevel) = (
+            null,
+            false,
+            false,
+            false,
+            0
+        );
+        if (layer1 is not null)
+            Reuse(layer1, board.Look.HighlightColor);
+        IsFixedBlock = isFixed;
+    }
+
     private static Sprite? Living(Sprite? layer) => layer is { IsAlive: true } ? layer : null;
 
     private void ShowPlaced()
@@ -135,7 +173,10 @@ public sealed partial class Block
             return;
         if (!IsCorrectBlock)
             block.Color = FastWrongTint;
-        block.AddComponent(new BoxShadowingParticle());
+        if (block.GetComponent<BoxShadowingParticle>() is { } pop)
+            pop.Restart();
+        else
+            block.AddComponent(new BoxShadowingParticle());
         board.KeepFastEffect(effect);
     }
 
@@ -143,13 +184,46 @@ public sealed partial class Block
     {
         if (bs is { } shadowing)
             shadowing.DestroyBlock();
+        else if (board.FastEffects is not null)
+            HideLayer2();
         else
             layer2?.Destroy();
         layer3?.Destroy();
     }
 
+    private void HideLayer2()
+    {
+        if (layer2Object is not { } shown)
+            return;
+        shown.GetComponent<BoxShadowingParticle>()?.Enabled = false;
+        shown.IsActive = false;
+        (spareLayer2, layer2) = (layer2, null);
+    }
+
+    /// <summary>A layer shown again, as it was made and last in the order of the board's children.</summary>
+    private void Reuse(BloomingSprite layer, Color color)
+    {
+        (layer.Color, layer.LocalPosition, layer.Rotation, layer.UniformScale, layer.Alpha) = (
+            color,
+            LocalPosition,
+            0,
+            1,
+            1
+        );
+        layer.Picture = board.Look.SprtBlock;
+        layer.IsActive = true;
+        board.gameObject.Add(layer);
+        layer.Rejoin();
+    }
+
     private BloomingSprite CreateLayer2()
     {
+        if (spareLayer2 is { IsAlive: true } spare)
+        {
+            (layer2, spareLayer2) = (spare, null);
+            Reuse(spare, board.BlockColor);
+            return spare;
+        }
         layer2 = AddLayer("Block", BoardOrder.Block, board.BlockColor, board.Still);
         glow = layer2.Add(
             new BloomingSprite("Glow", BoardOrder.Glow)

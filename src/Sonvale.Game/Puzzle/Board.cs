@@ -19,6 +19,8 @@ public sealed partial class Board(
     private const float BloomSpeed = 170;
     private const float MirrorBloomDelay = 0.12f;
 
+    private readonly Stack<Block> spareBlocks = new();
+    private readonly Stack<Mirror> spareMirrors = new();
     private Solution? solution;
 
     /// <summary>
@@ -51,9 +53,9 @@ public sealed partial class Board(
         AdjustCamera();
         var given = level.GivenCells();
         foreach (var cell in level.Grid.BlockCells())
-            BlockList.Add(new(cell.X, cell.Y, this, isFixed: given.Contains(cell), isCorrect: false));
-        foreach (var (x, y, size, isHorizontal, step) in level.Mirrors())
-            MirrorList.Add(new(x, y, size, isHorizontal, step, gameObject) { StillLayer = Still });
+            BlockList.Add(NewBlock(cell, isFixed: given.Contains(cell)));
+        foreach (var mirror in level.Mirrors())
+            MirrorList.Add(NewMirror(mirror));
         BeginStep(1);
         CorrectBlockCount = CountCorrectBlocks();
 
@@ -116,15 +118,45 @@ public sealed partial class Board(
         fastModeBubbles.Clear();
     }
 
+    /// <summary>Takes the level away. A fast-mode board keeps its blocks and mirrors for the next one.</summary>
     public void Clear()
     {
-        BlockList.ForEach(block => block.Destroy());
-        MirrorList.ForEach(mirror => mirror.Destroy());
+        foreach (var block in BlockList)
+        {
+            if (fastEffects is null)
+                block.Destroy();
+            else
+                spareBlocks.Push(block.PutAway());
+        }
+        foreach (var mirror in MirrorList)
+        {
+            if (fastEffects is null)
+                mirror.Destroy();
+            else
+                spareMirrors.Push(mirror.PutAway());
+        }
         BlockList.Clear();
         MirrorList.Clear();
     }
 
     private static Cell CellOf(Block block) => new(block.X, block.Y);
+
+    private Block NewBlock(Cell cell, bool isFixed)
+    {
+        if (!spareBlocks.TryPop(out var block))
+            return new(cell.X, cell.Y, this, isFixed, isCorrect: false);
+        block.Deal(cell.X, cell.Y, isFixed);
+        return block;
+    }
+
+    private Mirror NewMirror(MirrorPlacement placement)
+    {
+        var (x, y, size, isHorizontal, step) = placement;
+        if (!spareMirrors.TryPop(out var mirror))
+            return new(x, y, size, isHorizontal, step, gameObject) { StillLayer = Still };
+        mirror.Place(x, y, size, isHorizontal, step);
+        return mirror;
+    }
 
     private static bool IsMissing(Block block) => block is { IsCorrectBlock: true, UserActionState: false };
 

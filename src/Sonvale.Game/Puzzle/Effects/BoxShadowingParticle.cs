@@ -11,6 +11,13 @@ public sealed class BoxShadowingParticle : Component
 
     private int startTime;
 
+    /// <summary>Pops the block again from the start.</summary>
+    public void Restart()
+    {
+        startTime = 0;
+        Enabled = true;
+    }
+
     protected override void Step()
     {
         Object.UniformScale += ++startTime <= GrowingSteps ? ScaleStep : -ScaleStep;

@@ -8,7 +8,11 @@ public sealed class MirrorShade(float reach) : Component
     private const float IdleTime = 5;
     private const float AnimTime = 2;
 
+    private float reach = reach;
     private float time;
+
+    /// <summary>Waits the full time again, along a mirror of another length.</summary>
+    public void Restart(float newReach) => (reach, time) = (newReach, 0);
 
     protected override void Step()
     {
