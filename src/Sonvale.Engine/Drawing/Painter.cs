@@ -11,7 +11,7 @@ public sealed class Painter : IDisposable
 
     // Skia has separate GPU programs for paint that is fully opaque, and each costs a pause to compile and a megabyte
     // to keep. This rounds to the same pixels.
-    private const float NearlyOpaque = 0.999f;
+    internal const float NearlyOpaque = 0.999f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private const int MostOutlineCorners = 6;
@@ -42,6 +42,8 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<string, ShaderProgram> programs = [];
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private readonly Dictionary<SKImage, ImageShader> unitShaders = [];
+    private readonly MaterialStamps stamps = new();
+    private readonly Func<ShadedLook, SKPaint> shadingForStamp;
     private long frame;
     private Matrix3x2 toPixels;
 
@@ -49,6 +51,11 @@ public sealed class Painter : IDisposable
     {
         this.runtime = runtime;
         Pictures = new(runtime.Content, runtime.Log);
+        shadingForStamp = look =>
+        {
+            Fill(Color.White).IsAntialias = false;
+            return Shading(look);
+        };
     }
 
     public SKCanvas Canvas { get; internal set; } = null!;
@@ -176,6 +183,7 @@ public sealed class Painter : IDisposable
             shader.Dispose();
         unitShaders.Clear();
         Pictures.Dispose();
+        stamps.Dispose();
         paint.Dispose();
     }
 
@@ -220,9 +228,17 @@ public sealed class Painter : IDisposable
         return shaders;
     }
 
+    /// <summary>Prepares what the frame draws from pixels shaded once for many places, before anything else is drawn.</summary>
+    internal void BeginFrame()
+    {
+        stamps.ShadeShared(GraphicsCard, shadingForStamp);
+        paint.Shader = null;
+    }
+
     /// <summary>Lets go of the shaders of pictures that were not drawn lately, whose pixels they hold.</summary>
     internal void EndFrame()
     {
+        stamps.EndFrame();
         if (++frame % FramesBetweenSweeps != 0)
             return;
         foreach (var (image, shader) in unitShaders)
@@ -308,19 +324,37 @@ public sealed class Painter : IDisposable
 
     private void DrawMaterial(Material material, SKImage? image, Color tint, Vector2 size)
     {
-        if (!programs.TryGetValue(material.Path, out var program))
-            programs[material.Path] = program = new(material.Path, runtime.Content.ReadText(material.Path + ".sksl"));
+        var program = ProgramOf(material);
         var texture =
             !program.ReadsPicture || image is null ? null
             : image.IsAlphaOnly ? WhitenedShader(image)
             : UnitShader(image);
-        paint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
-        program.Apply(paint, material, texture, tint, size, (float)runtime.Time.Total);
+        var look = new ShadedLook(material, texture, tint, Color.White.Faded(tint.A * Alpha).ToSkia(), size);
+        paint.Color = look.Paint;
         if (material.IsOpaque && OverwritesWith(image))
             paint.BlendMode = SKBlendMode.Src;
         float margin = (1 - material.Reach) / 2;
-        Canvas.DrawRect(SKRect.Create(margin, margin, material.Reach, material.Reach), paint);
+        var rect = SKRect.Create(margin, margin, material.Reach, material.Reach);
+        if (stamps.TryDraw(Canvas, rect, look, paint.BlendMode))
+            return;
+        Canvas.DrawRect(rect, Shading(look));
         paint.Shader = null;
+    }
+
+    private ShaderProgram ProgramOf(Material material)
+    {
+        if (!programs.TryGetValue(material.Path, out var program))
+            programs[material.Path] = program = new(material.Path, runtime.Content.ReadText(material.Path + ".sksl"));
+        return program;
+    }
+
+    /// <summary>Sets the paint's colour and shader to those of the look at this frame's time.</summary>
+    private SKPaint Shading(ShadedLook look)
+    {
+        paint.Color = look.Paint;
+        ProgramOf(look.Material)
+            .Apply(paint, look.Material, look.Texture, look.Tint, look.Size, (float)runtime.Time.Total);
+        return paint;
     }
 
     private SKColorFilter TintFilter(SKColor tint)

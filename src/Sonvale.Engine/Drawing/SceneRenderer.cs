@@ -38,6 +38,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         var interfaceToPixels = Matrix3x2.CreateTranslation(runtime.Screen / 2) * screenToPixels;
 
         Painter.Canvas = target;
+        Painter.BeginFrame();
         target.Save();
         target.Clear(SKColors.Black);
         foreach (var camera in cameras)
