@@ -38,12 +38,16 @@ public sealed class WindowBenchmark : IDisposable
         Print("frame", bare.Frames.Percentile(50));
         Print("cpu", bare.CpuPerFrame);
         Print("resident", Megabytes(Environment.WorkingSet));
+        ResidentMemory.Tell();
     }
 
     public static void TourTheGame()
     {
         using var bench = new WindowBenchmark(SmallWindow);
         using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));
+        // A sound card that takes the sound as a real one would, the same on every machine, and the same whether the tour
+        // runs alone or in the whole bench: without one the mixer makes no sound, and holds none of the memory for it.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
         using var audio = new AudioDevice(game.Runtime.Audio);
         game.SkipGuides();
         // The first frames of all are the launch's, not a world's.
@@ -63,7 +67,7 @@ public sealed class WindowBenchmark : IDisposable
             longestGap = TimeSpan.FromTicks(Math.Max(longestGap.Ticks, AudioDevice.LongestGap.Ticks));
             GC.Collect();
             Print($"resident-{tour}", Megabytes(Environment.WorkingSet));
-            TellResidentMemory();
+            ResidentMemory.Tell();
             Print($"heap-{tour}", Megabytes(GC.GetTotalMemory(forceFullCollection: true)));
             AudioDevice.ForgetGaps();
             Print(
@@ -101,19 +105,6 @@ public sealed class WindowBenchmark : IDisposable
     private static void Print(string name, double figure) => Console.WriteLine($"{name} {figure}");
 
     private static double Megabytes(long bytes) => bytes / 1048576.0;
-
-    /// <summary>What the resident memory is made of, where the system tells.</summary>
-    private static void TellResidentMemory()
-    {
-        const string status = "/proc/self/status";
-        if (File.Exists(status))
-            Console.Error.WriteLine(
-                string.Join(
-                    ", ",
-                    File.ReadLines(status).Where(line => line.StartsWith("Rss", StringComparison.Ordinal))
-                )
-            );
-    }
 
     /// <summary>Goes to the world with the next instrument, builds the figure of its last level, and comes home.</summary>
     private WorldVisit Visit(WindowlessGame game, int world)
