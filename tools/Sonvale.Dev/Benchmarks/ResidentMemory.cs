@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Sonvale.Dev.Benchmarks;
 
 /// <summary>What the resident memory of this process is made of, where the system tells.</summary>
@@ -26,6 +28,9 @@ internal static class ResidentMemory
         var collected = GC.GetGCMemoryInfo();
         Console.Error.WriteLine(
             $"The collected heap: {collected.TotalCommittedBytes / 1048576.0:0.0} MB committed for {collected.HeapSizeBytes / 1048576.0:0.0} MB"
+        );
+        Console.Error.WriteLine(
+            $"Compiled as it ran: {JitInfo.GetCompiledMethodCount()} methods, from {JitInfo.GetCompiledILBytes() / 1024} kB of IL"
         );
     }
 
