@@ -27,7 +27,9 @@ internal static class ResidentMemory
         Console.Error.WriteLine(string.Join(Environment.NewLine, largest));
         var collected = GC.GetGCMemoryInfo();
         Console.Error.WriteLine(
-            $"The collected heap: {collected.TotalCommittedBytes / 1048576.0:0.0} MB committed for {collected.HeapSizeBytes / 1048576.0:0.0} MB"
+            $"The collected heap: {collected.TotalCommittedBytes / 1048576.0:0.0} MB committed for {collected.HeapSizeBytes / 1048576.0:0.0} MB; "
+                + $"{GC.CollectionCount(0)} collections ({GC.CollectionCount(1)} reaching further, {GC.CollectionCount(2)} full), "
+                + $"which held the program for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"
         );
         Console.Error.WriteLine(
             $"Compiled as it ran: {JitInfo.GetCompiledMethodCount()} methods, from {JitInfo.GetCompiledILBytes() / 1024} kB of IL"
