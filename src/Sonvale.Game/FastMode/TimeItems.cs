@@ -9,6 +9,7 @@ public sealed class TimeItems(Board board, Random random)
     private readonly ObjectPool plainPool = new(() => new TimeItem(isPowerUp: false));
     private readonly ObjectPool powerUpPool = new(() => new TimeItem(isPowerUp: true));
     private readonly List<Item> items = [];
+    private readonly Stack<Item> spare = new();
 
     public int Count => items.Count;
 
@@ -19,7 +20,11 @@ public sealed class TimeItems(Board board, Random random)
             if (!block.IsFixedBlock || random.Next(100) >= round.Tuning.ItemTimeProbability)
                 continue;
             var marker = Spawn(round, block, isFound: false);
-            items.Add(new(marker.Name, [marker], board.SolveThisBlock(block)));
+            var item = spare.TryPop(out var kept) ? kept : new();
+            item.Name = marker.Name;
+            item.Markers.Add(marker);
+            board.AddCorrectImages(block, item.Answers);
+            items.Add(item);
             round.timerController.StartItemTimer(marker.Name, random);
         }
     }
@@ -27,13 +32,16 @@ public sealed class TimeItems(Board board, Random random)
     /// <summary>How many items the tap on this block pays.</summary>
     public int Collect(Round round, Block placed)
     {
-        var paying = items.FindAll(item => item.Answers.Exists(answer => answer.X == placed.X && answer.Y == placed.Y));
-        foreach (var item in paying)
+        int paying = 0;
+        foreach (var item in items)
         {
-            item.Answers.AddRange(board.SolveThisBlock(placed));
+            if (!item.Answers.Contains(new(placed.X, placed.Y)))
+                continue;
+            board.AddCorrectImages(placed, item.Answers);
             item.Markers.Add(Spawn(round, placed, isFound: true));
+            paying++;
         }
-        return paying.Count;
+        return paying;
     }
 
     public void RemoveExpired(Round round)
@@ -51,8 +59,13 @@ public sealed class TimeItems(Board board, Random random)
 
     private void RemoveAt(int index)
     {
-        items[index].Markers.ForEach(ObjectPool.Despawn);
+        var item = items[index];
+        foreach (var marker in item.Markers)
+            ObjectPool.Despawn(marker);
         items.RemoveAt(index);
+        item.Markers.Clear();
+        item.Answers.Clear();
+        spare.Push(item);
     }
 
     private TimeItem Spawn(Round round, Block block, bool isFound)
@@ -62,5 +75,11 @@ public sealed class TimeItems(Board board, Random random)
         return marker;
     }
 
-    private sealed record Item(string Name, List<SceneObject> Markers, List<Block> Answers);
+    /// <summary>A clock on offer, the markers of it found so far and the cells that pay for it. Kept for the next clock.</summary>
+    private sealed class Item
+    {
+        public string Name { get; set; } = "";
+        public List<SceneObject> Markers { get; } = [];
+        public List<Cell> Answers { get; } = [];
+    }
 }

@@ -8,7 +8,9 @@ public sealed class TimerController
     private const float BlockTimerLength = 10;
 
     private readonly Dictionary<string, Timer> itemTimers = [];
-    private readonly List<Timer> blockTimers = [];
+
+    /// <summary>The time since each correct tap, up to <see cref="BlockTimerLength"/>.</summary>
+    private readonly List<float> blockTimesSpent = [];
     private Timer gameTimer = new(0);
 
     public void StartGameTimer(float timerValue)
@@ -25,18 +27,25 @@ public sealed class TimerController
 
     public void AddTimeToGameTimer(float extraTime) => gameTimer.AddExtraTime(extraTime);
 
-    public void AddBlockTimer() => blockTimers.Add(new(BlockTimerLength));
+    public void AddBlockTimer() => blockTimesSpent.Add(0);
 
     /// <summary>The last so many correct taps all lie within the time, and at least one more came before them.</summary>
     public bool CheckLastBlocksTime(int lastBlocks, float time) =>
         lastBlocks > 0
-        && blockTimers.Count > lastBlocks
-        && BlockTimerLength - blockTimers[^lastBlocks].GetCurrentTime() < time;
+        && blockTimesSpent.Count > lastBlocks
+        && BlockTimerLength - BlockTimeLeft(blockTimesSpent[^lastBlocks]) < time;
 
-    public void RemoveComboTimers() => blockTimers.Clear();
+    public void RemoveComboTimers() => blockTimesSpent.Clear();
 
-    public void StartItemTimer(string itemName, Random random) =>
-        itemTimers[itemName] = new(float.Lerp(ShortestItemLife, LongestItemLife, random.NextSingle()));
+    /// <summary>Starts an item's timer, or starts it again for an item of the same name.</summary>
+    public void StartItemTimer(string itemName, Random random)
+    {
+        float life = float.Lerp(ShortestItemLife, LongestItemLife, random.NextSingle());
+        if (itemTimers.TryGetValue(itemName, out var timer))
+            timer.Restart(life);
+        else
+            itemTimers[itemName] = new(life);
+    }
 
     public float GetItemTimer(string itemName) => itemTimers.GetValueOrDefault(itemName)?.GetCurrentTime() ?? 0;
 
@@ -45,8 +54,10 @@ public sealed class TimerController
         gameTimer.ConsumeTime(seconds);
         foreach (var timer in itemTimers.Values)
             timer.ConsumeTime(seconds);
-        foreach (var timer in blockTimers)
-            if (!timer.IsFinished())
-                timer.ConsumeTime(seconds);
+        for (int i = 0; i < blockTimesSpent.Count; i++)
+            if (BlockTimeLeft(blockTimesSpent[i]) > 0)
+                blockTimesSpent[i] += seconds;
     }
+
+    private static float BlockTimeLeft(float spent) => BlockTimerLength - spent;
 }

@@ -21,6 +21,11 @@ public sealed partial class Board(
 
     private readonly Stack<Block> spareBlocks = new();
     private readonly Stack<Mirror> spareMirrors = new();
+
+    // What the level in hand is read into, kept from level to level.
+    private readonly List<Cell> given = [];
+    private readonly List<MirrorPlacement> placements = [];
+    private readonly List<Cell> standing = [];
     private Solution? solution;
 
     /// <summary>
@@ -51,10 +56,14 @@ public sealed partial class Board(
         Clear();
         (this.level, Look) = (level, look);
         AdjustCamera();
-        var given = level.GivenCells();
-        foreach (var cell in level.Grid.BlockCells())
-            BlockList.Add(NewBlock(cell, isFixed: given.Contains(cell)));
-        foreach (var mirror in level.Mirrors())
+        given.Clear();
+        level.AddGivenCells(given);
+        placements.Clear();
+        level.AddMirrors(placements);
+        for (int column = 0; column < level.Grid.Columns; column++)
+        for (int row = 0; row < level.Grid.Rows; row++)
+            BlockList.Add(NewBlock(Cell.OfBlock(column, row), isFixed: given.Contains(Cell.OfBlock(column, row))));
+        foreach (var mirror in placements)
             MirrorList.Add(NewMirror(mirror));
         BeginStep(1);
         CorrectBlockCount = CountCorrectBlocks();
@@ -81,7 +90,13 @@ public sealed partial class Board(
 
     public Block GetClickedBlock(Vector2 clickPosition) => BlockAt(level.Grid.NearestBlock(clickPosition));
 
-    public int CountCorrectBlocks() => BlockList.Count(block => block.IsCorrectBlock);
+    public int CountCorrectBlocks()
+    {
+        int count = 0;
+        foreach (var block in BlockList)
+            count += block.IsCorrectBlock ? 1 : 0;
+        return count;
+    }
 
     /// <summary>Every correct block is placed. Wrong ones are not looked at.</summary>
     public bool IsWin() => !BlockList.Exists(IsMissing);
@@ -93,13 +108,8 @@ public sealed partial class Board(
     public List<CorrectHint> FindAllCorrectHintParams() =>
         [.. AllHints().Where(hint => !hint.NotPlacedBlock.IsCorrectHint)];
 
-    /// <summary>The correct cells one reflection away from a block, as new blocks that are not on the board.</summary>
-    public List<Block> SolveThisBlock(Block thisBlock) =>
-        [
-            .. Solution
-                .CorrectImages(CellOf(thisBlock))
-                .Select(cell => new Block(cell.X, cell.Y, this, isFixed: false, isCorrect: true, noGO: true)),
-        ];
+    /// <summary>Adds to a list the cells to fill that are one reflection away from a block.</summary>
+    public void AddCorrectImages(Block block, List<Cell> cells) => Solution.AddCorrectImages(CellOf(block), cells);
 
     /// <summary>Remembers an effect of a placement, which may be one that has played before and come back.</summary>
     public void KeepFastEffect(SceneObject effect)
@@ -176,7 +186,14 @@ public sealed partial class Board(
             if (fastEffects is null)
                 mirror.Bloom(step == 1 ? MirrorBloomDelay : 0);
         }
-        solution = level.Solve(step, BlockList.Where(block => block.IsFixedBlock).Select(CellOf));
+        standing.Clear();
+        foreach (var block in BlockList)
+            if (block.IsFixedBlock)
+                standing.Add(CellOf(block));
+        // A fast-mode board solves each level in the memory of the last; any other keeps its solution to itself.
+        if (fastEffects is null || solution is null)
+            solution = new();
+        solution.Solve(level.Grid, standing, placements, step);
         foreach (var cell in solution.Cells)
             BlockAt(cell).IsCorrectBlock = true;
     }
@@ -185,16 +202,9 @@ public sealed partial class Board(
     {
         var middle = level.Grid.Middle;
         var view = fastEffects is null ? middle : middle with { Y = FastCameraY };
-        SceneObject[] followers =
-        [
-            cameras.Main,
-            background.BGLayer1,
-            background.BGLayer2,
-            background.BGLayer3,
-            background.BGLayer4,
-        ];
-        foreach (var follower in followers)
-            follower.Position = view;
+        cameras.Main.Position = view;
+        (background.BGLayer1.Position, background.BGLayer2.Position) = (view, view);
+        (background.BGLayer3.Position, background.BGLayer4.Position) = (view, view);
         if (cameras.Special.IsActive)
             cameras.Special.Position = fastEffects is null ? middle : middle with { Y = 0 };
         if (fastEffects is not null)

@@ -35,17 +35,25 @@ public readonly partial record struct BoardGrid(int Rows, int Columns)
     /// <summary>The edge cells whose centres lie under a mirror.</summary>
     public IEnumerable<Cell> EdgesUnder(MirrorPlacement mirror)
     {
+        List<Cell> edges = [];
+        AddEdgesUnder(mirror, edges);
+        return edges;
+    }
+
+    /// <summary>Adds the edges of <see cref="EdgesUnder"/> to a list.</summary>
+    public void AddEdgesUnder(MirrorPlacement mirror, List<Cell> edges)
+    {
         var centre = new Vector2(mirror.X - xLow, mirror.Y - yLow) / interval;
         var (across, along) = mirror.IsHorizontal ? (centre.Y, centre.X) : (centre.X, centre.Y);
         if (across % 2 != 1)
-            yield break;
+            return;
 
         int blocks = mirror.IsHorizontal ? Columns : Rows;
         for (int index = 0; index < 2 * blocks; index += 2)
         {
             Cell edge = mirror.IsHorizontal ? new(index, (int)across) : new((int)across, index);
             if (MathF.Abs(index - along) < mirror.Length && Contains(edge))
-                yield return edge;
+                edges.Add(edge);
         }
     }
 

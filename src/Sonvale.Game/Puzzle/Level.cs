@@ -48,15 +48,35 @@ public sealed class Level
     public BoardGrid Grid => new(Rows: BoardX, Columns: BoardY);
 
     /// <summary>The cells of the given blocks in scan order; an entry that names no block cell is left out.</summary>
-    public List<Cell> GivenCells() =>
-        [.. Grid.BlockCells().Where(cell => BlockPositions.Contains(new(cell.X, cell.Y)))];
+    public List<Cell> GivenCells()
+    {
+        List<Cell> cells = [];
+        AddGivenCells(cells);
+        return cells;
+    }
+
+    /// <summary>Adds the cells of <see cref="GivenCells"/> to a list.</summary>
+    public void AddGivenCells(List<Cell> cells)
+    {
+        for (int column = 0; column < BoardY; column++)
+        for (int row = 0; row < BoardX; row++)
+            if (BlockPositions.Contains(new(2 * column, 2 * row)))
+                cells.Add(Cell.OfBlock(column, row));
+    }
 
     /// <summary>The mirrors of all steps, in stored order.</summary>
     public List<MirrorPlacement> Mirrors()
     {
         List<MirrorPlacement> mirrors = [];
+        AddMirrors(mirrors);
+        return mirrors;
+    }
+
+    /// <summary>Adds the mirrors of <see cref="Mirrors"/> to a list.</summary>
+    public void AddMirrors(List<MirrorPlacement> mirrors)
+    {
         if (StepsMirrorCount.Count == 0)
-            return mirrors;
+            return;
 
         int step = 1,
             inStep = 0;
@@ -68,7 +88,6 @@ public sealed class Level
                 new((int)MirrorPositions[k].X, (int)MirrorPositions[k].Y, MirrorSizes[k], MirrorRotations[k], step)
             );
         }
-        return mirrors;
     }
 
     /// <summary>Solves one step, counted from 1, for the blocks that stand on the board by then.</summary>

@@ -20,7 +20,9 @@ public class BoardTests
         var (board, cells) = (game.Level.board, game.Level.board.BlockList);
         Assert.Equal(new Vector2(4, 4), game.Scene.Cameras.Main.Position);
         Assert.Equal(new CorrectHint(cells[0], cells[1]), board.FindCorrectHintParams());
-        Assert.Equal([2], board.SolveThisBlock(cells[0]).Select(image => image.X));
+        List<Cell> images = [];
+        board.AddCorrectImages(cells[0], images);
+        Assert.Equal([new Cell(2, 0)], images);
 
         game.Tap(cells[1]);
         Assert.Equal([new CorrectHint(cells[1], cells[2])], board.FindAllCorrectHintParams());
