@@ -31,6 +31,9 @@ public sealed class Material(string path)
         return this;
     }
 
+    /// <summary>Counts the changes of its values, so that pixels shaded with older ones are not taken for new.</summary>
+    internal int Version { get; private set; }
+
     public float GetFloat(string name) => Values.GetValueOrDefault(name).X;
 
     public Material SetFloat(string name, float value) => Set(name, new(value, 0, 0, 0));
@@ -40,6 +43,7 @@ public sealed class Material(string path)
     private Material Set(string name, Vector4 value)
     {
         Values[name] = value;
+        Version++;
         return this;
     }
 }

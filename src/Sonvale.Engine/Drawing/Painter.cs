@@ -43,7 +43,7 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private readonly Dictionary<SKImage, ImageShader> unitShaders = [];
     private readonly MaterialStamps stamps = new();
-    private readonly Func<ShadedLook, SKPaint> shadingForStamp;
+    private readonly Func<ShadedLook, float, SKPaint> shadingForStamp;
     private long frame;
     private Matrix3x2 toPixels;
 
@@ -51,10 +51,10 @@ public sealed class Painter : IDisposable
     {
         this.runtime = runtime;
         Pictures = new(runtime.Content, runtime.Log);
-        shadingForStamp = look =>
+        shadingForStamp = (look, time) =>
         {
             Fill(Color.White).IsAntialias = false;
-            return Shading(look);
+            return Shading(look, time);
         };
     }
 
@@ -231,7 +231,7 @@ public sealed class Painter : IDisposable
     /// <summary>Prepares what the frame draws from pixels shaded once for many places, before anything else is drawn.</summary>
     internal void BeginFrame()
     {
-        stamps.ShadeShared(GraphicsCard, shadingForStamp);
+        stamps.ShadeShared(GraphicsCard, runtime.Time, shadingForStamp);
         paint.Shader = null;
     }
 
@@ -335,9 +335,10 @@ public sealed class Painter : IDisposable
             paint.BlendMode = SKBlendMode.Src;
         float margin = (1 - material.Reach) / 2;
         var rect = SKRect.Create(margin, margin, material.Reach, material.Reach);
-        if (stamps.TryDraw(Canvas, rect, look, paint.BlendMode))
+        float time = (float)runtime.Time.Total;
+        if (stamps.TryDraw(Canvas, rect, look, paint.BlendMode, time))
             return;
-        Canvas.DrawRect(rect, Shading(look));
+        Canvas.DrawRect(rect, Shading(look, time));
         paint.Shader = null;
     }
 
@@ -348,12 +349,11 @@ public sealed class Painter : IDisposable
         return program;
     }
 
-    /// <summary>Sets the paint's colour and shader to those of the look at this frame's time.</summary>
-    private SKPaint Shading(ShadedLook look)
+    /// <summary>Sets the paint's colour and shader to those of the look at the time.</summary>
+    private SKPaint Shading(ShadedLook look, float time)
     {
         paint.Color = look.Paint;
-        ProgramOf(look.Material)
-            .Apply(paint, look.Material, look.Texture, look.Tint, look.Size, (float)runtime.Time.Total);
+        ProgramOf(look.Material).Apply(paint, look.Material, look.Texture, look.Tint, look.Size, time);
         return paint;
     }
 

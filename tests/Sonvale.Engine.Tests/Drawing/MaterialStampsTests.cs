@@ -11,9 +11,19 @@ public class MaterialStampsTests
         half4 main(float2 uv) { return half4(uv.x, uv.y, fract(10 * _Time + _Shift), 0.8) * 0.8; }
         """;
 
+    /// <summary>Two even steps, a change of the material's values, a long step and another even one.</summary>
+    private static readonly Action<Stage, Material>[] Changes =
+    [
+        (stage, _) => stage.Step(),
+        (stage, _) => stage.Step(),
+        (_, material) => material.SetFloat("_Shift", 0.3f),
+        (stage, _) => stage.Runtime.Step(0.25f),
+        (stage, _) => stage.Step(),
+    ];
+
     /// <summary>
     /// A world unit is four pixels here, so the two lie a whole number of pixels apart, or apart by that and a quarter.
-    /// Either way the frame looks as if each were shaded in place, however the time and the material's values go on.
+    /// Either way each frame looks as if both were shaded in place, however the time and the material's values go on.
     /// </summary>
     [Theory]
     [InlineData(-10f, 10f)]
@@ -24,21 +34,24 @@ public class MaterialStampsTests
         using var stage = TwoOf(playing, left, right);
         for (int frame = 0; frame < 3; frame++)
             Capture(stage).Dispose();
-        stage.Step();
-        playing.SetFloat("_Shift", 0.3f);
+        var before = Capture(stage);
+        for (int done = 1; done <= Changes.Length; done++)
+        {
+            Changes[done - 1](stage, playing);
+            var stamped = Capture(stage);
 
-        var fresh = new Material("wave").SetFloat("_Shift", 0.3f);
-        using var drawnOnce = TwoOf(fresh, left, right);
-        drawnOnce.Step();
-        using var expected = Capture(drawnOnce);
-        using var stamped = Capture(stage);
-        Assert.True(LargestDifference(expected, stamped) <= 1);
-
-        // The shader did run, and differently from the frame before.
-        Assert.NotEqual(SKColors.Black, expected.GetPixel(135 - 40, 240));
-        stage.Step();
-        using var later = Capture(stage);
-        Assert.True(LargestDifference(stamped, later) > 10);
+            // The same, drawn in its first frame.
+            var fresh = new Material("wave");
+            using var drawnOnce = TwoOf(fresh, left, right);
+            foreach (var change in Changes[..done])
+                change(drawnOnce, fresh);
+            using var expected = Capture(drawnOnce);
+            Assert.True(LargestDifference(expected, stamped) <= 1, $"after change {done}");
+            Assert.True(LargestDifference(before, stamped) > 10, $"change {done} shows");
+            before.Dispose();
+            before = stamped;
+        }
+        before.Dispose();
     }
 
     private static Stage TwoOf(Material material, float left, float right)
