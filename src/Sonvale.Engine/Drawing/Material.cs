@@ -34,6 +34,19 @@ public sealed class Material(string path)
     /// <summary>Counts the changes of its values, so that pixels shaded with older ones are not taken for new.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The ring about the box's middle outside which the shader gives nothing, in shares of half its width.</summary>
+    public (float Inner, float Outer)? Ring { get; private set; }
+
+    /// <summary>
+    /// Runs the shader only about the ring between the two distances from the middle, in shares of half the box's
+    /// width. Its outer edge may run a little beyond the box, where the picture is that at the box's edge.
+    /// </summary>
+    public Material WithRing(float inner, float outer)
+    {
+        Ring = (Math.Clamp(inner, 0, 1), Math.Max(outer, inner));
+        return this;
+    }
+
     public float GetFloat(string name) => Values.GetValueOrDefault(name).X;
 
     public Material SetFloat(string name, float value) => Set(name, new(value, 0, 0, 0));

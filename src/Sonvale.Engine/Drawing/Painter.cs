@@ -28,6 +28,22 @@ public sealed class Painter : IDisposable
                     .ToArray()
             ),
     ];
+
+    /// <summary>A ring's inner and outer polygons have this many corners each.</summary>
+    private const int RingCorners = 16;
+
+    /// <summary>Each side of the ring, from one inner and outer pair of corners to the next.</summary>
+    private static readonly ushort[] RingTriangles =
+    [
+        .. Enumerable
+            .Range(0, RingCorners)
+            .SelectMany(i =>
+            {
+                int next = (i + 1) % RingCorners;
+                return new[] { 2 * i, 2 * i + 1, 2 * next + 1, 2 * i, 2 * next + 1, 2 * next };
+            })
+            .Select(corner => (ushort)corner),
+    ];
     private static readonly SKColorFilter Whiten = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
 
     private readonly Runtime runtime;
@@ -38,6 +54,8 @@ public sealed class Painter : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
     };
     private readonly SKPoint[] sideCorners = new SKPoint[MostOutlineCorners];
+    private readonly SKPoint[] ringCorners = new SKPoint[2 * RingCorners];
+    private readonly SKPoint[] ringPlaces = new SKPoint[2 * RingCorners];
     private readonly SKPoint[] sidePlaces = new SKPoint[MostOutlineCorners];
     private readonly Dictionary<string, ShaderProgram> programs = [];
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
@@ -251,12 +269,20 @@ public sealed class Painter : IDisposable
     }
 
     // Given in pixels, all meshes share one GPU program, however they are turned and scaled.
-    private void DrawTriangles(SKPoint[] corners, SKPoint[]? uvs, SKColor[]? colors, ushort[] triangles)
+    /// <param name="keepsAlpha">The paint is left as opaque as it is, like that of the same shader over a rectangle.</param>
+    private void DrawTriangles(
+        SKPoint[] corners,
+        SKPoint[]? uvs,
+        SKColor[]? colors,
+        ushort[] triangles,
+        bool keepsAlpha = false
+    )
     {
         var matrix = Canvas.TotalMatrix;
         matrix.MapPoints(corners, corners);
         Canvas.ResetMatrix();
-        AvoidOpaquePaint();
+        if (!keepsAlpha)
+            AvoidOpaquePaint();
         NativeCanvas.DrawTriangles(Canvas, corners, uvs, colors, triangles, paint);
         Canvas.SetMatrix(matrix);
     }
@@ -333,9 +359,16 @@ public sealed class Painter : IDisposable
         paint.Color = look.Paint;
         if (material.IsOpaque && OverwritesWith(image))
             paint.BlendMode = SKBlendMode.Src;
+        float time = (float)runtime.Time.Total;
+        if (material.Ring is { } ring)
+        {
+            Shading(look, time);
+            DrawRing(ring.Inner, ring.Outer);
+            paint.Shader = null;
+            return;
+        }
         float margin = (1 - material.Reach) / 2;
         var rect = SKRect.Create(margin, margin, material.Reach, material.Reach);
-        float time = (float)runtime.Time.Total;
         if (stamps.TryDraw(Canvas, rect, look, paint.BlendMode, time))
             return;
         Canvas.DrawRect(rect, Shading(look, time));
@@ -355,6 +388,24 @@ public sealed class Painter : IDisposable
         paint.Color = look.Paint;
         ProgramOf(look.Material).Apply(paint, look.Material, look.Texture, look.Tint, look.Size, time);
         return paint;
+    }
+
+    /// <summary>Fills a ring about the middle of the unit square, with the paint's shader at each point's own place.</summary>
+    /// <param name="inner">The polygon within goes no farther from the middle than this share of half the square.</param>
+    /// <param name="outer">The polygon without holds the circle this far from the middle.</param>
+    private void DrawRing(float inner, float outer)
+    {
+        float beyond = outer / MathF.Cos(MathF.PI / RingCorners);
+        for (int i = 0; i < RingCorners; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / RingCorners);
+            ringCorners[2 * i] = ringPlaces[2 * i] = new(0.5f + 0.5f * inner * cos, 0.5f + 0.5f * inner * sin);
+            ringCorners[2 * i + 1] = ringPlaces[2 * i + 1] = new(
+                0.5f + 0.5f * beyond * cos,
+                0.5f + 0.5f * beyond * sin
+            );
+        }
+        DrawTriangles(ringCorners, ringPlaces, null, RingTriangles, keepsAlpha: true);
     }
 
     private SKColorFilter TintFilter(SKColor tint)

@@ -266,7 +266,7 @@ internal static partial class Scenery
     {
         var sun = new Vector2(0, 8.75f);
         return Group(
-            Turning("corona", sun, 84, 0xFFD9A8, alpha: 0.42f, speed: 0.015f),
+            Turning("corona", sun, 84, 0xFFD9A8, alpha: 0.42f, speed: 0.015f, hole: 0.53f),
             Weather.Field(Shapes.Glow, 20, 7, (0.4f, 1), 0xFFE0B0, 0xC0C8FF, 0.8f).Blown(90, 0.6f, 0.6f)
         );
     }

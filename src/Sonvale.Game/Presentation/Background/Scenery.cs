@@ -38,11 +38,20 @@ internal static partial class Scenery
             waveSpeed = speed,
         };
 
-    private static Sprite Turning(string picture, Vector2 position, float size, int color, float alpha, float speed) =>
+    /// <param name="hole">How far from the middle, as a share of half the size, the picture is clear all round.</param>
+    private static Sprite Turning(
+        string picture,
+        Vector2 position,
+        float size,
+        int color,
+        float alpha,
+        float speed,
+        float hole = 0
+    ) =>
         new()
         {
             Picture = Named(picture),
-            Material = new("Shaders/faded"),
+            Material = hole > 0 ? new Material("Shaders/faded").WithRing(hole, 1) : new("Shaders/faded"),
             LocalPosition = position,
             Size = new(size),
             Color = Color.Hex(color),
