@@ -78,6 +78,47 @@ public class DrawingTests
         );
     }
 
+    /// <summary>Its colours run across the box, and it gives them only between half and all of the way out.</summary>
+    private const string Halo = """
+        half4 main(float2 uv) {
+            float far = 2 * distance(uv, float2(0.5));
+            return far >= 0.5 && far <= 1 ? half4(uv.x, uv.y, far, 1) * 0.8 : half4(0);
+        }
+        """;
+
+    [Fact]
+    public void A_material_run_only_over_its_ring_looks_as_over_the_whole_box_and_leaves_the_rest()
+    {
+        static Stage Turned(Material material)
+        {
+            var stage = new Stage(
+                new Camera(),
+                new Sprite
+                {
+                    Size = new(40),
+                    Rotation = 30,
+                    Material = material,
+                }
+            );
+            stage.AddContent("halo.sksl", Halo);
+            stage.AddContent("plain.sksl", "half4 main(float2 uv) { return half4(1, 0, 0, 1); }");
+            return stage;
+        }
+
+        using var whole = Turned(new Material("halo"));
+        using var ring = Turned(new Material("halo").WithRing(0.5f, 1));
+        using (var expected = SKBitmap.FromImage(whole.Runtime.Capture(270)))
+        using (var drawn = SKBitmap.FromImage(ring.Runtime.Capture(270)))
+            Assert.True(LargestDifference(expected, drawn) <= 1);
+
+        // A shader that gives colour everywhere shows where it is run: not in the hole, nor in a corner of the box.
+        using var plain = Turned(new Material("plain").WithRing(0.5f, 1));
+        Assert.Equal(
+            [SKColors.Black, SKColors.Red, SKColors.Red, SKColors.Black],
+            Pixels(plain, (0, 0), (0, 176), (-300, 0), (87, 324))
+        );
+    }
+
     [Fact]
     public void Fills_masks_and_lines_cover_only_their_share()
     {
@@ -147,6 +188,19 @@ public class DrawingTests
     }
 
     /// <summary>The colours at points given in interface units from the middle of the screen.</summary>
+    private static int LargestDifference(SKBitmap a, SKBitmap b)
+    {
+        int largest = 0;
+        for (int y = 0; y < a.Height; y++)
+        for (int x = 0; x < a.Width; x++)
+        {
+            var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+            largest = Math.Max(largest, Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)));
+            largest = Math.Max(largest, Math.Abs(p.Blue - q.Blue));
+        }
+        return largest;
+    }
+
     private static SKColor[] Pixels(Stage stage, params (int X, int Y)[] points)
     {
         using var image = stage.Runtime.Capture(270);
