@@ -6,7 +6,7 @@ namespace Sonvale.Engine.Drawing;
 /// <summary>What an object draws itself with: the canvas, already in the object's local space, and the inherited opacity.</summary>
 public sealed class Painter : IDisposable
 {
-    private const int MostTintFilters = 256;
+    private const int MostTintFilters = 1024;
     private const int FramesBetweenSweeps = 120;
 
     // Skia has separate GPU programs for paint that is fully opaque, and each costs a pause to compile and a megabyte

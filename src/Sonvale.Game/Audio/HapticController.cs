@@ -33,7 +33,9 @@ public sealed class HapticController : Component
 
     public void Vibrate_LightImpact()
     {
-        Runtime.Log.Write("Vibrate_LightImpact:" + GameData.Haptic);
+        // Taps come several a second, so the line is made only for a log that is written.
+        if (Runtime.Log.Enabled)
+            Runtime.Log.Write("Vibrate_LightImpact:" + GameData.Haptic);
         Vibrate(Vibration.LightImpact);
     }
 

@@ -72,6 +72,22 @@ public sealed partial class SFXController(SFXController.IUses scene) : MainScene
         clips[SFX.Swipe] = SwipeClip(name);
     }
 
+    // Several times a second in fast mode, so nothing is allocated on the way.
+    private void Play(SFX sound, int worldID)
+    {
+        if (!GameData.SoundOn || !Enum.IsDefined(sound))
+            return;
+        if (sound == SFX.Swipe)
+            Errors.Guard("SFXC110:", this, static self => self.SelectSwipeSound());
+        if (sound == SFX.Hint)
+            Errors.Guard(
+                "SFXC120:",
+                (self: this, worldID),
+                static hint => hint.self.clips[SFX.Hint] = hint.self.HintClip(hint.worldID)
+            );
+        Errors.Guard("SFXC130:", (self: this, sound), static play => play.self.PlayWithProperAudioSource(play.sound));
+    }
+
     private void PlayWithProperAudioSource(SFX sound)
     {
         var source = buttonSoftAudioSource;

@@ -63,8 +63,8 @@ public sealed partial class FastModeController
         Scene.Haptics.Vibrate_LightImpact();
         Scene.Sfx.PlaySFX(SFX.FastModeCorrectBlock, 1);
         userBlock.UserActionState = true;
-        Errors.Guard("FC601:", () => CollectItems(userBlock));
-        Errors.Guard("FC658:", ScoreTap);
+        Errors.Guard("FC601:", (self: this, userBlock), static tap => tap.self.CollectItems(tap.userBlock));
+        Errors.Guard("FC658:", this, static self => self.ScoreTap());
     }
 
     private void OnWrongBlock(Block block)
@@ -100,7 +100,7 @@ public sealed partial class FastModeController
         if (Scores.score > highScore)
             display.Event_NewHighScore();
         if (Scores.CheckLevelUp())
-            Errors.Guard("FC713:", OnLevelUpStarted);
+            Errors.Guard("FC713:", this, static self => self.OnLevelUpStarted());
         FastMode_InGame_State = board.IsWin() ? LoadPuzzle : GameRunning;
         if (FastMode_InGame_State == LoadPuzzle)
             After(PuzzleChangeSeconds, LoadNewPuzzle);
@@ -136,7 +136,11 @@ public sealed partial class FastModeController
         // When no new puzzle can be had, the last one is played again.
         Errors.Guard(
             "FC987:",
-            () => currentPuzzle = Deck.GetPuzzleFromLevelBank(Deck.PickBank(Scores.currentLevelNumber))
+            this,
+            static self =>
+                self.currentPuzzle = self.Deck.GetPuzzleFromLevelBank(
+                    self.Deck.PickBank(self.Scores.currentLevelNumber)
+                )
         );
         Items.Clear();
         if (currentPuzzle is not null)
