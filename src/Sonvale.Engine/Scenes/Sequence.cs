@@ -17,7 +17,13 @@ public sealed class Sequence
 
     internal Component Owner { get; }
 
+    /// <summary>Among the sequences that the runner resumes.</summary>
+    internal bool IsListed { get; set; }
+
     public void Stop() => IsRunning = false;
+
+    /// <summary>Begins again, from a first step that its steps have been wound back to.</summary>
+    internal void Rewind() => IsRunning = true;
 
     internal bool IsDue(FrameTime time, bool atEndOfFrame) =>
         IsRunning

@@ -14,8 +14,24 @@ internal sealed class SequenceRunner(FrameTime time)
             return sequence;
         }
         sequences.Add(sequence);
+        sequence.IsListed = true;
         sequence.Advance();
         return sequence;
+    }
+
+    /// <summary>Runs a sequence that has run before from its first step again, as <see cref="Start"/> runs a new one.</summary>
+    public void Restart(Sequence sequence)
+    {
+        sequence.Rewind();
+        if (!sequence.Owner.Object.IsActiveInScene)
+        {
+            sequence.Stop();
+            return;
+        }
+        if (!sequence.IsListed)
+            sequences.Add(sequence);
+        sequence.IsListed = true;
+        sequence.Advance();
     }
 
     public void StopAll(Component owner)
@@ -41,6 +57,7 @@ internal sealed class SequenceRunner(FrameTime time)
             if (sequence.IsRunning)
                 continue;
             sequences.RemoveAt(i);
+            sequence.IsListed = false;
             sequence.Close();
         }
     }

@@ -1,4 +1,5 @@
 using Sonvale.Audio;
+using Sonvale.Engine.Scenes;
 using Sonvale.Puzzle;
 using static Sonvale.FastMode.FastMode_InGame_State;
 using static Sonvale.FastMode.ScoreManager;
@@ -14,6 +15,7 @@ public sealed partial class FastModeController
     private Level? currentPuzzle;
     private float highScore;
 
+    private Delay NextPuzzle => field ??= new(this, LoadNewPuzzle);
     private ScoreManager Scores => Round.scoreManager;
     private TimerController Timers => Round.timerController;
 
@@ -103,7 +105,7 @@ public sealed partial class FastModeController
             Errors.Guard("FC713:", this, static self => self.OnLevelUpStarted());
         FastMode_InGame_State = board.IsWin() ? LoadPuzzle : GameRunning;
         if (FastMode_InGame_State == LoadPuzzle)
-            After(PuzzleChangeSeconds, LoadNewPuzzle);
+            NextPuzzle.Start(PuzzleChangeSeconds);
     }
 
     private void OnLevelUpStarted()

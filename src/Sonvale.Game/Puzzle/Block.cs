@@ -19,8 +19,6 @@ public sealed partial class Block
     private BloomingSprite? layer3;
     private BloomingSprite? glow;
 
-    /// <summary>On a fast-mode board, the block layer that was taken away, kept to be shown again.</summary>
-    private BloomingSprite? spareLayer2;
     private bool isFixedBlock;
     private bool userActionState;
 
@@ -193,11 +191,12 @@ public sealed partial class Block
 
     private void HideLayer2()
     {
-        if (layer2Object is not { } shown)
+        if (layer2 is not { IsAlive: true } shown)
             return;
         shown.GetComponent<BoxShadowingParticle>()?.Enabled = false;
         shown.IsActive = false;
-        (spareLayer2, layer2) = (layer2, null);
+        board.SpareBlockLayers.Push(shown);
+        layer2 = null;
     }
 
     /// <summary>A layer shown again, as it was made and last in the order of the board's children.</summary>
@@ -218,9 +217,9 @@ public sealed partial class Block
 
     private BloomingSprite CreateLayer2()
     {
-        if (spareLayer2 is { IsAlive: true } spare)
+        if (board.SpareBlockLayers.TryPop(out var spare))
         {
-            (layer2, spareLayer2) = (spare, null);
+            (layer2, glow) = (spare, spare.Children.Count > 0 ? spare.Children[0] as BloomingSprite : null);
             Reuse(spare, board.BlockColor);
             return spare;
         }

@@ -2,6 +2,7 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation;
 using Sonvale.Presentation.Background;
+using Sonvale.Puzzle.Effects;
 
 namespace Sonvale.Puzzle;
 
@@ -40,6 +41,9 @@ public sealed partial class Board(
     /// <summary>One block for each block cell, in scan order.</summary>
     public List<Block> BlockList { get; } = [];
     public List<Mirror> MirrorList { get; } = [];
+
+    /// <summary>The block layers, each with its glow, that a fast-mode board's blocks gave back, for any of them to show again.</summary>
+    internal Stack<BloomingSprite> SpareBlockLayers { get; } = new();
 
     /// <summary>The number of blocks to place in the first step.</summary>
     public int CorrectBlockCount { get; private set; }
@@ -194,8 +198,8 @@ public sealed partial class Board(
         if (fastEffects is null || solution is null)
             solution = new();
         solution.Solve(level.Grid, standing, placements, step);
-        foreach (var cell in solution.Cells)
-            BlockAt(cell).IsCorrectBlock = true;
+        for (int i = 0; i < solution.Cells.Count; i++)
+            BlockAt(solution.Cells[i]).IsCorrectBlock = true;
     }
 
     private void AdjustCamera()

@@ -62,6 +62,29 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void A_delay_started_again_gives_up_its_wait_acts_once_and_makes_nothing_new()
+    {
+        // Switched off, the component has no steps of its own that could allocate.
+        var probe = new Probe("a", []) { Enabled = false };
+        using var stage = new Stage(With(probe));
+        int acted = 0;
+        var delay = new Delay(probe, () => acted++);
+        delay.Start(0.1f);
+        stage.Step(3);
+        delay.Start(0.1f);
+        stage.Step(5);
+        Assert.Equal(0, acted);
+        stage.Step(1);
+        Assert.Equal(1, acted);
+
+        // The first time through has made whatever the frame loop makes once.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        delay.Start(0);
+        stage.Step(3);
+        Assert.Equal((2, before), (acted, GC.GetAllocatedBytesForCurrentThread()));
+    }
+
+    [Fact]
     public void A_held_scene_comes_in_when_allowed_and_only_root_objects_outlive_the_change()
     {
         var (leaving, staying, next) = (new SceneObject(), new SceneObject(), With(new Probe("a", calls)));
