@@ -9,8 +9,17 @@ public partial class WindowlessGame
     public FastModeController Fast => Scene.FastMode;
     public FastScreen FastScreen => Scene.FastScreen;
 
-    public Block MissingFastCell =>
-        Fast.board.BlockList.First(block => block is { IsCorrectBlock: true, UserActionState: false });
+    /// <summary>Found without allocating, since the bench counts what a round of taps allocates.</summary>
+    public Block MissingFastCell
+    {
+        get
+        {
+            foreach (var block in Fast.board.BlockList)
+                if (block is { IsCorrectBlock: true, UserActionState: false })
+                    return block;
+            throw new InvalidOperationException("No block is missing from the fast-mode board.");
+        }
+    }
     public Block WrongFastCell =>
         Fast.board.BlockList.First(block =>
             block is { IsCorrectBlock: false, IsFixedBlock: false, UserActionState: false }

@@ -14,7 +14,9 @@ public sealed class WindowBenchmark : IDisposable
     public static readonly Vector2 SmallWindow = Runtime.StandardScreen / 2;
 
     private readonly GameWindow window;
-    private readonly List<double> frames = [];
+
+    // Room for the longest watch, so that the list does not grow while it is watched.
+    private readonly List<double> frames = new(capacity: 1 << 14);
     private long frameBegan = Stopwatch.GetTimestamp();
 
     private WindowBenchmark(Vector2 size)
@@ -87,6 +89,17 @@ public sealed class WindowBenchmark : IDisposable
         var most = steady.MaxBy(place => place.Bytes);
         Print("allocated", most.Bytes);
         Console.Error.WriteLine($"The most allocated in steady play: {most.Bytes:0} bytes a frame, {most.Where}");
+        Console.Error.WriteLine(
+            "Next: "
+                + string.Join(
+                    ", ",
+                    steady
+                        .OrderByDescending(place => place.Bytes)
+                        .Skip(1)
+                        .Take(6)
+                        .Select(place => $"{place.Where} {place.Bytes:0}")
+                )
+        );
     }
 
     /// <summary>The full board of one world, in a window of any size.</summary>
@@ -165,7 +178,9 @@ public sealed class WindowBenchmark : IDisposable
     /// <summary>Shows every step of this play.</summary>
     private Watched Watch(WindowlessGame game, Action play)
     {
-        game.Stepped = () => Frame(game.Runtime.Draw);
+        // Made once, so that the bench allocates nothing of its own in a frame.
+        Action<SkiaSharp.SKCanvas> draw = game.Runtime.Draw;
+        game.Stepped = () => Frame(draw);
         var watched = Watch(play);
         game.Stepped = null;
         return watched;
@@ -182,11 +197,12 @@ public sealed class WindowBenchmark : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         frameBegan = Stopwatch.GetTimestamp();
         play();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         int count = Math.Max(frames.Count, 1);
         return new(
             [.. frames],
             (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds / count,
-            (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / count
+            (double)allocated / count
         );
     }
 
