@@ -63,6 +63,9 @@ public sealed class ParticleEmitter : Drawable
 
     public void Clear() => particles.Clear();
 
+    /// <summary>Makes room for so many particles, so that a burst of them later adds them without allocating.</summary>
+    public void Reserve(int count) => particles.EnsureCapacity(count);
+
     protected internal override void Draw(Painter painter)
     {
         foreach (var particle in particles)

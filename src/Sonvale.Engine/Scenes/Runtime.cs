@@ -144,7 +144,8 @@ public sealed class Runtime : IDisposable
             return;
         Components[index] = null;
         hasGaps = true;
-        (component.HasStarted, component.IsRejoining) = (false, true);
+        // One that never started, as one made ahead of need has not, starts as a new one does.
+        (component.IsRejoining, component.HasStarted) = (component.HasStarted, false);
         Components.Add(component);
     }
 

@@ -71,6 +71,7 @@ public sealed partial class FastModeController(FastModeController.IUses scene)
                 ShowFastModePnl(withAnim: false, withDelay: false);
                 display.Clear(scoreText: "");
                 board.SetNewLevel(new Level { BoardX = 8, BoardY = 6 }, FastScreen.BoardLook);
+                board.KeepSpares(Deck.MostMirrors);
                 SetBoardActive();
                 Enabled = true;
             }

@@ -24,15 +24,24 @@ public sealed partial class ObjectPool(Func<SceneObject> template, bool stepsAsN
         member.myPool.inactive.Push(obj);
     }
 
+    /// <summary>Makes objects ahead of need, switched off under the parent, until the pool holds so many.</summary>
+    public void Fill(SceneObject parent, int count)
+    {
+        while (inactive.Count < count)
+        {
+            var obj = parent.Add(New());
+            obj.IsActive = false;
+            inactive.Push(obj);
+        }
+    }
+
     public SceneObject Spawn(SceneObject parent, Vector2 localPosition)
     {
         SceneObject? obj;
         while (inactive.TryPop(out obj) && !obj.IsAlive) { }
         if (obj is null)
         {
-            obj = template();
-            obj.Name += $" ({nextId++})";
-            obj.AddComponent(new PoolMember(this));
+            obj = New();
             obj.LocalPosition = localPosition;
             return parent.Add(obj);
         }
@@ -41,6 +50,14 @@ public sealed partial class ObjectPool(Func<SceneObject> template, bool stepsAsN
         parent.Add(obj);
         if (stepsAsNew)
             obj.Rejoin();
+        return obj;
+    }
+
+    private SceneObject New()
+    {
+        var obj = template();
+        obj.Name += $" ({nextId++})";
+        obj.AddComponent(new PoolMember(this));
         return obj;
     }
 }

@@ -38,10 +38,18 @@ public sealed class PuzzleDeck(ContentFiles content, Random random)
     /// <summary>Every bank that fast mode deals from.</summary>
     public static IEnumerable<string> BankNames => OrderedBanks.Concat(["Bonus_ez", "Bonus", "Hard"]);
 
+    /// <summary>The most mirrors that a puzzle of the banks has.</summary>
+    public int MostMirrors { get; private set; }
+
     public void LoadCurrentLevelList()
     {
         foreach (string name in BankNames.Where(name => !banks.ContainsKey(name)))
             banks[name] = (LevelBank.OfFastMode(content, name).Levels, 0);
+        MostMirrors = banks
+            .Values.SelectMany(bank => bank.Levels)
+            .Select(level => level.MirrorPositions.Count)
+            .DefaultIfEmpty()
+            .Max();
     }
 
     public string PickBank(int level)

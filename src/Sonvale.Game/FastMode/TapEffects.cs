@@ -13,13 +13,27 @@ public static class TapEffects
 {
     private static readonly Color Wrong = Color.Hex(0xff5a68);
 
+    /// <summary>A burst lasts 0.6 s, and quick taps come four or five a second.</summary>
+    private const int MostAtOnce = 4;
+
     public static FastBoardEffects Make()
     {
         var combo1 = Pool(() => Burst(Theme.Accent, flashSize: 18, Shapes.Spark, count: 5, speed: 26));
         var combo2 = Pool(() => Burst(Color.Hex(0x9df3ff), flashSize: 26, Shapes.Spark, count: 12, speed: 46));
         var combo3 = Pool(() => Burst(Color.Hex(0xffb347), flashSize: 36, Shapes.Spark, count: 22, speed: 74));
         var wrong = Pool(() => Burst(Wrong, flashSize: 20, BoardPictures.Block, count: 8, speed: 30, gravity: -110));
-        return new(combo1.Spawn, combo2.Spawn, combo3.Spawn, wrong.Spawn, ObjectPool.Despawn);
+        return new(
+            combo1.Spawn,
+            combo2.Spawn,
+            combo3.Spawn,
+            wrong.Spawn,
+            ObjectPool.Despawn,
+            board =>
+            {
+                foreach (var pool in (ObjectPool[])[combo1, combo2, combo3, wrong])
+                    pool.Fill(board, MostAtOnce);
+            }
+        );
     }
 
     // A burst draws its sparks from the shared random numbers, so one from the pool keeps the turn of a new one.
@@ -56,8 +70,9 @@ public static class TapEffects
         };
     }
 
-    private static ParticleEmitter Emitter(Picture picture, Color color, int count, float lifetime) =>
-        new()
+    private static ParticleEmitter Emitter(Picture picture, Color color, int count, float lifetime)
+    {
+        var emitter = new ParticleEmitter
         {
             Picture = picture,
             Color = color,
@@ -66,6 +81,9 @@ public static class TapEffects
             Layer = Layers.Board,
             SortingOrder = BoardOrder.Marker,
         };
+        emitter.Reserve(count);
+        return emitter;
+    }
 
     /// <summary>Bursts again each time the effect comes out of its pool, and goes back once every emitter is spent.</summary>
     private sealed class Replay((ParticleEmitter Emitter, int Burst)[] emitters) : Component

@@ -215,16 +215,27 @@ public sealed partial class Block
         layer.Rejoin();
     }
 
+    /// <summary>Makes a block layer for the board's spares, which play then takes up instead of making one.</summary>
+    public void MakeSpareLayer()
+    {
+        var layer = NewBlockLayer();
+        layer.IsActive = false;
+        board.SpareBlockLayers.Push(layer);
+    }
+
     private BloomingSprite CreateLayer2()
     {
         if (board.SpareBlockLayers.TryPop(out var spare))
-        {
-            (layer2, glow) = (spare, spare.Children.Count > 0 ? spare.Children[0] as BloomingSprite : null);
             Reuse(spare, board.BlockColor);
-            return spare;
-        }
-        layer2 = AddLayer("Block", BoardOrder.Block, board.BlockColor, board.Still);
-        glow = layer2.Add(
+        layer2 = spare ?? NewBlockLayer();
+        glow = layer2.Children.Count > 0 ? layer2.Children[0] as BloomingSprite : null;
+        return layer2;
+    }
+
+    private BloomingSprite NewBlockLayer()
+    {
+        var layer = AddLayer("Block", BoardOrder.Block, board.BlockColor, board.Still);
+        layer.Add(
             new BloomingSprite("Glow", BoardOrder.Glow)
             {
                 Picture = Shapes.Glow,
@@ -233,7 +244,7 @@ public sealed partial class Block
                 StillLayer = board.Still,
             }
         );
-        return layer2;
+        return layer;
     }
 
     private BloomingSprite CreateLayer3()

@@ -115,6 +115,19 @@ public sealed partial class Board(
     /// <summary>Adds to a list the cells to fill that are one reflection away from a block.</summary>
     public void AddCorrectImages(Block block, List<Cell> cells) => Solution.AddCorrectImages(CellOf(block), cells);
 
+    /// <summary>
+    /// Makes, on a fast-mode board that shows its largest level, a block layer for every cell, so many mirrors and the
+    /// effects of taps, so that the round takes them up rather than making them as it goes.
+    /// </summary>
+    public void KeepSpares(int mirrors)
+    {
+        while (SpareBlockLayers.Count < BlockList.Count)
+            BlockList[0].MakeSpareLayer();
+        while (spareMirrors.Count < mirrors)
+            spareMirrors.Push(new Mirror(0, 0, 2, isRotate: false, 1, gameObject) { StillLayer = Still }.PutAway());
+        fastEffects?.Prepare(gameObject);
+    }
+
     /// <summary>Remembers an effect of a placement, which may be one that has played before and come back.</summary>
     public void KeepFastEffect(SceneObject effect)
     {

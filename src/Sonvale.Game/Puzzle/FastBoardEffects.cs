@@ -3,15 +3,16 @@ using Sonvale.Engine.Scenes;
 namespace Sonvale.Puzzle;
 
 /// <summary>
-/// Puts the effects that a fast-mode board shows on a tapped cell, each under a parent at a point, and takes one away
-/// again. A board that has them is a fast-mode board.
+/// Puts the effects that a fast-mode board shows on a tapped cell, each under a parent at a point, takes one away
+/// again, and makes some of each under a parent ahead of play. A board that has them is a fast-mode board.
 /// </summary>
 public sealed record FastBoardEffects(
     Func<SceneObject, Vector2, SceneObject> FastCorrectCombo1,
     Func<SceneObject, Vector2, SceneObject> FastCorrectCombo2,
     Func<SceneObject, Vector2, SceneObject> FastCorrectCombo3,
     Func<SceneObject, Vector2, SceneObject> FastWrongPrefab,
-    Action<SceneObject> TakeAway
+    Action<SceneObject> TakeAway,
+    Action<SceneObject> Prepare
 )
 {
     public SceneObject? Place(Block block, SceneObject parent, Vector2 localPosition) =>
