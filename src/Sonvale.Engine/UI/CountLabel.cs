@@ -10,13 +10,11 @@ namespace Sonvale.Engine.UI;
 /// </summary>
 public sealed class CountLabel(string name = "") : Label(name)
 {
-    // A count that springs as it changes is drawn at a few sizes over and over, each of them shaped once.
-    private const int MostSizes = 16;
-
-    private readonly List<((TextRequest Request, char Zero) For, ShapedDigits? Digits)> shaped = [];
     private long? count;
     private char zero = '0';
     private string? written;
+    private ShapedDigits? digits;
+    private (TextRequest Request, char Zero) shapedFor;
 
     /// <summary>The count as text while one is shown; setting a text shows that instead.</summary>
     public override string Text
@@ -47,7 +45,13 @@ public sealed class CountLabel(string name = "") : Label(name)
         }
         // The box and the alignment place the digits but do not change their shapes.
         var request = Request("");
-        var digits = DigitsFor(request);
+        var shaping = (request with { Box = default, Alignment = default }, zero);
+        if (shapedFor != shaping)
+        {
+            digits?.Dispose();
+            digits = ShapedDigits.Create(request, zero);
+            shapedFor = shaping;
+        }
         int saved = painter.Canvas.Save();
         FlipToText(painter);
         bool drawn = digits?.TryDraw(painter.Canvas, painter.Fill(Color), value, request) == true;
@@ -59,32 +63,8 @@ public sealed class CountLabel(string name = "") : Label(name)
     protected override void Release()
     {
         base.Release();
-        foreach (var (_, digits) in shaped)
-            digits?.Dispose();
-        shaped.Clear();
-    }
-
-    /// <summary>The digits shaped for the request, the last used first; the longest unused are let go of.</summary>
-    private ShapedDigits? DigitsFor(in TextRequest request)
-    {
-        var shaping = (request with { Box = default, Alignment = default }, zero);
-        for (int i = 0; i < shaped.Count; i++)
-        {
-            if (shaped[i].For != shaping)
-                continue;
-            var found = shaped[i];
-            shaped.RemoveAt(i);
-            shaped.Insert(0, found);
-            return found.Digits;
-        }
-        if (shaped.Count == MostSizes)
-        {
-            shaped[^1].Digits?.Dispose();
-            shaped.RemoveAt(shaped.Count - 1);
-        }
-        var digits = ShapedDigits.Create(request, zero);
-        shaped.Insert(0, (shaping, digits));
-        return digits;
+        digits?.Dispose();
+        (digits, shapedFor) = (null, default);
     }
 
     private static string Write(long value, char zero)
