@@ -143,7 +143,8 @@ public sealed class WindowBenchmark : IDisposable
     {
         game.EnterFastMode();
         game.StartRound();
-        game.PlayFast(stepsPerTap: 15, taps: 40);
+        // Drawn, so that what the first frames of a round make once, such as the score's digits, is behind the count.
+        Watch(game, () => game.PlayFast(stepsPerTap: 15, taps: 40));
         var fast = Watch(game, () => game.PlayFast(stepsPerTap: 15, taps: 20));
         Print("fast-frame", fast.Frames.Percentile(50));
         game.Fast.OnclickBackToHome_FromGame();
