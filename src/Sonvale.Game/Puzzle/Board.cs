@@ -64,9 +64,9 @@ public sealed partial class Board(
         level.AddGivenCells(given);
         placements.Clear();
         level.AddMirrors(placements);
-        for (int column = 0; column < level.Grid.Columns; column++)
-        for (int row = 0; row < level.Grid.Rows; row++)
-            BlockList.Add(NewBlock(Cell.OfBlock(column, row), isFixed: given.Contains(Cell.OfBlock(column, row))));
+        var grid = level.Grid;
+        for (int index = 0; index < grid.BlockCount; index++)
+            BlockList.Add(NewBlock(grid.BlockAt(index), isFixed: given.Contains(grid.BlockAt(index))));
         foreach (var mirror in placements)
             MirrorList.Add(NewMirror(mirror));
         BeginStep(1);

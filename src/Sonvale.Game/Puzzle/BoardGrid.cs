@@ -20,10 +20,14 @@ public readonly partial record struct BoardGrid(int Rows, int Columns)
     /// <summary>Every block cell in scan order: column by column from the left, each from the bottom.</summary>
     public IEnumerable<Cell> BlockCells()
     {
-        for (int column = 0; column < Columns; column++)
-        for (int row = 0; row < Rows; row++)
-            yield return Cell.OfBlock(column, row);
+        for (int index = 0; index < BlockCount; index++)
+            yield return BlockAt(index);
     }
+
+    public int BlockCount => Rows * Columns;
+
+    /// <summary>The block cell at a position in <see cref="BlockCells"/>, found without making an enumerator.</summary>
+    public Cell BlockAt(int index) => Cell.OfBlock(index / Rows, index % Rows);
 
     /// <summary>A block cell's position in <see cref="BlockCells"/>.</summary>
     public int IndexOf(Cell block) => block.X / 2 * Rows + block.Y / 2;

@@ -58,10 +58,13 @@ public sealed class Level
     /// <summary>Adds the cells of <see cref="GivenCells"/> to a list.</summary>
     public void AddGivenCells(List<Cell> cells)
     {
-        for (int column = 0; column < BoardY; column++)
-        for (int row = 0; row < BoardX; row++)
-            if (BlockPositions.Contains(new(2 * column, 2 * row)))
-                cells.Add(Cell.OfBlock(column, row));
+        var grid = Grid;
+        for (int index = 0; index < grid.BlockCount; index++)
+        {
+            var cell = grid.BlockAt(index);
+            if (BlockPositions.Contains(new(cell.X, cell.Y)))
+                cells.Add(cell);
+        }
     }
 
     /// <summary>The mirrors of all steps, in stored order.</summary>

@@ -127,10 +127,9 @@ public sealed class Solution
     private void Finish()
     {
         SolveSymmetry();
-        for (int column = 0; column < grid.Columns; column++)
-        for (int row = 0; row < grid.Rows; row++)
-            if (IsCorrect(Cell.OfBlock(column, row)))
-                cells.Add(Cell.OfBlock(column, row));
+        for (int index = 0; index < grid.BlockCount; index++)
+            if (IsCorrect(grid.BlockAt(index)))
+                cells.Add(grid.BlockAt(index));
     }
 
     // Breadth first, so that each cell is met by its shortest chain.
