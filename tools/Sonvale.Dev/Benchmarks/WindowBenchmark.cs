@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SDL;
 using Sonvale.Desktop;
 using Sonvale.Desktop.Windowing;
@@ -132,11 +133,29 @@ public sealed class WindowBenchmark : IDisposable
         var home = Watch(game, () => game.Run(1));
         game.EnterLevel(world, Progress.LevelsPerWorld);
         game.SolveAllButOneBlock();
-        game.Run(2);
+        Settle(game);
         var fullBoard = Watch(game, () => game.Run(1));
         game.Level.OnclickBackToMenu();
         game.WaitForHome();
         return new(world, fullBoard, home, longest);
+    }
+
+    /// <summary>
+    /// Shows the play until the runtime has stopped compiling for it. A board's first frames compile its drawing, and
+    /// the runtime compiles the busiest of it again, faster, a little later, on threads of its own: that is paid once,
+    /// not in every frame, so the frames a figure counts come after it.
+    /// </summary>
+    private void Settle(WindowlessGame game)
+    {
+        const int leastSteps = 8, mostSteps = 40, quietSteps = 4;
+        long compiled = JitInfo.GetCompiledMethodCount();
+        for (int step = 1, quiet = 0; step <= mostSteps && (step <= leastSteps || quiet < quietSteps); step++)
+        {
+            Watch(game, () => game.Run(0.25f));
+            long now = JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+        }
     }
 
     private double TimeFastMode(WindowlessGame game)
