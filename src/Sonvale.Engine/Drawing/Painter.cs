@@ -62,6 +62,7 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<SKImage, ImageShader> unitShaders = [];
     private readonly MaterialStamps stamps = new();
     private readonly Func<ShadedLook, float, SKPaint> shadingForStamp;
+    private ushort[] inkedTriangles = [];
     private long frame;
     private Matrix3x2 toPixels;
 
@@ -158,19 +159,18 @@ public sealed class Painter : IDisposable
         bool additive
     )
     {
-        SKImage? image = null;
-        if (
-            picture is not null
-            && (image = Pictures.ImageOf(picture, size * PixelsPerUnit, GraphicsCard)?.Image) is null
-        )
+        PictureImage? painted = null;
+        if (picture is not null && (painted = Pictures.ImageOf(picture, size * PixelsPerUnit, GraphicsCard)) is null)
         {
             MissedPictures++;
             return;
         }
+        var image = painted?.Image;
         Fill(tint, additive).Shader = image is null ? null : UnitShader(image);
         if (image is not null)
             TintImage(image, tint);
-        DrawTriangles(corners, uvs, null, triangles);
+        var inked = painted?.Grid is { } grid ? grid.Inked(uvs, triangles, ref inkedTriangles) : triangles;
+        DrawTriangles(corners, uvs, null, inked);
         paint.Shader = null;
     }
 
@@ -274,7 +274,7 @@ public sealed class Painter : IDisposable
         SKPoint[] corners,
         SKPoint[]? uvs,
         SKColor[]? colors,
-        ushort[] triangles,
+        ReadOnlySpan<ushort> triangles,
         bool keepsAlpha = false
     )
     {
@@ -303,7 +303,7 @@ public sealed class Painter : IDisposable
 
     private void DrawImage(PictureImage picture, Color tint)
     {
-        var (image, ink, sides) = picture;
+        var (image, ink, sides, _) = picture;
         var size = new Vector2(image.Width, image.Height);
         TintImage(image, tint);
         if (sides is { } slanted && image.AlphaType != SKAlphaType.Opaque)

@@ -4,9 +4,10 @@ namespace Sonvale.Engine.Drawing;
 
 /// <summary>
 /// A picture's pixels, and the part of them that is not clear: filling the rest would cost time and show nothing. A
-/// picture that narrows from one end to the other, as a beam of light does, also has the slanted sides of its ink.
+/// picture that narrows from one end to the other, as a beam of light does, also has the slanted sides of its ink; a
+/// painted one has the grid of where its ink lies.
 /// </summary>
-internal readonly record struct PictureImage(SKImage Image, SKRectI Ink, InkSides? Sides = null)
+internal readonly record struct PictureImage(SKImage Image, SKRectI Ink, InkSides? Sides = null, InkGrid? Grid = null)
 {
     /// <summary>Slanted sides are worth drawing along only when they leave out this share of the box or more.</summary>
     private const float LeastSaving = 0.2f;
@@ -17,7 +18,14 @@ internal readonly record struct PictureImage(SKImage Image, SKRectI Ink, InkSide
     public static PictureImage Of(SKImage image, SKBitmap bitmap)
     {
         var (ink, sides) = FindInk(bitmap);
-        return new(image, ink, sides);
+        var grid = InkGrid.Of(
+            bitmap.GetPixelSpan(),
+            bitmap.Width,
+            bitmap.Height,
+            bitmap.RowBytes,
+            bitmap.BytesPerPixel
+        );
+        return new(image, ink, sides, grid);
     }
 
     /// <summary>The box round all that is not clear, with one pixel more for smoothing to fade into.</summary>

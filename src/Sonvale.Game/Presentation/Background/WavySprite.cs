@@ -8,10 +8,13 @@ namespace Sonvale.Presentation.Background;
 /// </summary>
 public sealed partial class WavySprite : Drawable
 {
+    /// <summary>Cells along a line of the grid where more of them look the same.</summary>
+    private const int FineCells = 16;
+
     private SKPoint[] vertices = [];
     private SKPoint[] uvs = [];
     private ushort[] triangles = [];
-    private (int X, int Y) meshDivisions = (-1, -1);
+    private (int X, int Y, waveDirections, objSides) meshShape = (-1, -1, default, default);
 
     public WavySprite(string name = "")
         : base(name) => SortingOrder = orderInLayer;
@@ -37,7 +40,7 @@ public sealed partial class WavySprite : Drawable
 
     protected override void Draw(Painter painter)
     {
-        if (meshDivisions != (divisionsX, divisionsY))
+        if (meshShape != (divisionsX, divisionsY, waveDirection, staticSide))
             GenerateMesh();
         var size = texture is null ? Vector2.One : painter.SizeOf(texture);
         size /= MathF.Max(size.X, size.Y);
@@ -52,9 +55,16 @@ public sealed partial class WavySprite : Drawable
 
     private void GenerateMesh()
     {
-        meshDivisions = (divisionsX, divisionsY);
-        int columns = divisionsX + 2;
-        int rows = divisionsY + 2;
+        meshShape = (divisionsX, divisionsY, waveDirection, staticSide);
+        var (columns, rows) = (divisionsX + 2, divisionsY + 2);
+        // Where the swing is the same all along each line of the grid, cutting the lines into more cells draws the same
+        // picture, and the painter leaves out the cells that hold no ink.
+        bool sameAlongRows = staticSide is objSides.Top or objSides.Bottom or objSides.None;
+        bool sameAlongColumns = staticSide is objSides.Left or objSides.Right or objSides.None;
+        if (waveDirection == waveDirections.Horizontal && sameAlongRows)
+            columns = Math.Max(columns, FineCells + 1);
+        if (waveDirection == waveDirections.Vertical && sameAlongColumns)
+            rows = Math.Max(rows, FineCells + 1);
         vertices = new SKPoint[columns * rows];
         uvs = new SKPoint[vertices.Length];
         var corners = new List<ushort>();
