@@ -17,5 +17,8 @@ public sealed record Picture
     public string Path { get; } = "";
     public string FileName => Path + ".svg";
 
+    /// <summary>Multiplies the picture's colours once, as it is painted, rather than at every frame it is drawn.</summary>
+    public Color Tint { get; init; } = Color.White;
+
     internal SKImage? Image { get; }
 }

@@ -12,7 +12,7 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
     /// <summary>Stands for a picture that cannot be read, which is told once rather than in every frame.</summary>
     private const string Blank = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""";
 
-    private readonly Dictionary<string, VectorPicture> pictures = [];
+    private readonly Dictionary<Picture, VectorPicture> pictures = [];
     private readonly HashSet<string> broken = [];
     private long frame;
 
@@ -20,8 +20,8 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
     {
         get
         {
-            if (!pictures.TryGetValue(picture.Path, out var loaded))
-                pictures[picture.Path] = loaded = Load(picture);
+            if (!pictures.TryGetValue(picture, out var loaded))
+                pictures[picture] = loaded = Load(picture);
             return loaded;
         }
     }
@@ -30,7 +30,7 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
     {
         try
         {
-            return new VectorPicture(content.ReadText(picture.FileName));
+            return new VectorPicture(content.ReadText(picture.FileName), picture.Tint);
         }
         catch (Exception failure) when (failure is InvalidDataException || Files.IsDiskFailure(failure))
         {
@@ -38,7 +38,7 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
                 log.Write(
                     $"{content.FullPath(picture.FileName)} cannot be drawn, so it is left blank: {failure.Message}"
                 );
-            return new VectorPicture(Blank);
+            return new VectorPicture(Blank, Color.White);
         }
     }
 
@@ -53,14 +53,14 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
     {
         if (++frame % FramesBetweenSweeps != 0)
             return;
-        foreach (var (path, picture) in pictures)
+        foreach (var (named, picture) in pictures)
         {
             picture.DropImagesUnusedSince(frame - FramesBetweenSweeps);
             if (picture.HasImages)
                 continue;
             // Skia keeps the pixels of a blur for as long as the drawing lives.
             picture.Dispose();
-            pictures.Remove(path);
+            pictures.Remove(named);
         }
     }
 

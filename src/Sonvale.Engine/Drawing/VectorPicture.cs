@@ -7,7 +7,8 @@ namespace Sonvale.Engine.Drawing;
 /// A loaded SVG and its pixels at the sizes at which it is shown. Pixels are painted on a worker thread, and with a
 /// graphics card they are then kept as a texture only.
 /// </summary>
-internal sealed class VectorPicture(string source) : IDisposable
+/// <param name="tint">Multiplies the colours as they are painted.</param>
+internal sealed class VectorPicture(string source, Color tint) : IDisposable
 {
     private const float SizesPerDoubling = 2;
     private const float FewestPixels = 16;
@@ -78,6 +79,8 @@ internal sealed class VectorPicture(string source) : IDisposable
         {
             canvas.Clear();
             drawing.Draw(canvas, width, height);
+            if (tint != Color.White)
+                canvas.DrawColor(tint.ToSkia(), SKBlendMode.Modulate);
         }
 
         // Coverage alone takes a quarter of the memory, and the paint's colour tints it without a filter.

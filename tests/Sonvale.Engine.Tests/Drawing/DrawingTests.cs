@@ -171,6 +171,46 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_picture_painted_in_each_of_its_tints_looks_as_one_tinted_as_it_is_drawn()
+    {
+        var (warm, cold) = (Color.Hex(0xFFB060), Color.Hex(0x60C0A0, 0.7f));
+        using var painted = Capture(new("faded") { Tint = warm }, new("faded") { Tint = cold }, Color.White);
+        using var drawn = Capture(new("faded"), new("faded"), cold);
+        Assert.InRange(LargestDifference(painted, drawn), 0, 2);
+
+        SKBitmap Capture(Picture left, Picture right, Color rightTint)
+        {
+            using var stage = new Stage(
+                new Camera(),
+                new Sprite
+                {
+                    Picture = left,
+                    Size = new(40),
+                    LocalX = -25,
+                    Color = left.Tint == warm ? Color.White : warm,
+                },
+                new Sprite
+                {
+                    Picture = right,
+                    Size = new(40),
+                    LocalX = 25,
+                    Color = rightTint,
+                }
+            );
+            stage.AddContent(
+                "faded.svg",
+                """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64"><linearGradient id="g">
+                <stop stop-color="#f84"/><stop offset="1" stop-color="#4cf" stop-opacity=".3"/></linearGradient>
+                <circle cx="32" cy="32" r="30" fill="url(#g)"/></svg>
+                """
+            );
+            using var image = stage.Runtime.Capture(270);
+            return SKBitmap.FromImage(image);
+        }
+    }
+
+    [Fact]
     public void A_missing_picture_is_reported_once_and_the_rest_is_still_drawn()
     {
         using var stage = new Stage(

@@ -200,11 +200,14 @@ internal static partial class Scenery
         static WavySprite Wave(float y, float width, float depth, int color, float speed) =>
             new()
             {
-                texture = Named("wave"),
+                // Each wave's colours, painted in, are cheaper than tinting its picture at every frame.
+                texture = Named("wave") with
+                {
+                    Tint = Color.Hex(color),
+                },
                 UniformScale = width,
                 LocalPosition = new(speed * (width - 76) / 2, y + 7 - width / 4),
                 Depth = depth,
-                tint = Color.Hex(color),
                 divisionsX = 40,
                 divisionsY = 0,
                 waveFrequency = 13,

@@ -9,7 +9,7 @@ namespace Sonvale.Presentation.Background;
 public sealed partial class WavySprite : Drawable
 {
     /// <summary>Cells along a line of the grid where more of them look the same.</summary>
-    private const int FineCells = 16;
+    private const int FineCells = 6;
 
     private SKPoint[] vertices = [];
     private SKPoint[] uvs = [];
