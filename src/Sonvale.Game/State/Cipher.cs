@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Sonvale.Engine.Storage;
 
@@ -12,36 +11,36 @@ internal sealed class Cipher(Settings settings)
     private const int Iterations = 1000;
     private const int KeyBytes = 32;
 
-    private readonly byte[] key = Rfc2898DeriveBytes.Pbkdf2(
-        Encoding.UTF8.GetBytes(settings.GetString("Cipher.PasswordHash")),
-        Encoding.ASCII.GetBytes(settings.GetString("Cipher.SaltKey")),
-        Iterations,
-        HashAlgorithmName.SHA1,
-        KeyBytes
+    private readonly BlockCipher blocks = new(
+        KeyStretching.Stretch(
+            Encoding.UTF8.GetBytes(settings.GetString("Cipher.PasswordHash")),
+            Encoding.ASCII.GetBytes(settings.GetString("Cipher.SaltKey")),
+            Iterations,
+            KeyBytes
+        )
     );
     private readonly byte[] vector = Encoding.ASCII.GetBytes(settings.GetString("Cipher.VIKey"));
 
     public string Encrypt(string plainText) =>
-        WithAes(aes =>
-            Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(plainText), vector, PaddingMode.Zeros))
-        );
+        Guarded(() => Convert.ToBase64String(blocks.Encrypt(Encoding.UTF8.GetBytes(plainText), Vector)));
 
     public string Decrypt(string encryptedText) =>
-        WithAes(aes =>
-            Encoding
-                .UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(encryptedText), vector, PaddingMode.None))
-                .TrimEnd('\0')
+        Guarded(() =>
+            Encoding.UTF8.GetString(blocks.Decrypt(Convert.FromBase64String(encryptedText), Vector)).TrimEnd('\0')
         );
 
-    private string WithAes(Func<Aes, string> transform)
+    private ReadOnlySpan<byte> Vector =>
+        vector.Length == BlockCipher.BlockBytes
+            ? vector
+            : throw new ArgumentException($"The starting block must be {BlockCipher.BlockBytes} bytes long.");
+
+    private static string Guarded(Func<string> transform)
     {
         try
         {
-            using var aes = Aes.Create();
-            aes.Key = key;
-            return transform(aes);
+            return transform();
         }
-        catch (Exception failure) when (failure is FormatException or ArgumentException or CryptographicException)
+        catch (Exception failure) when (failure is FormatException or ArgumentException)
         {
             return FailureText;
         }
