@@ -10,12 +10,17 @@ namespace Sonvale.Engine.Sound;
 /// Whether a mono sound that dies away keeps its quiet end at a lower rate, in a quarter of the memory, where that is
 /// heard no differently.
 /// </param>
+/// <param name="packs">
+/// Whether a long sound is kept packed, in a little over half the memory, and unpacked a stretch at a time as it plays.
+/// Only one mixer may then play it.
+/// </param>
 public sealed class AudioClip(
     string name,
     float seconds,
     Action<Span<float>> render,
     int channels = 1,
-    bool thinsQuietTail = false
+    bool thinsQuietTail = false,
+    bool packs = false
 )
 {
     private readonly Lock loading = new();
@@ -28,7 +33,7 @@ public sealed class AudioClip(
     public bool IsLoaded => samples is not null;
 
     /// <summary>The memory its samples take while it is loaded.</summary>
-    public long Bytes => (samples?.StoredSamples ?? 0) * sizeof(short);
+    public long Bytes => samples?.Bytes ?? 0;
 
     internal SampleBuffer? Samples => samples;
 
@@ -64,7 +69,7 @@ public sealed class AudioClip(
         {
             var signal = new Span<float>(memory, length);
             render(signal);
-            return new SampleBuffer(signal, channels, thinsQuietTail);
+            return new SampleBuffer(signal, channels, thinsQuietTail, packs);
         }
         finally
         {

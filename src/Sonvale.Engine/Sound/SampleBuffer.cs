@@ -9,7 +9,8 @@ namespace Sonvale.Engine.Sound;
 /// <remarks>
 /// A mono sound may keep its quiet end at a quarter of the rate: only every fourth sample, from the point on where
 /// those alone give back every sample in between to within a small fraction of the sound's peak. Reading is the same
-/// cubic either way, so tuning and timing are untouched and the join is as smooth as the sound.
+/// cubic either way, so tuning and timing are untouched and the join is as smooth as the sound. A long sound may instead be
+/// packed without loss, and unpacked a stretch at a time as it plays.
 /// </remarks>
 internal sealed unsafe class SampleBuffer
 {
@@ -25,17 +26,19 @@ internal sealed unsafe class SampleBuffer
     private readonly int channels;
     private readonly int headLength;
     private readonly int tailFirst;
+    private readonly PackedSamples? packed;
     private nint memory;
     private int holders = 1;
 
     /// <summary>Quantises the signal, which is clamped to full scale.</summary>
     /// <param name="thinsQuietTail">Whether a mono sound keeps its quiet end at the lower rate.</param>
-    public SampleBuffer(ReadOnlySpan<float> signal, int channels = 1, bool thinsQuietTail = false)
+    /// <param name="packs">Whether the samples are packed, which only one thread may then read.</param>
+    public SampleBuffer(ReadOnlySpan<float> signal, int channels = 1, bool thinsQuietTail = false, bool packs = false)
     {
         this.channels = channels;
         Length = signal.Length;
         Frames = signal.Length / channels;
-        TailStart = thinsQuietTail && channels == 1 ? QuietFrom(signal) : Frames;
+        TailStart = thinsQuietTail && channels == 1 && !packs ? QuietFrom(signal) : Frames;
         if (Frames - TailStart < ShortestTail)
             TailStart = Frames;
 
@@ -55,6 +58,12 @@ internal sealed unsafe class SampleBuffer
             int frame = (tailFirst + i) * TailStep;
             samples[headLength + i] = frame < Frames ? Quantise(signal[frame]) : (short)0;
         }
+        if (packs)
+        {
+            packed = new PackedSamples(new ReadOnlySpan<short>(samples, StoredSamples), channels);
+            NativeMemory.Free(samples);
+            samples = null;
+        }
         memory = (nint)samples;
     }
 
@@ -68,8 +77,11 @@ internal sealed unsafe class SampleBuffer
     /// <summary>The first frame kept at the lower rate; the number of frames when none is.</summary>
     public int TailStart { get; }
 
-    /// <summary>How many samples are kept, which is what the memory is.</summary>
+    /// <summary>How many samples are kept, unpacked.</summary>
     public int StoredSamples { get; }
+
+    /// <summary>The memory the samples take.</summary>
+    public long Bytes => packed?.Bytes ?? StoredSamples * sizeof(short);
 
     /// <summary>The sound at a place between frames. Only a holder may read.</summary>
     /// <param name="loops">Whether the frames after the last are the first again, rather than silence.</param>
@@ -101,12 +113,18 @@ internal sealed unsafe class SampleBuffer
     )
     {
         short* samples = (short*)memory;
-        int end = Math.Min(TailStart, Frames - 2);
+        int lowest = 1,
+            end = Math.Min(TailStart, Frames - 2);
+        if (packed is not null)
+        {
+            samples = packed.Around((int)position, out int first, out int last);
+            (lowest, end) = (Math.Max(lowest, first), Math.Min(end, last));
+        }
         int added = 0;
         for (; added < left.Length; added++)
         {
             int frame = (int)position;
-            if (frame < 1 || frame >= end)
+            if (frame < lowest || frame >= end)
                 break;
             gain += slope;
             float t = (float)(position - frame);
@@ -187,10 +205,13 @@ internal sealed unsafe class SampleBuffer
 
     private float At(int frame, int channel, bool loops)
     {
-        short* samples = (short*)memory;
-        if ((uint)frame < (uint)Frames)
-            return samples[frame * channels + channel];
-        return loops ? samples[(frame + Frames) % Frames * channels + channel] : 0;
+        if ((uint)frame >= (uint)Frames)
+        {
+            if (!loops)
+                return 0;
+            frame = (frame + Frames) % Frames;
+        }
+        return packed is null ? ((short*)memory)[frame * channels + channel] : packed.At(frame, channel);
     }
 
     private float ReadTail(double position)
@@ -207,5 +228,6 @@ internal sealed unsafe class SampleBuffer
         nint freed = Interlocked.Exchange(ref memory, 0);
         if (freed != 0)
             NativeMemory.Free((void*)freed);
+        packed?.Free();
     }
 }

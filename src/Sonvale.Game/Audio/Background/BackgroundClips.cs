@@ -52,7 +52,8 @@ public static class BackgroundClips
                     PlayDrums(track, start, hasFill: i % 4 == 3);
                     PlayTune(track, Band.Chime, start, 2 * Sixteenth, Sections[i].Tune, level: 0.5f);
                 }
-            }
+            },
+            packs: true
         );
 
     /// <summary>A marimba riff over a shaker.</summary>

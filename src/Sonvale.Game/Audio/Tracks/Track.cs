@@ -16,7 +16,8 @@ internal readonly ref struct Track(Span<float> samples)
     private readonly Random noise = new(Seed: 1);
 
     /// <summary>A clip that is performed on a fresh track whenever it is loaded, and scaled to the given peak.</summary>
-    public static AudioClip Clip(string name, float seconds, float peak, Action<Track> perform) =>
+    /// <param name="packs">Whether the clip is kept packed, as a long one may be.</param>
+    public static AudioClip Clip(string name, float seconds, float peak, Action<Track> perform, bool packs = false) =>
         new(
             name,
             seconds,
@@ -26,7 +27,8 @@ internal readonly ref struct Track(Span<float> samples)
                 perform(track);
                 track.Finish(peak);
             },
-            AudioMixer.Channels
+            AudioMixer.Channels,
+            packs: packs
         );
 
     /// <param name="pan">From -1, left, to 1, right.</param>
