@@ -147,7 +147,9 @@ public sealed class WindowBenchmark : IDisposable
     /// </summary>
     private void Settle(WindowlessGame game)
     {
-        const int leastSteps = 8, mostSteps = 40, quietSteps = 4;
+        const int leastSteps = 8,
+            mostSteps = 40,
+            quietSteps = 4;
         long compiled = JitInfo.GetCompiledMethodCount();
         for (int step = 1, quiet = 0; step <= mostSteps && (step <= leastSteps || quiet < quietSteps); step++)
         {
