@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Sonvale.Engine.Typography;
 
 /// <summary>A text with its size tags read and a typeface chosen for every character.</summary>
-internal sealed partial class MarkedText
+internal sealed class MarkedText
 {
+    private const string OpeningTag = "<size=";
+    private const string ClosingTag = "</size>";
+
     private static readonly Rune WordJoiner = new(0x2060);
 
     private readonly Font font;
@@ -20,12 +22,15 @@ internal sealed partial class MarkedText
         string text = (request.Text ?? "").ReplaceLineEndings("\n");
         var sizes = new Stack<float>([request.Size]);
         int position = 0;
-        foreach (Match tag in SizeTag().Matches(text))
+        for (int at = text.IndexOf('<'); at >= 0; at = text.IndexOf('<', at + 1))
         {
-            Append(text.AsSpan(position..tag.Index), sizes.Peek());
-            position = tag.Index + tag.Length;
-            if (tag.Groups[1].Success)
-                sizes.Push(float.Parse(tag.Groups[1].ValueSpan, CultureInfo.InvariantCulture));
+            if (TagAt(text.AsSpan(at)) is not { } tag)
+                continue;
+            Append(text.AsSpan(position..at), sizes.Peek());
+            position = at + tag.Length;
+            at = position - 1;
+            if (tag.Size is { } opened)
+                sizes.Push(opened);
             else if (sizes.Count > 1)
                 sizes.Pop();
         }
@@ -86,6 +91,28 @@ internal sealed partial class MarkedText
             && Rune.GetUnicodeCategory(rune) != UnicodeCategory.DashPunctuation;
     }
 
-    [GeneratedRegex(@"<size=([0-9]+(?:\.[0-9]+)?)>|</size>")]
-    private static partial Regex SizeTag();
+    /// <summary>
+    /// The length of the tag that the text starts with, and the size that it opens, which a closing tag has not: a size
+    /// is digits, and maybe a point and more digits.
+    /// </summary>
+    private static (int Length, float? Size)? TagAt(ReadOnlySpan<char> text)
+    {
+        if (text.StartsWith(ClosingTag, StringComparison.Ordinal))
+            return (ClosingTag.Length, null);
+        if (!text.StartsWith(OpeningTag, StringComparison.Ordinal))
+            return null;
+        int whole = Digits(text[OpeningTag.Length..]);
+        int end = OpeningTag.Length + whole;
+        if (whole > 0 && end < text.Length && text[end] == '.' && Digits(text[(end + 1)..]) is > 0 and var fraction)
+            end += 1 + fraction;
+        if (whole == 0 || end >= text.Length || text[end] != '>')
+            return null;
+        return (end + 1, float.Parse(text[OpeningTag.Length..end], CultureInfo.InvariantCulture));
+    }
+
+    private static int Digits(ReadOnlySpan<char> text)
+    {
+        int count = text.IndexOfAnyExceptInRange('0', '9');
+        return count < 0 ? text.Length : count;
+    }
 }

@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Sonvale.Songs;
 
 /// <summary>A pitch name in an octave. Its text, as the song table holds it, is "4CSharp".</summary>
-public readonly partial record struct Pitch(NoteName Name, int Octave)
+public readonly record struct Pitch(NoteName Name, int Octave)
 {
     private const int Semitones = 12;
 
@@ -27,7 +25,7 @@ public readonly partial record struct Pitch(NoteName Name, int Octave)
     /// <summary>Reads a note as a musician writes it, such as "C#4" or "Bb5".</summary>
     public static Pitch ParseWritten(string text)
     {
-        if (!Written().IsMatch(text))
+        if (!IsWritten(text))
             throw new FormatException($"\"{text}\" is not a note.");
         int accidental = text[1] switch
         {
@@ -40,6 +38,10 @@ public readonly partial record struct Pitch(NoteName Name, int Octave)
 
     public override string ToString() => $"{Octave}{Name}";
 
-    [GeneratedRegex("^[A-G][#b]?[0-9]$")]
-    private static partial Regex Written();
+    // A letter, maybe a sharp or a flat, and an octave of one digit.
+    private static bool IsWritten(string text) =>
+        text.Length is 2 or 3
+        && char.IsBetween(text[0], 'A', 'G')
+        && (text.Length == 2 || text[1] is '#' or 'b')
+        && char.IsAsciiDigit(text[^1]);
 }

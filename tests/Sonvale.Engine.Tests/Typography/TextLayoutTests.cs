@@ -52,6 +52,20 @@ public class TextLayoutTests
         Assert.Equal((2 * plain.LineHeight(0), plain.LineHeight(1)), (tagged.LineHeight(0), tagged.LineHeight(1)));
     }
 
+    // Only a whole tag is read: anything else that starts like one stays text.
+    [Theory]
+    [InlineData("<size=1.5>ab</size>", 2)]
+    [InlineData("</size>a<size=30><size=12>b</size>c</size>", 3)]
+    [InlineData("<size=12.>a", 11)]
+    [InlineData("<size=>a<size=.5>b", 18)]
+    [InlineData("<<size=20>a<size=20", 10)]
+    [InlineData("a < b", 5)]
+    public void A_size_tag_is_left_out_of_the_characters(string text, int characters)
+    {
+        using var layout = TextLayout.Create(Plain with { Text = text, Box = new(4000, 200) });
+        Assert.Equal(characters, layout.CharacterCount);
+    }
+
     [Theory]
     [InlineData("Mirror", TextAnchor.UpperLeft, 0, 0, false)]
     [InlineData("Mirror", TextAnchor.LowerRight, 1, 1, false)]
