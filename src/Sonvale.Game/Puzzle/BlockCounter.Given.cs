@@ -6,7 +6,7 @@ public sealed partial class BlockCounter
 {
     public Widget blockCount { get; }
     public Widget blockCountNew { get; }
-    public Label txtBlockRemainCount { get; } =
+    public CountLabel txtBlockRemainCount { get; } =
         new()
         {
             Size = new(110),

@@ -56,7 +56,12 @@ public sealed partial class BlockCounter : Widget
 
     public void Refresh(int left)
     {
-        txtBlockRemainCount.Text = LocalizationManager.NumberOf(left);
+        // A tap changes the count, so it is drawn from digits shaped once rather than laid out anew. Wrong blocks
+        // placed beyond the count take it below zero, which is written as text.
+        if (left >= 0)
+            txtBlockRemainCount.ShowCount(left, LocalizationManager.instance?.Language.Zero ?? '0');
+        else
+            txtBlockRemainCount.Text = LocalizationManager.NumberOf(left);
         for (int i = 0; i < MostPips; i++)
             newBlockCountList[i].Color = Color.White.WithAlpha(i < left ? LeftAlpha : SpentAlpha);
     }
