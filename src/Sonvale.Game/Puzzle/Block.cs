@@ -159,7 +159,7 @@ public sealed partial class Block
             var block = CreateLayer2();
             block.Bloom(PlacedFromSize);
             block.AddComponent(new BoxShadowing(this, board.Look)).GetStarted();
-            board.gameObject.Add(BoardPictures.Sparks(LocalPosition, board.BlockColor, count: 7, speed: 24));
+            board.TapSparks.Burst(LocalPosition, board.BlockColor);
         }
         if (layer3Object is null)
             CreateLayer3().Bloom();

@@ -45,6 +45,9 @@ public sealed partial class Board(
     /// <summary>The block layers, each with its glow, that a fast-mode board's blocks gave back, for any of them to show again.</summary>
     internal Stack<BloomingSprite> SpareBlockLayers { get; } = new();
 
+    /// <summary>The sparks of a level's placed blocks; a fast-mode board has effects of its own.</summary>
+    internal TapSparks TapSparks => field ??= new(gameObject);
+
     /// <summary>The number of blocks to place in the first step.</summary>
     public int CorrectBlockCount { get; private set; }
 
@@ -73,9 +76,11 @@ public sealed partial class Board(
         CorrectBlockCount = CountCorrectBlocks();
 
         // Fast mode slides its board in, and has no time to lose.
-        if (fastEffects is null)
-            foreach (var block in BlockList)
-                block.Bloom(Vector2.Distance(block.LocalPosition, level.Grid.Middle) / BloomSpeed);
+        if (fastEffects is not null)
+            return;
+        foreach (var block in BlockList)
+            block.Bloom(Vector2.Distance(block.LocalPosition, level.Grid.Middle) / BloomSpeed);
+        TapSparks.Prepare();
     }
 
     /// <summary>Fixes the placed blocks and brings in the mirrors of a step, counted from 1.</summary>

@@ -21,7 +21,12 @@ public static class BoardPictures
 
     /// <summary>A few sparks that leave a block and then clear themselves away.</summary>
     public static SceneObject Sparks(Vector2 position, Color color, int count, float speed) =>
-        new ParticleEmitter("Sparks")
+        SparkEmitter(position, color, count, speed).AddComponent(new BubbleKiller()).Object;
+
+    /// <summary>A few sparks that leave a block, with room for them all.</summary>
+    public static ParticleEmitter SparkEmitter(Vector2 position, Color color, int count, float speed)
+    {
+        var sparks = new ParticleEmitter("Sparks")
         {
             Picture = Shapes.Spark,
             LocalPosition = position,
@@ -38,8 +43,10 @@ public static class BoardPictures
             EndScale = 0.2f,
             StartColor = (color, Color.White),
             ColorOverLife = new(Color.White, Color.White, Color.White.WithAlpha(0)),
-            Components = { new BubbleKiller() },
         };
+        sparks.Reserve(count);
+        return sparks;
+    }
 
     private static Picture Named(string name) => new("Pictures/Board/" + name);
 }
