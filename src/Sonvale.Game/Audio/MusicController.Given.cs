@@ -17,37 +17,7 @@ public sealed partial class MusicController
     ) =>
         Errors.Guard(
             "MC100:",
-            () =>
-            {
-                if (!GameData.SoundOn)
-                    return;
-                isWorldChanged |= _worldID != Melody.worldID;
-                Melody.worldID = _worldID;
-                PrepareWorld(_worldID);
-
-                // The sound was off when this world's level began, so the place in the song is still the last world's.
-                if (isWorldChanged && _state != MusicState.Start)
-                    ChooseRow(_isPLevel);
-                switch (_state)
-                {
-                    case MusicState.Start:
-                        ChooseRow(_isPLevel);
-                        GuardPlay("MC101:", PlayNote);
-                        break;
-                    case MusicState.During when _isPlaced:
-                        GuardPlay("MC101:", PlayNote);
-                        break;
-                    case MusicState.During:
-                        GuardPlay("MC103:", PlayReversedNote);
-                        break;
-                    case MusicState.Win:
-                        GuardPlay("MC102:", PlayChord);
-                        break;
-                    case MusicState.Reset:
-                        Melody.ResetPatternIndex();
-                        GuardPlay("MC101:", PlayNote);
-                        break;
-                }
-            }
+            (self: this, _worldID, _state, _isPLevel, _isPlaced),
+            static play => play.self.Play(play._worldID, play._state, play._isPLevel, play._isPlaced)
         );
 }

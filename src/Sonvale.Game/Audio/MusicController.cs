@@ -99,6 +99,40 @@ public sealed partial class MusicController(MusicController.IUses scene)
         Errors.Guard("MC106:", () => Melody.ChooseStartIndex(anywhere: isPLevel));
     }
 
+    // At every tap, so nothing is allocated on the way.
+    private void Play(int worldID, MusicState state, bool isPLevel, bool isPlaced)
+    {
+        if (!GameData.SoundOn)
+            return;
+        isWorldChanged |= worldID != Melody.worldID;
+        Melody.worldID = worldID;
+        PrepareWorld(worldID);
+
+        // The sound was off when this world's level began, so the place in the song is still the last world's.
+        if (isWorldChanged && state != MusicState.Start)
+            ChooseRow(isPLevel);
+        switch (state)
+        {
+            case MusicState.Start:
+                ChooseRow(isPLevel);
+                GuardPlay("MC101:", static self => self.PlayNote());
+                break;
+            case MusicState.During when isPlaced:
+                GuardPlay("MC101:", static self => self.PlayNote());
+                break;
+            case MusicState.During:
+                GuardPlay("MC103:", static self => self.PlayReversedNote());
+                break;
+            case MusicState.Win:
+                GuardPlay("MC102:", static self => self.PlayChord());
+                break;
+            case MusicState.Reset:
+                Melody.ResetPatternIndex();
+                GuardPlay("MC101:", static self => self.PlayNote());
+                break;
+        }
+    }
+
     private void PlayNote()
     {
         var pitch = Pitch.Parse(Melody.Note);
@@ -118,7 +152,7 @@ public sealed partial class MusicController(MusicController.IUses scene)
     {
         var clip = Banks[isHangDrumClapping ? Sound.ClapBank ?? Sound.Bank : Sound.Bank][pitch, type];
         if (Sound.FadesPreviousNote)
-            Errors.Guard("MC111:", Pool.StopPreviousNote);
+            Errors.Guard("MC111:", Pool, static pool => pool.StopPreviousNote());
         Pool.Play(clip, volume);
     }
 
@@ -137,20 +171,22 @@ public sealed partial class MusicController(MusicController.IUses scene)
     private bool DrawClap() => Random.Next(2) == 1;
 
     /// <summary>A failure to play is reported together with the place in the song where it happened.</summary>
-    private void GuardPlay(string site, Action play) =>
+    private void GuardPlay(string site, Action<MusicController> play) =>
         Errors.Guard(
             site,
-            () =>
+            (self: this, play),
+            static note =>
             {
                 try
                 {
-                    play();
+                    note.play(note.self);
                 }
                 catch (Exception failure)
                 {
+                    var melody = note.self.Melody;
                     throw new InvalidOperationException(
-                        $"{failure.Message} / World Number = {Melody.worldID} / Row = {Melody.patternRow}"
-                            + $" / Index = {Melody.patternIndex} / AudioSource Index = {Pool.indexAudioSource}",
+                        $"{failure.Message} / World Number = {melody.worldID} / Row = {melody.patternRow}"
+                            + $" / Index = {melody.patternIndex} / AudioSource Index = {note.self.Pool.indexAudioSource}",
                         failure
                     );
                 }
