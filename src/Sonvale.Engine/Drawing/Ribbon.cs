@@ -9,7 +9,6 @@ namespace Sonvale.Engine.Drawing;
 internal sealed class Ribbon
 {
     private const int Across = 4;
-    private const int PointsPerGrowth = 8;
 
     private SKPoint[] corners = [];
     private SKColor[] colors = [];
@@ -70,7 +69,8 @@ internal sealed class Ribbon
     {
         if (points * Across <= corners.Length)
             return;
-        int capacity = corners.Length == 0 ? points : points + PointsPerGrowth;
+        // A line keeps the room it was first drawn with; one that grows, such as a trail, doubles its room each time.
+        int capacity = corners.Length == 0 ? points : Math.Max(points, 2 * corners.Length / Across);
         corners = new SKPoint[capacity * Across];
         colors = new SKColor[capacity * Across];
         triangles = new ushort[(capacity - 1) * (Across - 1) * 6];
