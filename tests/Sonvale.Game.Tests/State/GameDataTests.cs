@@ -11,7 +11,13 @@ public sealed class GameDataTests : IDisposable
     private readonly DataFolder folder = new(Directory.CreateTempSubdirectory("sonvale-").FullName);
     private readonly PreferenceStore store = PreferenceStore.InMemory();
 
-    public GameDataTests() => Launch();
+    // A game of its own: the process's first game, which a flow of work that entered none finds, stops being found
+    // as soon as another test makes a second one.
+    public GameDataTests()
+    {
+        RunningGame.Enter(new());
+        Launch();
+    }
 
     public void Dispose() => Directory.Delete(folder.Root, recursive: true);
 
