@@ -31,6 +31,8 @@ public class Line(string name = "") : Drawable(name)
         return new(toWorld, alpha, Color, IsAdditive, Gradient, new(StartWidth, EndWidth, pointsVersion, 0));
     }
 
+    protected override void Release() => ribbon.Release();
+
     internal override Box BoundsIn(Painter painter)
     {
         if (Points.Count == 0)

@@ -170,16 +170,21 @@ public sealed class Painter : IDisposable
         if (image is not null)
             TintImage(image, tint);
         var inked = painted?.Grid is { } grid ? grid.Inked(uvs, triangles, ref inkedTriangles) : triangles;
-        DrawTriangles(corners, uvs, null, inked);
+        DrawTriangles(corners, uvs, default, inked);
         paint.Shader = null;
     }
 
     /// <summary>Draws triangles with a colour at each corner.</summary>
     /// <param name="corners">Used up: they are left as pixels.</param>
-    public void DrawMesh(SKPoint[] corners, SKColor[] colors, ushort[] triangles, bool additive)
+    public void DrawMesh(
+        Span<SKPoint> corners,
+        ReadOnlySpan<SKColor> colors,
+        ReadOnlySpan<ushort> triangles,
+        bool additive
+    )
     {
         Fill(Color.White, additive);
-        DrawTriangles(corners, null, colors, triangles);
+        DrawTriangles(corners, default, colors, triangles);
     }
 
     /// <summary>Puts a surface's pixels as they are onto those of the canvas, with its top left corner at the given one.</summary>
@@ -271,9 +276,9 @@ public sealed class Painter : IDisposable
     // Given in pixels, all meshes share one GPU program, however they are turned and scaled.
     /// <param name="keepsAlpha">The paint is left as opaque as it is, like that of the same shader over a rectangle.</param>
     private void DrawTriangles(
-        SKPoint[] corners,
-        SKPoint[]? uvs,
-        SKColor[]? colors,
+        Span<SKPoint> corners,
+        ReadOnlySpan<SKPoint> uvs,
+        ReadOnlySpan<SKColor> colors,
         ReadOnlySpan<ushort> triangles,
         bool keepsAlpha = false
     )

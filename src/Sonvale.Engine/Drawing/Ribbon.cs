@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Sonvale.Engine.Drawing;
@@ -6,6 +7,10 @@ namespace Sonvale.Engine.Drawing;
 /// Turns a line into triangles. Each point gets four corners across the band, the outer two clear and a pixel further
 /// out, which smooths the edges at far less cost than a stroked path.
 /// </summary>
+/// <remarks>
+/// Its arrays are lent by a shared pool and go back to it with the line, so that the trail of a creature born in a
+/// world now and then takes up those of one that has gone.
+/// </remarks>
 internal sealed class Ribbon
 {
     private const int Across = 4;
@@ -13,6 +18,9 @@ internal sealed class Ribbon
     private SKPoint[] corners = [];
     private SKColor[] colors = [];
     private ushort[] triangles = [];
+
+    // The points that the arrays make room for; the pool may lend longer ones.
+    private int capacity;
 
     /// <summary>The outer corner on one side of a point, where the band has faded out.</summary>
     /// <param name="side">-1 or 1.</param>
@@ -53,11 +61,30 @@ internal sealed class Ribbon
             Set(i * Across + 3, points[i] + side * (core + pixel), color.WithAlpha(0));
         }
 
-        // The arrays go to Skia whole, so the spare corners collapse onto the line's end.
-        for (int i = points.Count * Across; i < corners.Length; i++)
+        // The room goes to Skia whole, so the spare corners collapse onto the line's end.
+        int cornerCount = capacity * Across;
+        for (int i = points.Count * Across; i < cornerCount; i++)
             corners[i] = corners[i - Across];
-        painter.DrawMesh(corners, colors, triangles, line.IsAdditive);
+        painter.DrawMesh(
+            corners.AsSpan(0, cornerCount),
+            colors.AsSpan(0, cornerCount),
+            triangles.AsSpan(0, TriangleCorners(capacity)),
+            line.IsAdditive
+        );
     }
+
+    /// <summary>Gives the arrays back to the pool, once the line is gone.</summary>
+    public void Release()
+    {
+        if (capacity == 0)
+            return;
+        ArrayPool<SKPoint>.Shared.Return(corners);
+        ArrayPool<SKColor>.Shared.Return(colors);
+        ArrayPool<ushort>.Shared.Return(triangles);
+        (corners, colors, triangles, capacity) = ([], [], [], 0);
+    }
+
+    private static int TriangleCorners(int points) => (points - 1) * (Across - 1) * 6;
 
     private void Set(int corner, Vector2 point, Color color)
     {
@@ -67,13 +94,15 @@ internal sealed class Ribbon
 
     private void Reserve(int points)
     {
-        if (points * Across <= corners.Length)
+        if (points <= capacity)
             return;
         // A line keeps the room it was first drawn with; one that grows, such as a trail, doubles its room each time.
-        int capacity = corners.Length == 0 ? points : Math.Max(points, 2 * corners.Length / Across);
-        corners = new SKPoint[capacity * Across];
-        colors = new SKColor[capacity * Across];
-        triangles = new ushort[(capacity - 1) * (Across - 1) * 6];
+        int room = capacity == 0 ? points : Math.Max(points, 2 * capacity);
+        Release();
+        capacity = room;
+        corners = ArrayPool<SKPoint>.Shared.Rent(capacity * Across);
+        colors = ArrayPool<SKColor>.Shared.Rent(capacity * Across);
+        triangles = ArrayPool<ushort>.Shared.Rent(TriangleCorners(capacity));
         ReadOnlySpan<int> quad = [0, 1, Across, 1, Across + 1, Across];
         int next = 0;
         for (int point = 0; point < capacity - 1; point++)
