@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Storage;
 
@@ -9,6 +10,10 @@ internal sealed class Stage : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("sonvale-").FullName;
 
     public Stage(params SceneObject[] objects)
+        : this(newSurface: null, objects) { }
+
+    /// <param name="newSurface">Makes the surfaces that the runtime draws on away from the screen.</param>
+    public Stage(Func<SKImageInfo, SKSurface?>? newSurface, params SceneObject[] objects)
     {
         Runtime = new()
         {
@@ -17,6 +22,7 @@ internal sealed class Stage : IDisposable
             Clock = TimeProvider.System,
             Locale = Locale.English,
             Log = new Log(Logged),
+            NewSurface = newSurface,
         };
         Runtime.Failed += Failures.Add;
         Runtime.LoadScene(new SceneObject { Children = { objects } });

@@ -9,6 +9,9 @@ public sealed class Painter : IDisposable
     private const int MostTintFilters = 1024;
     private const int FramesBetweenSweeps = 120;
 
+    /// <summary>Pixels for rehearsals are kept this many frames after the last, for the next in the row.</summary>
+    private const int FramesRehearsalIsKept = 60;
+
     // Skia has separate GPU programs for paint that is fully opaque, and each costs a pause to compile and a megabyte
     // to keep. This rounds to the same pixels.
     internal const float NearlyOpaque = 0.999f;
@@ -65,6 +68,10 @@ public sealed class Painter : IDisposable
     private ushort[] inkedTriangles = [];
     private long frame;
     private Matrix3x2 toPixels;
+    private SKSurface? rehearsal;
+    private SKCanvas? rehearsalCanvas;
+    private long rehearsedIn;
+    private bool isRehearsing;
 
     internal Painter(Runtime runtime)
     {
@@ -207,7 +214,52 @@ public sealed class Painter : IDisposable
         unitShaders.Clear();
         Pictures.Dispose();
         stamps.Dispose();
+        ForgetRehearsal();
         paint.Dispose();
+    }
+
+    private void ForgetRehearsal()
+    {
+        rehearsal?.Dispose();
+        (rehearsal, rehearsalCanvas) = (null, null);
+    }
+
+    /// <summary>
+    /// Draws onto pixels that are never shown, of the screen's size and under its clip, so that the programs and
+    /// textures that the graphics card makes for a look's first drawing are made in this frame rather than in the one
+    /// that first shows it. Without a graphics card there is nothing to prepare, and nothing is drawn, unless the
+    /// runtime makes surfaces of its own.
+    /// </summary>
+    internal void Rehearse(Action draw)
+    {
+        if (isRehearsing)
+            return;
+        var screen = Canvas;
+        var clip = screen.DeviceClipBounds;
+        if (rehearsal is null || rehearsalCanvas!.DeviceClipBounds != SKRectI.Create(clip.Right, clip.Bottom))
+        {
+            ForgetRehearsal();
+            var info = new SKImageInfo(clip.Right, clip.Bottom, SKColorType.Rgba8888, SKAlphaType.Premul);
+            rehearsal = GraphicsCard is { } graphicsCard
+                ? SKSurface.Create(graphicsCard, budgeted: false, info)
+                : runtime.NewSurface?.Invoke(info);
+            rehearsalCanvas = rehearsal?.Canvas;
+        }
+        if (rehearsalCanvas is null)
+            return;
+        (Canvas, isRehearsing, rehearsedIn) = (rehearsalCanvas, true, frame);
+        int depth = Canvas.Save();
+        Canvas.ClipRect(clip);
+        Canvas.SetMatrix(screen.TotalMatrix);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            Canvas.RestoreToCount(depth);
+            (Canvas, isRehearsing) = (screen, false);
+        }
     }
 
     internal void Enter(Matrix3x2 localToPixels, float alpha)
@@ -262,6 +314,8 @@ public sealed class Painter : IDisposable
     internal void EndFrame()
     {
         stamps.EndFrame();
+        if (frame - rehearsedIn > FramesRehearsalIsKept)
+            ForgetRehearsal();
         if (++frame % FramesBetweenSweeps != 0)
             return;
         foreach (var (image, shader) in unitShaders)
@@ -374,7 +428,7 @@ public sealed class Painter : IDisposable
         }
         float margin = (1 - material.Reach) / 2;
         var rect = SKRect.Create(margin, margin, material.Reach, material.Reach);
-        if (stamps.TryDraw(Canvas, rect, look, paint.BlendMode, time))
+        if (!isRehearsing && stamps.TryDraw(Canvas, rect, look, paint.BlendMode, time))
             return;
         Canvas.DrawRect(rect, Shading(look, time));
         paint.Shader = null;

@@ -13,6 +13,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
     private readonly HashSet<SceneObject> broken = [];
     private readonly HashSet<StillLayer> stillLayers = [];
     private readonly List<StillLayer> gatheredLayers = [];
+    private readonly Queue<(SceneObject Element, float Alpha)> rehearsals = [];
     private Painter? painter;
     private long frame;
 
@@ -50,6 +51,8 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         for (; next < canvases.Count; next++)
             DrawInterface(canvases[next], interfaceToPixels, 1);
         target.Restore();
+        if (rehearsals.Count > 0)
+            RehearseNext(interfaceToPixels);
 
         Painter.Pictures.EndFrame();
         Painter.EndFrame();
@@ -57,6 +60,12 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         drawables.Clear();
         ForgetUnseenLayers();
     }
+
+    /// <summary>
+    /// Has an element of the interface and all within it drawn once away from the screen, in one of the next frames, as
+    /// it stands but at this opacity, whether it is shown or not.
+    /// </summary>
+    public void Rehearse(SceneObject element, float alpha) => rehearsals.Enqueue((element, alpha));
 
     public void Dispose()
     {
@@ -129,14 +138,19 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         }
     }
 
-    private void DrawInterface(SceneObject element, Matrix3x2 parentToPixels, float parentAlpha)
+    /// <param name="isShown">False while rehearsing: the element is drawn if it is active itself, whatever is above it.</param>
+    private void DrawInterface(SceneObject element, Matrix3x2 parentToPixels, float parentAlpha, bool isShown = true)
     {
-        if (!element.IsActiveInScene || element.Alpha <= 0 || element.Scale.X * element.Scale.Y == 0)
+        if (!(isShown ? element.IsActiveInScene : element.IsActive) || element.Alpha <= 0)
             return;
-        var toPixels = element.LocalMatrix * parentToPixels;
-        if (element is Button button)
-            toPixels = button.Feedback * toPixels;
-        float alpha = parentAlpha * MathF.Min(1, element.Alpha);
+        DrawElement(element, ToPixels(element, parentToPixels), parentAlpha * MathF.Min(1, element.Alpha), isShown);
+    }
+
+    /// <summary>Draws the element at the opacity given, and those within it that are active.</summary>
+    private void DrawElement(SceneObject element, Matrix3x2 toPixels, float alpha, bool isShown)
+    {
+        if (element.Scale.X * element.Scale.Y == 0)
+            return;
         DrawOne(element, toPixels, alpha);
 
         int depth = Painter.Canvas.SaveCount;
@@ -147,8 +161,41 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
             Painter.Canvas.ClipRect(mask.Rect.ToSkia());
         }
         foreach (var child in element.Children)
-            DrawInterface(child, toPixels, alpha);
+            DrawInterface(child, toPixels, alpha, isShown);
         Painter.Canvas.RestoreToCount(depth);
+    }
+
+    private static Matrix3x2 ToPixels(SceneObject element, Matrix3x2 parentToPixels)
+    {
+        var toPixels = element.LocalMatrix * parentToPixels;
+        return element is Button button ? button.Feedback * toPixels : toPixels;
+    }
+
+    // Apart, since the closure would be made at every frame where its variables are declared.
+    private void RehearseNext(Matrix3x2 interfaceToPixels)
+    {
+        var (element, alpha) = rehearsals.Dequeue();
+        Painter.Rehearse(() => RehearseInterface(element, interfaceToPixels, alpha));
+    }
+
+    /// <summary>Draws the element where it would stand in the interface, through the canvases above it.</summary>
+    private void RehearseInterface(SceneObject element, Matrix3x2 interfaceToPixels, float alpha)
+    {
+        var above = new Stack<SceneObject>();
+        for (var parent = element.Parent; parent is not null; parent = parent.Parent)
+            above.Push(parent);
+        while (above.TryPeek(out var outside) && outside is not Canvas)
+            above.Pop();
+        var toPixels = interfaceToPixels;
+        foreach (var parent in above)
+            toPixels = ToPixels(parent, toPixels);
+        toPixels = ToPixels(element, toPixels);
+
+        // Moved to the middle of the screen, since what lies beyond its edges is not drawn at all.
+        var middle = element is Widget widget ? widget.Rect.Center : Vector2.Zero;
+        var middleOfScreen = Vector2.Transform(Vector2.Zero, interfaceToPixels);
+        toPixels.Translation += middleOfScreen - Vector2.Transform(middle, toPixels);
+        DrawElement(element, toPixels, alpha, isShown: false);
     }
 
     // An object that cannot be drawn (its picture is missing, say) is reported once and left out from then on.

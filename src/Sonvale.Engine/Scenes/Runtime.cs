@@ -110,6 +110,13 @@ public sealed class Runtime : IDisposable
         renderer.Draw(canvas);
     }
 
+    /// <summary>
+    /// Draws an element of the interface once away from the screen, in one of the next frames, as it stands but at this
+    /// opacity, even while it is hidden: what the graphics card prepares to draw it the first time is ready before it
+    /// is shown. One element is rehearsed a frame, in the order asked.
+    /// </summary>
+    public void Rehearse(SceneObject element, float alpha = 1) => renderer.Rehearse(element, alpha);
+
     /// <summary>Draws the screen into a new picture of the given width in pixels.</summary>
     public SKImage Capture(int width)
     {

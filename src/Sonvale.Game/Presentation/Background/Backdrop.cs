@@ -19,6 +19,7 @@ public sealed class Backdrop() : Drawable("Backdrop")
     private Painted? previous;
     private double shownAt;
     private Task<Painted>? painting;
+    private WorldArt? rehearsed;
 
     public WorldArt? Art { get; private set; }
 
@@ -41,6 +42,15 @@ public sealed class Backdrop() : Drawable("Backdrop")
         float dissolved = (float)(Runtime!.Time.Total - shownAt) / DissolveSeconds;
         if (dissolved >= 1)
             DropPrevious();
+
+        // Whatever is rehearsed here is covered at once by a painting drawn whole and opaque.
+        if (
+            painting is not null
+            && rehearsed != Art
+            && (previous ?? shown) is { } under
+            && (previous is not null || dissolved >= 1)
+        )
+            Rehearse(painter, under, Art);
         previous?.Draw(painter, 1);
         shown?.Draw(painter, MathF.Min(1, dissolved));
     }
@@ -67,6 +77,21 @@ public sealed class Backdrop() : Drawable("Backdrop")
             (previous, shown) = (shown, graphicsCard is null ? finished : finished.MoveTo(graphicsCard));
             shownAt = mustWait ? double.NegativeInfinity : Runtime!.Time.Total;
         } while (mustWait && shown.Art != art);
+    }
+
+    /// <summary>
+    /// While the next painting is painted, the water of the last one is drawn through the next one's material, as the
+    /// next one will be drawn in the dissolve and after it, so that what the graphics card makes for it the first time
+    /// is made in a frame of its own rather than in the one that begins the dissolve. The water must be drawn whole:
+    /// the card's programs for a small part of a picture are not those for the whole.
+    /// </summary>
+    private void Rehearse(Painter painter, Painted last, WorldArt next)
+    {
+        rehearsed = next;
+        if (next.Material is not { } material || painter.Canvas.Context is not GRContext)
+            return;
+        last.DrawWater(painter, material, Color.White.WithAlpha(0.5f));
+        last.DrawWater(painter, material, Color.White);
     }
 
     private Task<Painted> StartPainting(WorldArt art, int height)
@@ -109,11 +134,23 @@ public sealed class Backdrop() : Drawable("Backdrop")
 
             // Only the water between the waterline and the shore wavers; above and below it the painting stands
             // still, and drawing it as it is costs far less than running the shader over every pixel.
-            float waterline = Math.Clamp(material.GetFloat("_Waterline"), 0, 1);
-            float shore = Math.Clamp(material.GetFloat("_Shore"), waterline, 1);
+            var (waterline, shore) = WaterOf(material);
             DrawBetween(painter, 0, waterline, tint, null);
-            DrawBetween(painter, waterline, shore, tint, material);
+            DrawWater(painter, material, tint);
             DrawBetween(painter, shore, 1, tint, null);
+        }
+
+        /// <summary>Draws only the water, through a material.</summary>
+        public void DrawWater(Painter painter, Material material, Color tint)
+        {
+            var (waterline, shore) = WaterOf(material);
+            DrawBetween(painter, waterline, shore, tint, material);
+        }
+
+        private static (float Waterline, float Shore) WaterOf(Material material)
+        {
+            float waterline = Math.Clamp(material.GetFloat("_Waterline"), 0, 1);
+            return (waterline, Math.Clamp(material.GetFloat("_Shore"), waterline, 1));
         }
 
         /// <param name="top">From 0 at the top of the painting to 1 at its bottom.</param>

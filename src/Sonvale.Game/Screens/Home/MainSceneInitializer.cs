@@ -1,5 +1,8 @@
 using Sonvale.Audio;
+using Sonvale.Engine.UI;
+using Sonvale.Presentation;
 using Sonvale.Scenes;
+using Sonvale.State;
 
 namespace Sonvale.Screens.Home;
 
@@ -12,6 +15,7 @@ public sealed class MainSceneInitializer(MainSceneInitializer.IUses scene)
     {
         NewHomeController Home { get; }
         InstrumentController Instruments { get; }
+        FadeCovers Covers { get; }
     }
 
     protected override void Start()
@@ -19,5 +23,22 @@ public sealed class MainSceneInitializer(MainSceneInitializer.IUses scene)
         Scene.Home.RefreshWorldUIViews();
         Scene.Home.InitializeHome();
         Scene.Instruments.MakeInstruments();
+        RehearseChangesOfWorld();
+    }
+
+    /// <summary>
+    /// Has what a change of world shows for the first time drawn away from the screen while the home screen stands, a
+    /// little each frame, so that the change itself makes nothing new for the graphics card: the flash, which fades,
+    /// and the other worlds' rings, each closed as far as that world's levels are.
+    /// </summary>
+    private void RehearseChangesOfWorld()
+    {
+        foreach (var cover in (Image[])[Scene.Covers.TransitionImageWtW, Scene.Covers.TransitionImage])
+        {
+            Runtime.Rehearse(cover, alpha: 0.5f);
+            Runtime.Rehearse(cover);
+        }
+        for (int world = 1; world <= Progress.WorldCount; world++)
+            Runtime.Rehearse(Scene.Home.ButtonOf(world).Button);
     }
 }
