@@ -15,11 +15,16 @@ public sealed class Backdrop() : Drawable("Backdrop")
     /// <summary>A little more than the view, for the camera shakes.</summary>
     public static readonly Vector2 Size = new(72, 128);
 
+    /// <summary>How the next painting is drawn in the dissolve and after it, each rehearsed in a frame of its own.</summary>
+    private static readonly Color[] RehearsedTints = [Color.White.WithAlpha(0.5f), Color.White];
+
     private Painted? shown;
     private Painted? previous;
     private double shownAt;
     private Task<Painted>? painting;
-    private WorldArt? rehearsed;
+
+    private WorldArt? rehearsing;
+    private int rehearsedTints;
 
     public WorldArt? Art { get; private set; }
 
@@ -44,12 +49,7 @@ public sealed class Backdrop() : Drawable("Backdrop")
             DropPrevious();
 
         // Whatever is rehearsed here is covered at once by a painting drawn whole and opaque.
-        if (
-            painting is not null
-            && rehearsed != Art
-            && (previous ?? shown) is { } under
-            && (previous is not null || dissolved >= 1)
-        )
+        if (painting is not null && (previous ?? shown) is { } under && (previous is not null || dissolved >= 1))
             Rehearse(painter, under, Art);
         previous?.Draw(painter, 1);
         shown?.Draw(painter, MathF.Min(1, dissolved));
@@ -82,16 +82,18 @@ public sealed class Backdrop() : Drawable("Backdrop")
     /// <summary>
     /// While the next painting is painted, the water of the last one is drawn through the next one's material, as the
     /// next one will be drawn in the dissolve and after it, so that what the graphics card makes for it the first time
-    /// is made in a frame of its own rather than in the one that begins the dissolve. The water must be drawn whole:
+    /// is made in frames of its own rather than in the one that begins the dissolve. The water must be drawn whole:
     /// the card's programs for a small part of a picture are not those for the whole.
     /// </summary>
     private void Rehearse(Painter painter, Painted last, WorldArt next)
     {
-        rehearsed = next;
-        if (next.Material is not { } material || painter.Canvas.Context is not GRContext)
+        if (rehearsing != next)
+            (rehearsing, rehearsedTints) = (next, 0);
+        if (next.Material is not { } material || rehearsedTints == RehearsedTints.Length)
             return;
-        last.DrawWater(painter, material, Color.White.WithAlpha(0.5f));
-        last.DrawWater(painter, material, Color.White);
+        if (painter.Canvas.Context is GRContext)
+            last.DrawWater(painter, material, RehearsedTints[rehearsedTints]);
+        rehearsedTints++;
     }
 
     private Task<Painted> StartPainting(WorldArt art, int height)
