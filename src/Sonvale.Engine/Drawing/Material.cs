@@ -47,6 +47,19 @@ public sealed class Material(string path)
         return this;
     }
 
+    /// <summary>The half widths, in shares of half the box's width, of the slanted sides outside which the shader gives nothing.</summary>
+    public (float Top, float Bottom)? Slant { get; private set; }
+
+    /// <summary>
+    /// Runs the shader only between two sides that slant alike from the top of the box to its bottom, about its
+    /// middle, at these half widths in shares of half the box's width.
+    /// </summary>
+    public Material WithSlant(float top, float bottom)
+    {
+        Slant = (Math.Clamp(top, 0, 1), Math.Clamp(bottom, 0, 1));
+        return this;
+    }
+
     public float GetFloat(string name) => Values.GetValueOrDefault(name).X;
 
     public Material SetFloat(string name, float value) => Set(name, new(value, 0, 0, 0));

@@ -426,6 +426,13 @@ public sealed class Painter : IDisposable
             paint.Shader = null;
             return;
         }
+        if (material.Slant is { } slant)
+        {
+            Shading(look, time);
+            DrawSlanted(slant.Top, slant.Bottom);
+            paint.Shader = null;
+            return;
+        }
         float margin = (1 - material.Reach) / 2;
         var rect = SKRect.Create(margin, margin, material.Reach, material.Reach);
         if (!isRehearsing && stamps.TryDraw(Canvas, rect, look, paint.BlendMode, time))
@@ -465,6 +472,24 @@ public sealed class Painter : IDisposable
             );
         }
         DrawTriangles(ringCorners, ringPlaces, null, RingTriangles, keepsAlpha: true);
+    }
+
+    /// <summary>Fills what lies between two sides that slant alike about the middle of the unit square.</summary>
+    private void DrawSlanted(float top, float bottom)
+    {
+        ReadOnlySpan<Vector2> outline =
+        [
+            new(0.5f - 0.5f * top, 0),
+            new(0.5f + 0.5f * top, 0),
+            new(0.5f + 0.5f * bottom, 1),
+            new(0.5f - 0.5f * bottom, 1),
+        ];
+        for (int i = 0; i < sideCorners.Length; i++)
+        {
+            var place = outline[Math.Min(i, outline.Length - 1)];
+            sideCorners[i] = sidePlaces[i] = new(place.X, place.Y);
+        }
+        DrawTriangles(sideCorners, sidePlaces, null, FanTriangles[outline.Length], keepsAlpha: true);
     }
 
     private SKColorFilter TintFilter(SKColor tint)

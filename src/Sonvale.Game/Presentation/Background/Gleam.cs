@@ -8,11 +8,17 @@ public sealed class Gleam(float strength) : Sprite
     // Pure red, green or blue light looks harsh.
     private const float Paleness = 0.2f;
 
-    protected override void Draw(Painter painter) =>
+    protected override void Draw(Painter painter)
+    {
+        var box = Box.Around(Pivot, Size ?? Vector2.One);
+        // So that a material can smooth its edges over a pixel, however wide the light is drawn.
+        Material?.SetFloat("_Width", box.Size.X * painter.PixelsPerUnit.X);
         painter.DrawPicture(
             Picture,
-            Box.Around(Pivot, Size ?? Vector2.One),
+            box,
             Color.Lerp(Color, Color.White.WithAlpha(Color.A), Paleness).Faded(strength),
+            Material,
             additive: true
         );
+    }
 }

@@ -1,3 +1,4 @@
+using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation.Background.Behaviours;
 
@@ -6,6 +7,12 @@ namespace Sonvale.Presentation.Background;
 /// <summary>Sends a new beam of light down from the top of the sky every two or three seconds.</summary>
 public sealed partial class LightGenerator : Component
 {
+    /// <summary>The beams' outer layer has these half widths, in shares of half the beam's width, with room for smoothing.</summary>
+    private const float TopHalfWidth = 10.5f / 32;
+    private const float BottomHalfWidth = 1;
+
+    /// <summary>Shared by all the beams, each of which gives it its width before it is drawn.</summary>
+    private readonly Material light = new Material("Shaders/beam").WithSlant(TopHalfWidth, BottomHalfWidth);
     private float time;
     private float maxTime = 2;
 
@@ -33,7 +40,7 @@ public sealed partial class LightGenerator : Component
         var sprite = Object.Add(
             new Gleam(strength: 2.6f)
             {
-                Picture = Scenery.Named("beam"),
+                Material = light,
                 Size = new(22, 115),
                 Pivot = new(0.5f, 1),
                 SortingOrder = BackgroundOrder.Beams,
