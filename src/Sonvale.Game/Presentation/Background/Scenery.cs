@@ -51,7 +51,9 @@ internal static partial class Scenery
         new()
         {
             Picture = Named(picture),
-            Material = hole > 0 ? new Material("Shaders/faded").WithRing(hole, 1) : new("Shaders/faded"),
+            // A plain picture takes its tint and strength from the paint, which is cheaper than a shader. The shader
+            // is worth it where the picture is clear in the middle, since then it runs only over the ring round it.
+            Material = hole > 0 ? new Material("Shaders/faded").WithRing(hole, 1) : null,
             LocalPosition = position,
             Size = new(size),
             Color = Color.Hex(color),
