@@ -362,7 +362,7 @@ public sealed class Painter : IDisposable
 
     private void DrawImage(PictureImage picture, Color tint)
     {
-        var (image, ink, sides, _) = picture;
+        var (image, ink, sides, _, faint) = picture;
         var size = new Vector2(image.Width, image.Height);
         TintImage(image, tint);
         if (sides is { } slanted && image.AlphaType != SKAlphaType.Opaque)
@@ -377,6 +377,8 @@ public sealed class Painter : IDisposable
             paint.BlendMode = SKBlendMode.Src;
         else
             AvoidOpaquePaint();
+        if (faint is not null && (ink = SKRectI.Intersect(ink, faint.Within(ink, paint.ColorF.Alpha))).IsEmpty)
+            return;
         Canvas.DrawImage(
             image,
             ink,

@@ -5,9 +5,15 @@ namespace Sonvale.Engine.Drawing;
 /// <summary>
 /// A picture's pixels, and the part of them that is not clear: filling the rest would cost time and show nothing. A
 /// picture that narrows from one end to the other, as a beam of light does, also has the slanted sides of its ink; a
-/// painted one has the grid of where its ink lies.
+/// painted one has the grid of where its ink lies, and the boxes round its stronger pixels.
 /// </summary>
-internal readonly record struct PictureImage(SKImage Image, SKRectI Ink, InkSides? Sides = null, InkGrid? Grid = null)
+internal readonly record struct PictureImage(
+    SKImage Image,
+    SKRectI Ink,
+    InkSides? Sides = null,
+    InkGrid? Grid = null,
+    FaintInk? Faint = null
+)
 {
     /// <summary>Slanted sides are worth drawing along only when they leave out this share of the box or more.</summary>
     private const float LeastSaving = 0.2f;
@@ -18,14 +24,11 @@ internal readonly record struct PictureImage(SKImage Image, SKRectI Ink, InkSide
     public static PictureImage Of(SKImage image, SKBitmap bitmap)
     {
         var (ink, sides) = FindInk(bitmap);
-        var grid = InkGrid.Of(
-            bitmap.GetPixelSpan(),
-            bitmap.Width,
-            bitmap.Height,
-            bitmap.RowBytes,
-            bitmap.BytesPerPixel
-        );
-        return new(image, ink, sides, grid);
+        ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var grid = InkGrid.Of(pixels, width, height, bitmap.RowBytes, bitmap.BytesPerPixel);
+        var faint = FaintInk.Of(pixels, width, height, bitmap.RowBytes, bitmap.BytesPerPixel);
+        return new(image, ink, sides, grid, faint);
     }
 
     /// <summary>The box round all that is not clear, with one pixel more for smoothing to fade into.</summary>
