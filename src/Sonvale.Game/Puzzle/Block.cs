@@ -215,6 +215,14 @@ public sealed partial class Block
         layer.Rejoin();
     }
 
+    /// <summary>Gives a block layer and its glow the colour of blocks, as a new one of that colour has.</summary>
+    public static void Tint(BloomingSprite layer, Color color)
+    {
+        layer.Color = color;
+        if (layer.Children is [BloomingSprite glow, ..])
+            glow.Color = color.WithAlpha(GlowAlpha);
+    }
+
     /// <summary>Makes a block layer for the board's spares, which play then takes up instead of making one.</summary>
     public void MakeSpareLayer()
     {

@@ -42,7 +42,10 @@ public sealed partial class Board(
     public List<Block> BlockList { get; } = [];
     public List<Mirror> MirrorList { get; } = [];
 
-    /// <summary>The block layers, each with its glow, that a fast-mode board's blocks gave back, for any of them to show again.</summary>
+    /// <summary>
+    /// Block layers, each with its glow, for any block to show: those that a fast-mode board's blocks gave back, or those
+    /// that a level's board made ahead of its taps.
+    /// </summary>
     internal Stack<BloomingSprite> SpareBlockLayers { get; } = new();
 
     /// <summary>The sparks of a level's placed blocks; a fast-mode board has effects of its own.</summary>
@@ -81,6 +84,7 @@ public sealed partial class Board(
         foreach (var block in BlockList)
             block.Bloom(Vector2.Distance(block.LocalPosition, level.Grid.Middle) / BloomSpeed);
         TapSparks.Prepare();
+        KeepSpareLayers();
     }
 
     /// <summary>Fixes the placed blocks and brings in the mirrors of a step, counted from 1.</summary>
@@ -91,6 +95,7 @@ public sealed partial class Board(
         foreach (var block in BlockList.Where(block => block.UserActionState))
             (block.IsFixedBlock, block.IsCorrectBlock, block.UserActionState) = (true, false, false);
         BeginStep(step);
+        KeepSpareLayers();
     }
 
     public Vector2 CellPosition(int x, int y) => level.Grid.Centre(new(x, y));
@@ -131,6 +136,20 @@ public sealed partial class Board(
         while (spareMirrors.Count < mirrors)
             spareMirrors.Push(new Mirror(0, 0, 2, isRotate: false, 1, gameObject) { StillLayer = Still }.PutAway());
         fastEffects?.Prepare(gameObject);
+    }
+
+    /// <summary>
+    /// Makes, on the board of a level, a block layer for each block that the step asks for, so that a tap takes one up
+    /// rather than making it. Those left over from an earlier level take the colour of this one.
+    /// </summary>
+    private void KeepSpareLayers()
+    {
+        if (fastEffects is not null || BlockList.Count == 0)
+            return;
+        foreach (var spare in SpareBlockLayers)
+            Block.Tint(spare, BlockColor);
+        for (int missing = CountCorrectBlocks() - SpareBlockLayers.Count; missing > 0; missing--)
+            BlockList[0].MakeSpareLayer();
     }
 
     /// <summary>Remembers an effect of a placement, which may be one that has played before and come back.</summary>
