@@ -15,16 +15,25 @@ public sealed class Backdrop() : Drawable("Backdrop")
     /// <summary>A little more than the view, for the camera shakes.</summary>
     public static readonly Vector2 Size = new(72, 128);
 
-    /// <summary>How the next painting is drawn in the dissolve and after it, each rehearsed in a frame of its own.</summary>
-    private static readonly Color[] RehearsedTints = [Color.White.WithAlpha(0.5f), Color.White];
+    /// <summary>
+    /// The materials of all the arts, each shader once, with each opacity that a painting is drawn at in the dissolve
+    /// and after it.
+    /// </summary>
+    private static readonly (Material Material, Color Tint)[] Rehearsals =
+    [
+        .. WorldArt
+            .All.Select(art => art.Material)
+            .OfType<Material>()
+            .DistinctBy(material => material.Path)
+            .SelectMany(material => new[] { (material, Color.White.WithAlpha(0.5f)), (material, Color.White) }),
+    ];
 
     private Painted? shown;
     private Painted? previous;
     private double shownAt;
     private Task<Painted>? painting;
 
-    private WorldArt? rehearsing;
-    private int rehearsedTints;
+    private int rehearsed;
 
     public WorldArt? Art { get; private set; }
 
@@ -49,8 +58,12 @@ public sealed class Backdrop() : Drawable("Backdrop")
             DropPrevious();
 
         // Whatever is rehearsed here is covered at once by a painting drawn whole and opaque.
-        if (painting is not null && (previous ?? shown) is { } under && (previous is not null || dissolved >= 1))
-            Rehearse(painter, under, Art);
+        if (
+            rehearsed < Rehearsals.Length
+            && (previous ?? shown) is { } under
+            && (previous is not null || dissolved >= 1)
+        )
+            Rehearse(painter, under);
         previous?.Draw(painter, 1);
         shown?.Draw(painter, MathF.Min(1, dissolved));
     }
@@ -80,20 +93,20 @@ public sealed class Backdrop() : Drawable("Backdrop")
     }
 
     /// <summary>
-    /// While the next painting is painted, the water of the last one is drawn through the next one's material, as the
-    /// next one will be drawn in the dissolve and after it, so that what the graphics card makes for it the first time
-    /// is made in frames of its own rather than in the one that begins the dissolve. The water must be drawn whole:
-    /// the card's programs for a small part of a picture are not those for the whole.
+    /// Draws the water of the painting shown through each art's material in turn, one way a frame, as the dissolve and
+    /// the frames after it draw a painting, so that what the graphics card makes for them the first time is made while
+    /// the first painting stands rather than in a change of world. The water must be drawn whole: the card's programs
+    /// for a small part of a picture are not those for the whole.
     /// </summary>
-    private void Rehearse(Painter painter, Painted last, WorldArt next)
+    private void Rehearse(Painter painter, Painted under)
     {
-        if (rehearsing != next)
-            (rehearsing, rehearsedTints) = (next, 0);
-        if (next.Material is not { } material || rehearsedTints == RehearsedTints.Length)
+        if (painter.Canvas.Context is not GRContext)
             return;
-        if (painter.Canvas.Context is GRContext)
-            last.DrawWater(painter, material, RehearsedTints[rehearsedTints]);
-        rehearsedTints++;
+        var (material, tint) = Rehearsals[rehearsed++];
+
+        // The painting's own material is drawn anyway, and a look drawn twice in a frame would be shaded apart.
+        if (material != under.Art.Material)
+            under.DrawWater(painter, material, tint);
     }
 
     private Task<Painted> StartPainting(WorldArt art, int height)
