@@ -9,9 +9,6 @@ internal sealed class Stage : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("sonvale-").FullName;
 
-    /// <summary>Where the stage's content is.</summary>
-    public string Folder => folder;
-
     public Stage(params SceneObject[] objects)
         : this(newSurface: null, objects) { }
 

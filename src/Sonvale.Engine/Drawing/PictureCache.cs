@@ -4,7 +4,7 @@ using Sonvale.Engine.Storage;
 
 namespace Sonvale.Engine.Drawing;
 
-/// <summary>Keeps the pictures that were drawn lately and lets go of the others, but for the drawings of small ones.</summary>
+/// <summary>Keeps the pictures that were drawn lately and lets go of the others.</summary>
 internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
 {
     private const int FramesBetweenSweeps = 600;
@@ -56,7 +56,7 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
         foreach (var (named, picture) in pictures)
         {
             picture.DropImagesUnusedSince(frame - FramesBetweenSweeps);
-            if (picture.HasImages || picture.IsWorthKeeping)
+            if (picture.HasImages)
                 continue;
             // Skia keeps the pixels of a blur for as long as the drawing lives.
             picture.Dispose();

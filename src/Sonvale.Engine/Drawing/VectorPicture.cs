@@ -10,9 +10,6 @@ namespace Sonvale.Engine.Drawing;
 /// <param name="tint">Multiplies the colours as they are painted.</param>
 internal sealed class VectorPicture(string source, Color tint) : IDisposable
 {
-    /// <summary>The longest source of a picture whose drawing is worth keeping while none of its pixels are.</summary>
-    private const int SmallSource = 4096;
-
     private const float SizesPerDoubling = 2;
     private const float FewestPixels = 16;
     private const float MostPixels = 2048;
@@ -21,14 +18,6 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
     private readonly Dictionary<int, Grade> images = [];
 
     public Vector2 Size => drawing.Size;
-
-    /// <summary>
-    /// A small picture, such as an icon or a piece of the board, holds little once its pixels are gone and would be read
-    /// again the next time it is shown. One with a blur is not kept, since Skia keeps the blur's pixels for as long as
-    /// the drawing lives.
-    /// </summary>
-    public bool IsWorthKeeping { get; } =
-        source.Length <= SmallSource && !source.Contains("<filter", StringComparison.Ordinal);
     public bool HasImages => images.Count > 0;
 
     /// <summary>

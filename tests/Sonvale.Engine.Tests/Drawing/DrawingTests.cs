@@ -35,37 +35,6 @@ public class DrawingTests
     }
 
     [Fact]
-    public void A_small_picture_unseen_for_a_while_is_not_read_again_unlike_one_with_a_blur()
-    {
-        var (plain, blurred) = (
-            new Sprite { Picture = new("half"), Color = Red },
-            new Sprite { Picture = new("soft"), LocalX = 200 }
-        );
-        using var stage = new Stage(new Camera(), plain, blurred);
-        stage.AddContent("half.svg", TopHalf);
-        stage.AddContent(
-            "soft.svg",
-            """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 128 128"><filter id="f"><feGaussianBlur stdDeviation="4"/></filter>
-            <rect width="128" height="128" fill="#fff" filter="url(#f)"/></svg>
-            """
-        );
-        Pixels(stage);
-        (plain.IsActive, blurred.IsActive) = (false, false);
-        using (var screen = SKSurface.Create(new SKImageInfo(27, 48)))
-            for (int frame = 0; frame < 1500; frame++)
-                stage.Runtime.Draw(screen.Canvas);
-
-        // Gone from the folder, each is either drawn from what was kept or read again.
-        File.Delete(Path.Combine(stage.Folder, "half.svg"));
-        File.Delete(Path.Combine(stage.Folder, "soft.svg"));
-        (plain.IsActive, blurred.IsActive) = (true, true);
-        Assert.Equal([SKColors.Red], Pixels(stage, (0, 32)));
-        Assert.DoesNotContain("half.svg", stage.Logged.ToString());
-        Assert.Contains("soft.svg cannot be drawn", stage.Logged.ToString());
-    }
-
-    [Fact]
     public void A_material_gets_its_picture_tint_and_values()
     {
         var material = new Material("mix").SetFloat("_Green", 1).SetColor("_Extra", Blue);
