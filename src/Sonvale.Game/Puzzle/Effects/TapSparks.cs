@@ -15,53 +15,32 @@ public sealed class TapSparks(SceneObject board)
     /// <summary>Sparks fly for up to 1.1 s, and quick taps come four or five a second.</summary>
     private const int Kept = 6;
 
-    private readonly Stack<ParticleEmitter> landed = new();
-    private int made;
+    // They draw on the shared random numbers, so sparks from the pool keep the turn of new ones.
+    private readonly ObjectPool pool = new(New, stepsAsNew: true);
 
     /// <summary>Makes the sparks that taps take up, switched off on the board.</summary>
-    public void Prepare()
-    {
-        while (made < Kept)
-        {
-            var sparks = board.Add(New(Vector2.Zero, Color.White));
-            sparks.IsActive = false;
-            landed.Push(sparks);
-        }
-    }
+    public void Prepare() => pool.Fill(board, Kept);
 
     public void Burst(Vector2 position, Color color)
     {
-        ParticleEmitter? sparks;
-        while (landed.TryPop(out sparks) && !sparks.IsAlive) { }
-        if (sparks is null)
-        {
-            board.Add(New(position, color));
-            return;
-        }
-        (sparks.LocalPosition, sparks.StartColor, sparks.Burst) = (position, (color, Color.White), Count);
-        sparks.IsActive = true;
-        board.Add(sparks);
-        // They draw on the shared random numbers, so they step after all others from the next step on, as new ones.
-        sparks.Rejoin();
+        var sparks = (ParticleEmitter)pool.Spawn(board, position);
+        (sparks.StartColor, sparks.Burst) = ((color, Color.White), Count);
     }
 
-    private ParticleEmitter New(Vector2 position, Color color)
+    private static ParticleEmitter New()
     {
-        made++;
-        var sparks = BoardPictures.SparkEmitter(position, color, Count, Speed);
-        sparks.AddComponent(new Landing(this));
+        var sparks = BoardPictures.SparkEmitter(Vector2.Zero, Color.White, Count, Speed);
+        sparks.AddComponent(new Landing());
         return sparks;
     }
 
-    /// <summary>Switches the sparks off once the last of them has gone out, and keeps them for the next tap.</summary>
-    private sealed class Landing(TapSparks owner) : Component
+    /// <summary>Puts the sparks back once the last of them has gone out.</summary>
+    private sealed class Landing : Component
     {
         protected override void Step()
         {
-            if (Object is not ParticleEmitter { IsPlaying: false } sparks)
-                return;
-            sparks.IsActive = false;
-            owner.landed.Push(sparks);
+            if (Object is ParticleEmitter { IsPlaying: false })
+                ObjectPool.Despawn(Object);
         }
     }
 }

@@ -1,6 +1,4 @@
-using Sonvale.Engine.Scenes;
-
-namespace Sonvale.FastMode;
+namespace Sonvale.Engine.Scenes;
 
 /// <summary>Keeps the objects of one template, switched off, for the next time they are needed. Each has a name of its own.</summary>
 /// <param name="stepsAsNew">

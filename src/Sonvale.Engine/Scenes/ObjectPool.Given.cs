@@ -1,6 +1,4 @@
-using Sonvale.Engine.Scenes;
-
-namespace Sonvale.FastMode;
+namespace Sonvale.Engine.Scenes;
 
 public sealed partial class ObjectPool
 {
