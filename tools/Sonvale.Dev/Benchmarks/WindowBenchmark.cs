@@ -147,13 +147,15 @@ public sealed class WindowBenchmark : IDisposable
     /// </summary>
     private void Settle(WindowlessGame game)
     {
-        const int leastSteps = 8,
-            mostSteps = 40,
-            quietSteps = 4;
+        // Watched a quarter of a second at a time: at least 2 s, at most 10 s, and until a whole second compiles nothing.
+        const float watch = 0.25f;
+        const int least = 8,
+            most = 40,
+            quietToEnd = 4;
         long compiled = JitInfo.GetCompiledMethodCount();
-        for (int step = 1, quiet = 0; step <= mostSteps && (step <= leastSteps || quiet < quietSteps); step++)
+        for (int watched = 1, quiet = 0; watched <= most && (watched <= least || quiet < quietToEnd); watched++)
         {
-            Watch(game, () => game.Run(0.25f));
+            Watch(game, () => game.Run(watch));
             long now = JitInfo.GetCompiledMethodCount();
             quiet = now == compiled ? quiet + 1 : 0;
             compiled = now;
