@@ -32,4 +32,25 @@ public abstract class Drawable(string name) : SceneObject(name)
 
     /// <summary>The local box that holds all it draws, the painter being in its local space.</summary>
     internal virtual Box BoundsIn(Painter painter) => default;
+
+    /// <summary>Whether it may hide what lies under it: only then is it asked which rows it covers.</summary>
+    protected internal virtual bool MayCover => false;
+
+    /// <summary>
+    /// Leaves out of its pictures the rows of pixels that something drawn after it covers whole, which would only be
+    /// painted over.
+    /// </summary>
+    protected internal virtual bool LeavesOutCovered => false;
+
+    /// <summary>
+    /// The rows of pixels that it paints over from one side of the clip to the other, each pixel the same whatever lay
+    /// under it, the painter being in its local space; none if it cannot tell.
+    /// </summary>
+    protected internal virtual PixelRows CoveredRows(Painter painter) => default;
+}
+
+/// <summary>Rows of pixels, from the top one to the one below the last.</summary>
+public readonly record struct PixelRows(int Top, int Bottom)
+{
+    public bool IsEmpty => Bottom <= Top;
 }

@@ -66,6 +66,10 @@ public sealed class Painter : IDisposable
     private readonly MaterialStamps stamps = new();
     private readonly Func<ShadedLook, float, SKPaint> shadingForStamp;
     private ushort[] inkedTriangles = [];
+
+    /// <summary>The rows that what is drawn after the present object covers, by their tops.</summary>
+    private readonly List<PixelRows> covered = [];
+    private readonly List<PixelRows> uncovered = [];
     private long frame;
     private Matrix3x2 toPixels;
     private SKSurface? rehearsal;
@@ -177,8 +181,145 @@ public sealed class Painter : IDisposable
         if (image is not null)
             TintImage(image, tint);
         var inked = painted?.Grid is { } grid ? grid.Inked(uvs, triangles, ref inkedTriangles) : triangles;
-        DrawTriangles(corners, uvs, default, inked);
+        DrawTriangles(corners, uvs, default, inked, leavesOutCovered: true);
         paint.Shader = null;
+    }
+
+    /// <summary>
+    /// The rows of pixels that the opaque rows of a picture cover from one side of the clip to the other, drawn as a
+    /// mesh whose corners move only up and down.
+    /// </summary>
+    /// <param name="corners">The mesh's corners in local units, one line of its grid after another.</param>
+    /// <param name="uvs">Each corner's place in the picture, the same across each line and down each column.</param>
+    /// <param name="columns">Corners in a line of the grid.</param>
+    public PixelRows CoveredByMesh(
+        Picture picture,
+        Vector2 size,
+        ReadOnlySpan<SKPoint> corners,
+        ReadOnlySpan<SKPoint> uvs,
+        int columns,
+        Color tint
+    )
+    {
+        if (
+            tint.A * Alpha < 1
+            || toPixels.M12 != 0
+            || toPixels.M21 != 0
+            || columns < 2
+            || corners.Length < 2 * columns
+            || Pictures.ImageOf(picture, size * PixelsPerUnit, GraphicsCard) is not { Solid.IsEmpty: false } painted
+        )
+            return default;
+
+        // Smoothing reads the row beside the one a place falls in; one more is for rounding.
+        const int readMargin = 2;
+        float height = painted.Image.Height;
+        var (top, bottom) = (
+            LineHeights(corners, uvs, columns, (painted.Solid.Top + readMargin) / height),
+            LineHeights(corners, uvs, columns, (painted.Solid.Bottom - readMargin) / height)
+        );
+        var clip = Canvas.DeviceClipBounds;
+        if (top.Least > top.Most || bottom.Least > bottom.Most || !SpansAcross(corners, uvs, columns, clip))
+            return default;
+        var (upper, lower) = top.Most <= bottom.Least ? (top.Most, bottom.Least) : (bottom.Most, top.Least);
+        var rows = new PixelRows(
+            Math.Max(clip.Top, (int)MathF.Ceiling(upper)),
+            Math.Min(clip.Bottom, (int)MathF.Floor(lower))
+        );
+        return rows.IsEmpty ? default : rows;
+    }
+
+    /// <summary>
+    /// The highest and lowest pixel that the line at this height of the picture reaches in a mesh, found at the
+    /// columns and along both diagonals of each cell; the least above the most if the line is not in the mesh.
+    /// </summary>
+    private (float Least, float Most) LineHeights(
+        ReadOnlySpan<SKPoint> corners,
+        ReadOnlySpan<SKPoint> uvs,
+        int columns,
+        float down
+    )
+    {
+        var (least, most) = (float.MaxValue, float.MinValue);
+        for (int line = 0; line + 2 * columns <= corners.Length; line += columns)
+        {
+            var (from, to) = (uvs[line].Y, uvs[line + columns].Y);
+            if (from == to || down < MathF.Min(from, to) || down > MathF.Max(from, to))
+                continue;
+            float share = (down - from) / (to - from);
+            for (int i = line; i < line + columns - 1; i++)
+            {
+                var (a, b, c, d) = (corners[i].Y, corners[i + 1].Y, corners[i + columns].Y, corners[i + columns + 1].Y);
+                ReadOnlySpan<float> reached =
+                [
+                    float.Lerp(a, c, share),
+                    float.Lerp(b, d, share),
+                    float.Lerp(a, d, share),
+                    float.Lerp(b, c, share),
+                ];
+                foreach (float y in reached)
+                {
+                    float pixel = y * toPixels.M22 + toPixels.M32;
+                    (least, most) = (MathF.Min(least, pixel), MathF.Max(most, pixel));
+                }
+            }
+        }
+        return (least, most);
+    }
+
+    /// <summary>Whether a mesh's columns stay where they are across the picture, and reach past both sides of the clip.</summary>
+    private bool SpansAcross(ReadOnlySpan<SKPoint> corners, ReadOnlySpan<SKPoint> uvs, int columns, SKRectI clip)
+    {
+        for (int i = columns; i < corners.Length; i++)
+            if (corners[i].X != corners[i - columns].X || uvs[i].X != uvs[i - columns].X)
+                return false;
+        for (int i = 1; i < columns; i++)
+            if (corners[i].X <= corners[i - 1].X || uvs[i].X <= uvs[i - 1].X)
+                return false;
+        float first = corners[0].X * toPixels.M11 + toPixels.M31;
+        float last = corners[columns - 1].X * toPixels.M11 + toPixels.M31;
+        return MathF.Min(first, last) <= clip.Left && MathF.Max(first, last) >= clip.Right;
+    }
+
+    /// <summary>Has the present object leave out these rows of its pictures, which something drawn later covers.</summary>
+    internal void Cover(PixelRows rows)
+    {
+        int at = 0;
+        while (at < covered.Count && covered[at].Top <= rows.Top)
+            at++;
+        covered.Insert(at, rows);
+    }
+
+    internal void Uncover() => covered.Clear();
+
+    /// <summary>The rows of the clip that nothing drawn later covers; none at all when nothing is covered.</summary>
+    private List<PixelRows>? Uncovered()
+    {
+        if (covered.Count == 0)
+            return null;
+        uncovered.Clear();
+        var clip = Canvas.DeviceClipBounds;
+        int top = clip.Top;
+        foreach (var rows in covered)
+        {
+            if (rows.Top > top)
+                uncovered.Add(new(top, Math.Min(rows.Top, clip.Bottom)));
+            top = Math.Max(top, rows.Bottom);
+        }
+        if (top < clip.Bottom)
+            uncovered.Add(new(top, clip.Bottom));
+        return uncovered;
+    }
+
+    /// <summary>Clips what follows to these rows, until the canvas is restored.</summary>
+    private void ClipToRows(PixelRows rows)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var clip = Canvas.DeviceClipBounds;
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(new SKRect(clip.Left, rows.Top, clip.Right, rows.Bottom));
+        Canvas.SetMatrix(matrix);
     }
 
     /// <summary>Draws triangles with a colour at each corner.</summary>
@@ -329,12 +470,14 @@ public sealed class Painter : IDisposable
 
     // Given in pixels, all meshes share one GPU program, however they are turned and scaled.
     /// <param name="keepsAlpha">The paint is left as opaque as it is, like that of the same shader over a rectangle.</param>
+    /// <param name="leavesOutCovered">Rows that something drawn later covers are left out.</param>
     private void DrawTriangles(
         Span<SKPoint> corners,
         ReadOnlySpan<SKPoint> uvs,
         ReadOnlySpan<SKColor> colors,
         ReadOnlySpan<ushort> triangles,
-        bool keepsAlpha = false
+        bool keepsAlpha = false,
+        bool leavesOutCovered = false
     )
     {
         var matrix = Canvas.TotalMatrix;
@@ -342,7 +485,15 @@ public sealed class Painter : IDisposable
         Canvas.ResetMatrix();
         if (!keepsAlpha)
             AvoidOpaquePaint();
-        NativeCanvas.DrawTriangles(Canvas, corners, uvs, colors, triangles, paint);
+        if ((leavesOutCovered ? Uncovered() : null) is { } bands)
+            foreach (var rows in bands)
+            {
+                ClipToRows(rows);
+                NativeCanvas.DrawTriangles(Canvas, corners, uvs, colors, triangles, paint);
+                Canvas.Restore();
+            }
+        else
+            NativeCanvas.DrawTriangles(Canvas, corners, uvs, colors, triangles, paint);
         Canvas.SetMatrix(matrix);
     }
 
@@ -362,7 +513,7 @@ public sealed class Painter : IDisposable
 
     private void DrawImage(PictureImage picture, Color tint)
     {
-        var (image, ink, sides, _, faint) = picture;
+        var (image, ink, sides, _, faint, _) = picture;
         var size = new Vector2(image.Width, image.Height);
         TintImage(image, tint);
         if (sides is { } slanted && image.AlphaType != SKAlphaType.Opaque)
@@ -379,13 +530,19 @@ public sealed class Painter : IDisposable
             AvoidOpaquePaint();
         if (faint is not null && (ink = SKRectI.Intersect(ink, faint.Within(ink, paint.ColorF.Alpha))).IsEmpty)
             return;
-        Canvas.DrawImage(
-            image,
-            ink,
-            new SKRect(ink.Left / size.X, ink.Top / size.Y, ink.Right / size.X, ink.Bottom / size.Y),
-            isOpaque && FitsPixels(image) ? SKSamplingOptions.Default : Smooth,
-            paint
-        );
+        var box = new SKRect(ink.Left / size.X, ink.Top / size.Y, ink.Right / size.X, ink.Bottom / size.Y);
+        var sampling = isOpaque && FitsPixels(image) ? SKSamplingOptions.Default : Smooth;
+        if (Uncovered() is not { } bands)
+        {
+            Canvas.DrawImage(image, ink, box, sampling, paint);
+            return;
+        }
+        foreach (var rows in bands)
+        {
+            ClipToRows(rows);
+            Canvas.DrawImage(image, ink, box, sampling, paint);
+            Canvas.Restore();
+        }
     }
 
     /// <summary>Draws only what lies between the ink's slanted sides, with the canvas on the picture's unit square.</summary>

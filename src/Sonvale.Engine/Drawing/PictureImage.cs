@@ -5,14 +5,16 @@ namespace Sonvale.Engine.Drawing;
 /// <summary>
 /// A picture's pixels, and the part of them that is not clear: filling the rest would cost time and show nothing. A
 /// picture that narrows from one end to the other, as a beam of light does, also has the slanted sides of its ink; a
-/// painted one has the grid of where its ink lies, and the boxes round its stronger pixels.
+/// painted one has the grid of where its ink lies, the boxes round its stronger pixels, and the rows where it is opaque
+/// from side to side.
 /// </summary>
 internal readonly record struct PictureImage(
     SKImage Image,
     SKRectI Ink,
     InkSides? Sides = null,
     InkGrid? Grid = null,
-    FaintInk? Faint = null
+    FaintInk? Faint = null,
+    PixelRows Solid = default
 )
 {
     /// <summary>Slanted sides are worth drawing along only when they leave out this share of the box or more.</summary>
@@ -28,7 +30,41 @@ internal readonly record struct PictureImage(
         var (width, height) = (bitmap.Width, bitmap.Height);
         var grid = InkGrid.Of(pixels, width, height, bitmap.RowBytes, bitmap.BytesPerPixel);
         var faint = FaintInk.Of(pixels, width, height, bitmap.RowBytes, bitmap.BytesPerPixel);
-        return new(image, ink, sides, grid, faint);
+        return new(
+            image,
+            ink,
+            sides,
+            grid,
+            faint,
+            SolidRows(pixels, width, height, bitmap.RowBytes, bitmap.BytesPerPixel)
+        );
+    }
+
+    /// <summary>The longest run of rows in which every pixel is wholly opaque.</summary>
+    /// <param name="pixels">Rows of pixels whose last byte is the alpha.</param>
+    internal static PixelRows SolidRows(ReadOnlySpan<byte> pixels, int width, int height, int rowBytes, int pixelBytes)
+    {
+        var (longest, start) = (default(PixelRows), -1);
+        for (int y = 0; y <= height; y++)
+        {
+            if (y < height && IsSolid(pixels.Slice(y * rowBytes, width * pixelBytes), pixelBytes))
+            {
+                start = start < 0 ? y : start;
+                continue;
+            }
+            if (start >= 0 && y - start > longest.Bottom - longest.Top)
+                longest = new(start, y);
+            start = -1;
+        }
+        return longest;
+    }
+
+    private static bool IsSolid(ReadOnlySpan<byte> row, int pixelBytes)
+    {
+        for (int i = pixelBytes - 1; i < row.Length; i += pixelBytes)
+            if (row[i] != byte.MaxValue)
+                return false;
+        return true;
     }
 
     /// <summary>The box round all that is not clear, with one pixel more for smoothing to fade into.</summary>

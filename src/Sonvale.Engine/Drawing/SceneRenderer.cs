@@ -14,6 +14,10 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
     private readonly HashSet<StillLayer> stillLayers = [];
     private readonly List<StillLayer> gatheredLayers = [];
     private readonly Queue<(SceneObject Element, float Alpha)> rehearsals = [];
+
+    /// <summary>The rows that drawables of the camera being drawn cover whole, each with its place in the order.</summary>
+    private readonly List<(int Index, PixelRows Rows)> covers = [];
+    private PixelRows foundRows;
     private Painter? painter;
     private long frame;
 
@@ -118,6 +122,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 
     private void DrawWorld(Camera camera, Matrix3x2 worldToPixels)
     {
+        FindCovers(camera, worldToPixels);
         for (int i = 0; i < drawables.Count; i++)
         {
             var placed = drawables[i];
@@ -134,8 +139,50 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
                 i = layer.Span.Last;
                 continue;
             }
-            DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
+            if (covers.Count > 0 && placed.Drawable.LeavesOutCovered)
+                DrawUncovered(i, worldToPixels);
+            else
+                DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
         }
+    }
+
+    /// <summary>Asks what the camera sees which rows it covers, unless it is drawn from a still layer.</summary>
+    private void FindCovers(Camera camera, Matrix3x2 worldToPixels)
+    {
+        covers.Clear();
+        for (int i = 0; i < drawables.Count; i++)
+        {
+            var (drawable, toWorld, alpha, _) = drawables[i];
+            if (
+                !drawable.MayCover
+                || !camera.Sees(drawable)
+                || drawable.StillLayer is not null
+                || (broken.Count > 0 && broken.Contains(drawable))
+            )
+                continue;
+            Painter.Enter(toWorld * worldToPixels, alpha);
+            foundRows = default;
+            if (
+                !runtime.Attempt(
+                    (this, drawable),
+                    static call => call.Item1.foundRows = call.drawable.CoveredRows(call.Item1.Painter)
+                )
+            )
+                broken.Add(drawable);
+            else if (!foundRows.IsEmpty)
+                covers.Add((i, foundRows));
+        }
+    }
+
+    /// <summary>Draws one of the camera's drawables, leaving out the rows that those drawn after it cover.</summary>
+    private void DrawUncovered(int index, Matrix3x2 worldToPixels)
+    {
+        foreach (var (coverer, rows) in covers)
+            if (coverer > index)
+                Painter.Cover(rows);
+        var placed = drawables[index];
+        DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
+        Painter.Uncover();
     }
 
     /// <param name="isShown">False while rehearsing: the element is drawn if it is active itself, whatever is above it.</param>

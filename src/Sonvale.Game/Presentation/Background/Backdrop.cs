@@ -37,6 +37,8 @@ public sealed class Backdrop() : Drawable("Backdrop")
 
     public WorldArt? Art { get; private set; }
 
+    protected override bool LeavesOutCovered => true;
+
     public void Show(WorldArt art)
     {
         Art = art;

@@ -14,6 +14,9 @@ public sealed partial class WavySprite : Drawable
     private SKPoint[] vertices = [];
     private SKPoint[] uvs = [];
     private ushort[] triangles = [];
+
+    /// <summary>Corners in a line of the grid.</summary>
+    private int columns;
     private (int X, int Y, waveDirections, objSides) meshShape = (-1, -1, default, default);
 
     public WavySprite(string name = "")
@@ -38,7 +41,27 @@ public sealed partial class WavySprite : Drawable
         return axis * (waveForce * freedom * (float)Math.Sin(waveFrequency * along + waveSpeed * seconds + WavePhase));
     }
 
+    // Waves that swing up and down may hide the body of those behind them and the painting.
+    protected override bool MayCover => waveDirection == waveDirections.Vertical && !IsAdditive;
+
+    protected override bool LeavesOutCovered => true;
+
+    protected override PixelRows CoveredRows(Painter painter)
+    {
+        if (texture is null || !MayCover)
+            return default;
+        var size = Shape(painter);
+        return painter.CoveredByMesh(texture, size, vertices, uvs, columns, Color);
+    }
+
     protected override void Draw(Painter painter)
+    {
+        var size = Shape(painter);
+        painter.DrawMesh(texture, size, vertices, uvs, triangles, Color, IsAdditive);
+    }
+
+    /// <summary>Places the corners of the mesh for this moment, and gives the size of the picture.</summary>
+    private Vector2 Shape(Painter painter)
     {
         if (meshShape != (divisionsX, divisionsY, waveDirection, staticSide))
             GenerateMesh();
@@ -50,13 +73,14 @@ public sealed partial class WavySprite : Drawable
             var point = (place - new Vector2(0.5f, 0)) * size + SwingAt(place, Runtime!.Time.Total);
             vertices[i] = new(point.X, point.Y);
         }
-        painter.DrawMesh(texture, size, vertices, uvs, triangles, Color, IsAdditive);
+        return size;
     }
 
     private void GenerateMesh()
     {
         meshShape = (divisionsX, divisionsY, waveDirection, staticSide);
-        var (columns, rows) = (divisionsX + 2, divisionsY + 2);
+        int rows = divisionsY + 2;
+        columns = divisionsX + 2;
         // Where the swing is the same all along each line of the grid, cutting the lines into more cells draws the same
         // picture, and the painter leaves out the cells that hold no ink.
         bool sameAlongRows = staticSide is objSides.Top or objSides.Bottom or objSides.None;

@@ -59,15 +59,90 @@ public sealed class WavySpriteTests : IDisposable
         Assert.InRange(drawn.Pixels.Count(pixel => pixel.Red > 100), 1000, drawn.Width * drawn.Height / 4);
     }
 
+    [Theory]
+    [InlineData(0.03f, 0)]
+    [InlineData(0.03f, 2)]
+    [InlineData(0.08f, 4)]
+    public void A_wave_leaves_the_painting_and_the_waves_behind_it_as_they_are_drawn_whole(float force, float seconds)
+    {
+        // Seen by a camera of its own, the front wave is drawn over the others without hiding anything from them.
+        SKBitmap Drawn(bool isApart) =>
+            Capture(
+                [
+                    new Camera { CullingMask = 1 },
+                    new Camera { CullingMask = isApart ? 2 : 3, Order = 1 },
+                    new Backdrop(),
+                    new WavySprite
+                    {
+                        texture = new("ink"),
+                        UniformScale = 60,
+                        LocalY = -20,
+                        Depth = 1,
+                        waveForce = force,
+                    },
+                    new WavySprite
+                    {
+                        texture = new("front"),
+                        UniformScale = 100,
+                        LocalY = -45,
+                        divisionsX = 16,
+                        waveForce = force,
+                        WavePhase = 2,
+                        Layer = isApart ? 1 : 0,
+                    },
+                ],
+                seconds
+            );
+        using var drawn = Drawn(isApart: false);
+        using var apart = Drawn(isApart: true);
+        Assert.Equal(apart.Pixels, drawn.Pixels);
+        Assert.InRange(
+            drawn.Pixels.Count(pixel => pixel == new SKColor(0x22, 0x44, 0x66)),
+            10 * drawn.Width,
+            int.MaxValue
+        );
+    }
+
     private static int Difference(SKColor a, SKColor b) =>
         Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 
-    private SKBitmap Capture(Drawable drawable, string shapes)
+    /// <summary>A painting of many colours, and before it the given ink and a wave of a solid body.</summary>
+    private SKBitmap Capture(SceneObject[] scene, float seconds)
     {
+        Directory.CreateDirectory(Path.Combine(folder, "Worlds"));
         File.WriteAllText(
-            Path.Combine(folder, "ink.svg"),
+            Path.Combine(folder, WorldArt.All[15].FileName),
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 72 128">
+              <defs><linearGradient id="g" x2="1" y2="1"><stop stop-color="#f04"/><stop offset="1" stop-color="#0cf"/></linearGradient></defs>
+              <rect width="72" height="128" fill="url(#g)"/>
+            </svg>
+            """
+        );
+        WriteInk(
+            "front",
+            """<path fill="#246" d="M0 14Q16 2 32 14T64 14T96 14T128 14V44H0Z"/><rect y="44" width="128" height="20" fill="#246" fill-opacity=".5"/>"""
+        );
+        var backdrop = scene.OfType<Backdrop>().Single();
+        var drawn = Capture(
+            new SceneObject { Children = { scene } },
+            Ink,
+            seconds,
+            () => backdrop.Show(WorldArt.All[15])
+        );
+        return drawn;
+    }
+
+    private void WriteInk(string name, string shapes) =>
+        File.WriteAllText(
+            Path.Combine(folder, name + ".svg"),
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 128 64">{shapes}</svg>"""
         );
+
+    /// <param name="drawable">Seen by a camera of its own unless it brings one.</param>
+    private SKBitmap Capture(SceneObject drawable, string shapes, float seconds = 0, Action? shown = null)
+    {
+        WriteInk("ink", shapes);
         using var runtime = new Runtime
         {
             Content = new ContentFiles(folder),
@@ -76,8 +151,16 @@ public sealed class WavySpriteTests : IDisposable
             Locale = Locale.English,
             Log = new Log(new StringWriter()),
         };
-        runtime.LoadScene(new SceneObject { Children = { new Camera(), drawable } });
+        runtime.LoadScene(
+            new SceneObject
+            {
+                Children = { drawable.Descendants().OfType<Camera>().Any() ? new() : new Camera(), drawable },
+            }
+        );
         runtime.Step(FrameTime.StepLength);
+        shown?.Invoke();
+        for (float time = 0; time < seconds; time += FrameTime.StepLength)
+            runtime.Step(FrameTime.StepLength);
         using var image = runtime.Capture(270);
         return SKBitmap.FromImage(image);
     }
