@@ -9,12 +9,13 @@ namespace Sonvale.Desktop;
 /// <summary>Plays the mixer on the system's default sound card, which SDL follows when it is changed or unplugged.</summary>
 /// <remarks>
 /// The sound card's thread never enters managed code: it takes its sound from SDL's queue, which a thread of our own
-/// keeps one take ahead. A collection that holds the managed threads for less than a take, 5.3 ms, is not heard.
+/// keeps a chunk more than the card's next take ahead. A collection or a busy system that holds that thread for less
+/// than a chunk, 5.3 ms, beyond the card's period is not heard.
 /// </remarks>
 public sealed unsafe class AudioDevice : IDisposable
 {
-    // Half the mixer's block: the card's takes come twice as often, so that keeping one ahead costs no more delay from
-    // a click to its note than a card that was fed as it asked.
+    // Half the mixer's block: the card takes a chunk at a time, so that its next take and one chunk more, all that is
+    // kept ahead, make no more delay from a click to its note than a card fed a whole block as it asked.
     private const int ChunkFrames = AudioMixer.BlockFrames / 2;
     private const int ChunkSamples = ChunkFrames * AudioMixer.Channels;
     private const int ChunkBytes = ChunkSamples * sizeof(float);
@@ -28,6 +29,7 @@ public sealed unsafe class AudioDevice : IDisposable
     private readonly float* chunk;
     private readonly Thread? mixing;
     private int takenBytes = ChunkBytes;
+    private int keptBytes = 2 * ChunkBytes;
     private TimeSpan restAfterFilling;
     private volatile bool isClosing;
 
@@ -103,12 +105,15 @@ public sealed unsafe class AudioDevice : IDisposable
             (card.freq, frames) = (AudioMixer.SampleRate, ChunkFrames);
         int mixerFrames = (int)Math.Ceiling((double)frames * AudioMixer.SampleRate / card.freq);
         takenBytes = mixerFrames * AudioMixer.Channels * sizeof(float);
+        // With only the next take queued, a mixing thread woken a few milliseconds late on a busy system left the card
+        // a chunk of silence, heard as a click; one chunk more lets it be that late at the cost of 5.3 ms of delay.
+        keptBytes = takenBytes + ChunkBytes;
         // The queue is looked at again well before the card's next take is due.
         var period = TimeSpan.FromSeconds((double)frames / card.freq);
         restAfterFilling = TimeSpan.FromTicks(Math.Max(RestWhileFull.Ticks, period.Ticks * 2 / 3));
     }
 
-    /// <summary>Keeps enough in the queue for the card's next take, rendered as soon as it has taken the one before.</summary>
+    /// <summary>Keeps the card's next take and a chunk more in the queue, topped up as soon as it has taken one.</summary>
     private void Mix()
     {
         // As urgent as SDL's own thread for the card, where the system allows it.
@@ -119,8 +124,8 @@ public sealed unsafe class AudioDevice : IDisposable
             int before = queued;
             queued = SDL_GetAudioStreamQueued(stream);
             Gaps.Saw(before, queued, takenBytes);
-            bool fills = queued < takenBytes;
-            for (; queued < takenBytes; queued += ChunkBytes)
+            bool fills = queued < keptBytes;
+            for (; queued < keptBytes; queued += ChunkBytes)
             {
                 Fill(mixer, new Span<float>(chunk, ChunkSamples));
                 if (!SDL_PutAudioStreamData(stream, (nint)chunk, ChunkBytes))
