@@ -31,6 +31,36 @@ public class IdleStepTests
         }
     }
 
+    [Theory]
+    [InlineData(1)] // light beams
+    [InlineData(3)] // the river's streaks
+    [InlineData(8)] // jellyfish and their wakes
+    [InlineData(15)] // birds
+    [InlineData(16)] // leaping fish
+    public void The_creatures_of_a_world_are_born_again_and_again_without_allocating(int world)
+    {
+        using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));
+        game.SkipGuides();
+        // Drawn now and then, which lets a trail grow as far as it does in every frame, while the pictures stay in
+        // the cache, which would let go of one unseen for some frames and read it again. So small that every picture
+        // is painted at its smallest size: what a new size costs is the cache's, not a birth's.
+        using var screen = SKSurface.Create(new SKImageInfo(27, 48));
+        screen.Canvas.Scale(0.025f);
+        int step = 0;
+        game.Stepped = () =>
+        {
+            if (++step % 8 == 0)
+                game.Runtime.Draw(screen.Canvas);
+        };
+        game.Scene.Worlds.LoadWorld(world);
+        game.WaitForHome();
+        game.Run(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Long enough for two broods of swimmers and two streaks after the first, and several birds.
+        game.Run(65);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_running_fast_round_allocates_nothing_between_taps()
     {

@@ -16,6 +16,13 @@ public class Line(string name = "") : Drawable(name)
     /// <summary>Colours from the first point to the last, multiplied by <see cref="Drawable.Color"/>.</summary>
     public Gradient? Gradient { get; set; }
 
+    /// <summary>Makes room for so many points, so that a line that grows to them is drawn without allocating.</summary>
+    public virtual void Reserve(int points)
+    {
+        Points.EnsureCapacity(points);
+        ribbon.Reserve(points);
+    }
+
     protected internal override void Draw(Painter painter) => ribbon.Draw(painter, this);
 
     internal override StillLook? LookOf(Matrix3x2 toWorld, float alpha)

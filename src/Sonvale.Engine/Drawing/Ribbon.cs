@@ -92,7 +92,7 @@ internal sealed class Ribbon
         colors[corner] = color.ToSkia();
     }
 
-    private void Reserve(int points)
+    public void Reserve(int points)
     {
         if (points <= capacity)
             return;

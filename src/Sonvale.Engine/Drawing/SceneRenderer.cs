@@ -8,7 +8,9 @@ namespace Sonvale.Engine.Drawing;
 internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 {
     private readonly List<Camera> cameras = [];
-    private readonly List<Placed> drawables = [];
+
+    // Room for more than a full board shows, so that a frame that draws one more thing than any before grows nothing.
+    private readonly List<Placed> drawables = new(capacity: 1024);
     private readonly List<Canvas> canvases = [];
     private readonly HashSet<SceneObject> broken = [];
     private readonly HashSet<StillLayer> stillLayers = [];

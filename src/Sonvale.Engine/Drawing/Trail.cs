@@ -15,6 +15,19 @@ public sealed class Trail : Line
 
     public float PointSpacing { get; set; } = 0.5f;
 
+    public override void Reserve(int points)
+    {
+        base.Reserve(points);
+        way.EnsureCapacity(points);
+    }
+
+    /// <summary>Forgets the way it has come, so that a trail used again starts where it stands, as a new one does.</summary>
+    public void Clear()
+    {
+        way.Clear();
+        Points.Clear();
+    }
+
     protected internal override void Draw(Painter painter)
     {
         Points.Clear();

@@ -18,8 +18,24 @@ public sealed partial class ObjectPool(Func<SceneObject> template, bool stepsAsN
             obj.Destroy();
             return;
         }
+        // One that is already back would be handed out twice.
+        if (!obj.IsActive)
+            return;
         obj.IsActive = false;
         member.myPool.inactive.Push(obj);
+    }
+
+    /// <summary>Puts back every child that came from a pool, and destroys the others.</summary>
+    public static void ClearChildren(SceneObject parent)
+    {
+        for (int i = parent.Children.Count - 1; i >= 0; i--)
+        {
+            var child = parent.Children[i];
+            if (child.GetComponent<PoolMember>() is null)
+                child.Destroy();
+            else
+                Despawn(child);
+        }
     }
 
     /// <summary>Makes objects ahead of need, switched off under the parent, until the pool holds so many.</summary>

@@ -2,7 +2,6 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Presentation.Background.Behaviours;
 using Sonvale.Presentation.Look;
-using Sonvale.Puzzle.Effects;
 
 namespace Sonvale.Presentation.Background;
 
@@ -19,8 +18,9 @@ internal static partial class Creatures
         };
 
     /// <summary>A streak of the river's current.</summary>
-    public static Trail partObject3() =>
-        new()
+    public static Trail partObject3()
+    {
+        var streak = new Trail
         {
             Lifetime = 3.5f,
             PointSpacing = 1,
@@ -29,6 +29,9 @@ internal static partial class Creatures
             SortingOrder = Order,
             Components = { new ParticleOrangeRiver() },
         };
+        streak.Reserve(StreakPoints);
+        return streak;
+    }
 
     /// <summary>The shadow of a carp that holds its place in the stream.</summary>
     public static WavySprite partObject4() =>
@@ -52,6 +55,7 @@ internal static partial class Creatures
             Gradient = new(Color.White, Color.White.WithAlpha(0)),
             SortingOrder = Order,
         };
+        wake.Reserve(WakePoints);
         return new()
         {
             Picture = Scenery.Named("jellyfish"),
@@ -64,12 +68,14 @@ internal static partial class Creatures
         };
     }
 
-    public static SceneObject partBird(Vector2 center, Vector2 target)
+    /// <summary>A bird, which <see cref="BirdParent.TakeOff"/> sends on its way.</summary>
+    public static SceneObject partBird()
     {
         return new() { Children = { Wing(right: true), Wing(right: false) }, Components = { new BirdParent() } };
 
-        Line Wing(bool right) =>
-            new()
+        static Line Wing(bool right)
+        {
+            var wing = new Line
             {
                 StartWidth = 0.6f,
                 EndWidth = 0.08f,
@@ -82,20 +88,22 @@ internal static partial class Creatures
                         right = right,
                         degree = 34,
                         scaler = 0.3f,
-                        center = center,
-                        target = target,
                     },
                 },
             };
+            wing.Reserve(BirdFlying.PointCount);
+            return wing;
+        }
     }
 
     /// <summary>A school that leaps from behind a wave and dives again.</summary>
-    public static ParticleEmitter partFish() =>
-        new()
+    public static ParticleEmitter partFish()
+    {
+        var school = new ParticleEmitter
         {
             Picture = Scenery.Named("fish"),
             SortingOrder = Order,
-            Burst = 5,
+            Burst = FishInSchool,
             Area = new(12, 3),
             Direction = (56, 62),
             Speed = (27, 32),
@@ -104,8 +112,11 @@ internal static partial class Creatures
             Lifetime = (3, 3),
             Size = (3.6f, 5),
             ColorOverLife = new([.. Enumerable.Repeat(Color.White, 8), Color.White.WithAlpha(0)]),
-            Components = { new BubbleKiller() },
+            Components = { new BackWhenSpent() },
         };
+        school.Reserve(FishInSchool);
+        return school;
+    }
 
     public static SceneObject partBalls()
     {

@@ -11,19 +11,32 @@ public sealed partial class LightGenerator : Component
     private const float TopHalfWidth = 10.5f / 32;
     private const float BottomHalfWidth = 1;
 
+    /// <summary>A beam shines for up to 13 s, and the next comes after 2 to 4.</summary>
+    private const int MostBeams = 7;
+
     /// <summary>Shared by all the beams, each of which gives it its width before it is drawn.</summary>
     private readonly Material light = new Material("Shaders/beam").WithSlant(TopHalfWidth, BottomHalfWidth);
+
+    // A beam that has faded out comes back for a later one. It draws on the shared random numbers, so it steps as a
+    // new one would.
+    private readonly ObjectPool beams;
     private float time;
     private float maxTime = 2;
+
+    public LightGenerator() => beams = new(NewBeam, stepsAsNew: true);
 
     /// <summary>Replaces all beams by one in the present colour.</summary>
     public void Restart()
     {
-        Object.DestroyChildren();
+        ObjectPool.ClearChildren(Object);
         CreateNewBeam();
     }
 
-    protected override void Wake() => CreateNewBeam();
+    protected override void Wake()
+    {
+        beams.Fill(Object, MostBeams);
+        CreateNewBeam();
+    }
 
     protected override void Step()
     {
@@ -37,15 +50,21 @@ public sealed partial class LightGenerator : Component
 
     private void CreateNewBeam()
     {
-        var sprite = Object.Add(
-            new Gleam(strength: 2.6f)
-            {
-                Material = light,
-                Size = new(22, 115),
-                Pivot = new(0.5f, 1),
-                SortingOrder = BackgroundOrder.Beams,
-            }
-        );
-        sprite.AddComponent(new LightBeam(sprite) { maxTime = Random.Range(4, 6) }).StartBeam(mainColor);
+        var beam = beams.Spawn(Object, Vector2.Zero).GetComponent<LightBeam>()!;
+        beam.maxTime = Random.Range(4, 6);
+        beam.StartBeam(mainColor);
+    }
+
+    private Gleam NewBeam()
+    {
+        var sprite = new Gleam(strength: 2.6f)
+        {
+            Material = light,
+            Size = new(22, 115),
+            Pivot = new(0.5f, 1),
+            SortingOrder = BackgroundOrder.Beams,
+        };
+        sprite.AddComponent(new LightBeam(sprite));
+        return sprite;
     }
 }

@@ -15,6 +15,14 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
     private const float RiverSeconds = 20;
     private const float JellySeconds = 15;
 
+    // The most of each that are ever out at once, which the pools hold from the art's start: a streak runs for 17 s
+    // of the 20 between two, a swimmer's crossing may take longer than the 15 s to the next brood, a bird flies for up
+    // to 40 s and another may follow after 7, and a school leaps for 3 s of the 10 or more between two.
+    private const int MostStreaks = 2;
+    private const int MostJellies = 2 * JellyCount;
+    private const int MostBirds = 6;
+    private const int MostSchools = 1;
+
     private static readonly (float X, float Scaler)[] Stalks =
     [
         (-33, 5),
@@ -37,6 +45,8 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
         new(Groups: 7, Spacing: 15, Reach: 30, (-50, -40), random => random.Range(1.5f, 2.5f)),
     ];
 
+    private static readonly int MostBallGroups = BallLayouts.Max(layout => layout.Groups);
+
     // Each clock runs only while its art is shown.
     private float part4Time;
     private float jellyTime;
@@ -44,6 +54,14 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
     private float birdMaxTime = 10;
     private float fishTime;
     private float fishMaxTime = 4;
+
+    // What is born again and again while an art is shown comes back from a pool once it has gone, so that a birth in
+    // steady play makes nothing new. Each draws on the shared random numbers, so it steps as a new one would.
+    private readonly ObjectPool streaks = new(Creatures.partObject3, stepsAsNew: true);
+    private readonly ObjectPool jellies = new(Creatures.partJelly, stepsAsNew: true);
+    private readonly ObjectPool balls = new(Creatures.partBalls, stepsAsNew: true);
+    private readonly ObjectPool birds = new(Creatures.partBird, stepsAsNew: true);
+    private readonly ObjectPool fish = new(Creatures.partFish, stepsAsNew: true);
 
     private WorldArt? art;
 
@@ -55,7 +73,8 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
                 artSelector = artNo;
                 art = WorldArt.All.ElementAtOrDefault(artNo - 1);
                 StopSequences();
-                Object.DestroyChildren();
+                // The pools keep what they hold for the next time their art is shown.
+                ObjectPool.ClearChildren(Object);
                 art?.Moving?.Invoke(this);
             }
         );
@@ -75,10 +94,11 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
 
     internal void CreateRiver()
     {
+        streaks.Fill(Object, MostStreaks);
         AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, -40, -30));
         AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 15, -10, 10));
         AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, 30, 40));
-        Object.Add(Creatures.partObject3());
+        CreateStreak();
         part4Time = 0;
     }
 
@@ -101,13 +121,13 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
     internal void RiverWhenDue()
     {
         if (IsDue(ref part4Time, RiverSeconds))
-            Object.Add(Creatures.partObject3());
+            CreateStreak();
     }
 
     internal void SwimmersWhenDue()
     {
         if (IsDue(ref jellyTime, JellySeconds))
-            CreateSwimmers();
+            ReleaseSwimmers();
     }
 
     internal void BirdWhenDue()
@@ -115,7 +135,7 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
         if (!IsDue(ref birdTime, birdMaxTime))
             return;
         birdMaxTime = Random.Range(7, 40);
-        CreateBird();
+        SendBird();
     }
 
     internal void FishWhenDue()
@@ -128,8 +148,11 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
 
     internal void BallsWhenGone()
     {
-        if (Object.Children.Count == 0)
-            CreateDancingBalls();
+        // Those that have danced wait, switched off, in the pool.
+        foreach (var child in Object.Children)
+            if (child.IsActive)
+                return;
+        Dance();
     }
 
     private void SpawnWhatIsDue() => art?.Recurring?.Invoke(this);
@@ -154,6 +177,8 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
         }
     }
 
+    private void CreateStreak() => streaks.Spawn(Object, Vector2.Zero).GetComponent<ParticleOrangeRiver>()!.Begin();
+
     private void CreateParticleWOrangeRiver(int reach, int lowest, int highest)
     {
         var band = Object.Add(Creatures.partObject4());
@@ -172,9 +197,33 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
 
     internal void CreateSwimmers()
     {
+        jellies.Fill(Object, MostJellies);
+        ReleaseSwimmers();
+    }
+
+    internal void CreateBird()
+    {
+        birds.Fill(Object, MostBirds);
+        SendBird();
+    }
+
+    internal void CreateWaves()
+    {
+        fish.Fill(Object, MostSchools);
+        PlaceLater(Scenery.partWave);
+    }
+
+    internal void CreateDancingBalls()
+    {
+        balls.Fill(Object, MostBallGroups);
+        Dance();
+    }
+
+    private void ReleaseSwimmers()
+    {
         for (int i = 0; i < JellyCount; i++)
         {
-            var swimmer = Object.Add(Creatures.partJelly()).GetComponent<SwimSim>()!;
+            var swimmer = jellies.Spawn(Object, Vector2.Zero).GetComponent<SwimSim>()!;
             int heading = Random.Range(0, 2) == 0 ? 1 : -1;
             swimmer.Object.Position = new(-50 * heading, Random.Range(-70, 70));
             swimmer.targetPosition = new(60 * heading, Random.Range(-70, 70));
@@ -182,28 +231,31 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
         }
     }
 
-    internal void CreateBird()
+    private void SendBird()
     {
         var center = new Vector2(-Random.Range(30, 40), Random.Range(15, 30));
         var target = new Vector2(Random.Range(60, 65), Random.Range(20, 50));
-        Object.Add(Creatures.partBird(center, target));
+        BirdParent.TakeOff(birds.Spawn(Object, Vector2.Zero), center, target);
     }
 
     private void CreateFishSchool()
     {
-        var school = Object.Add(Creatures.partFish());
+        var school = (ParticleEmitter)fish.Spawn(Object, Vector2.Zero);
+        // One put away in mid-leap, as a change of world does, still holds its fish.
+        school.Clear();
+        school.Burst = Creatures.FishInSchool;
         int row = Random.Range(0, Scenery.WaveRows.Count);
         school.Position = new(Random.Range(-28, -15), Scenery.WaveRows[row]);
         school.Depth = row;
         school.MaxParticles = Random.Range(2, 6);
     }
 
-    internal void CreateDancingBalls()
+    private void Dance()
     {
         var layout = BallLayouts[Random.Range(0, BallLayouts.Length)];
         for (int k = 0; k < layout.Groups; k++)
         {
-            var group = Object.Add(Creatures.partBalls());
+            var group = balls.Spawn(Object, Vector2.Zero);
             group.Position = new(
                 Random.Range(-layout.Reach, layout.Reach),
                 layout.Spacing * k + Random.Range(layout.Offset.From, layout.Offset.To)

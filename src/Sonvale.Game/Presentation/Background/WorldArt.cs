@@ -65,7 +65,7 @@ public sealed class WorldArt(string name, Color dusk)
         new("rolling-waves", Color.Hex(0x08204C, 0.68f))
         {
             Tint = WavesMat,
-            Moving = g => g.PlaceLater(Scenery.partWave),
+            Moving = g => g.CreateWaves(),
             Recurring = g => g.FishWhenDue(),
         },
         new("dancing-lights", Color.Hex(0x180830, 0.64f))

@@ -9,7 +9,7 @@ public sealed class BackgroundTests : IDisposable
 {
     private readonly TestGame game = TestGame.AtHome();
 
-    private List<SceneObject> Effects => [.. game.Scene.Background.BGLayer4.Children.Where(child => child.IsAlive)];
+    private List<SceneObject> Effects => [.. game.Scene.Background.BGLayer4.Children.Where(IsShown)];
 
     public void Dispose() => game.Dispose();
 
@@ -18,13 +18,13 @@ public sealed class BackgroundTests : IDisposable
     {
         var layer = game.Scene.Background.BGLayer2;
         game.Run(120);
-        Assert.InRange(layer.Children.Count, 2, 6);
+        Assert.InRange(layer.Children.Count(IsShown), 2, 6);
 
         Show(2);
         Assert.False(layer.IsActive);
 
         Show(14);
-        var beam = (Sprite)Assert.Single(layer.Children);
+        var beam = (Sprite)Assert.Single(layer.Children, IsShown);
         Assert.Equal(Color.White, beam.Color.WithAlpha(1));
     }
 
@@ -71,14 +71,11 @@ public sealed class BackgroundTests : IDisposable
     public void Newcomers_arrive_on_time_and_leave_again(int art, float seconds, int count)
     {
         Show(art);
-        var first = Effects;
-        game.Run(seconds - 0.1f);
-        Assert.Empty(Effects.Except(first));
+        Assert.Empty(Arrivals(seconds - 0.1f));
 
-        game.Run(0.2f);
-        var newcomers = Effects.Except(first).ToList();
+        var newcomers = Arrivals(0.2f);
         Assert.Equal(count, newcomers.Count);
-        game.RunUntil(() => !newcomers.Exists(newcomer => newcomer.IsAlive), timeLimit: 40);
+        game.RunUntil(() => !newcomers.Exists(IsShown), timeLimit: 40);
     }
 
     [Fact]
@@ -103,7 +100,7 @@ public sealed class BackgroundTests : IDisposable
         Show(17);
         var groups = Effects;
         game.RunUntil(() => groups.Exists(group => Vector2.Distance(group.Position, group.Children[0].Position) > 11));
-        game.RunUntil(() => !groups.Exists(group => group.IsAlive), timeLimit: 20);
+        game.RunUntil(() => !groups.Exists(IsShown), timeLimit: 20);
 
         Assert.All(
             groups,
@@ -148,6 +145,24 @@ public sealed class BackgroundTests : IDisposable
         Assert.InRange(Vector2.Distance(moon.LocalPosition, new(0, 30)), 0, 0.2f);
         game.Run(87);
         Assert.InRange(Vector2.Distance(moon.LocalPosition, new(0, 30)), 0, 2.5f);
+    }
+
+    /// <summary>What has gone may wait, switched off, for the next of its kind.</summary>
+    private static bool IsShown(SceneObject effect) => effect is { IsAlive: true, IsActive: true };
+
+    /// <summary>What came on screen while the game ran so long, whether new or back from a pool.</summary>
+    private List<SceneObject> Arrivals(float seconds)
+    {
+        var arrived = new List<SceneObject>();
+        var shown = Effects;
+        for (int i = 0; i < MathF.Round(seconds * FrameTime.StepsPerSecond); i++)
+        {
+            game.Step();
+            var now = Effects;
+            arrived.AddRange(now.Except(shown));
+            shown = now;
+        }
+        return arrived;
     }
 
     private void Show(int art)

@@ -17,12 +17,16 @@ public sealed partial class DancingBalls : Component
     private bool idlePassed;
     private float time = StartDegree;
 
+    /// <summary>Waits, then dances from where the group stands; a group that has danced may dance again.</summary>
     public void StartDancing(float scale)
     {
+        (idleTime, idlePassed, time) = (0, false, StartDegree);
+        (Object.Rotation, Object.Alpha) = (0, 1);
         maxIdleTime = Random.Range(0, 8f);
         var start = Object.Position;
         for (int i = 0; i < centers.Length; i++)
         {
+            Object.Children[i].LocalPosition = Vector2.Zero;
             Object.Children[i].UniformScale = scale;
             centers[i] = UtilitiesCurves.GetCircle(start.X, start.Y, radius, StartDegree - 180 + i * DegreesApart);
         }
@@ -58,7 +62,7 @@ public sealed partial class DancingBalls : Component
         float progress = (time - StartDegree) / 360;
         Object.Alpha = 10 * MathF.Min(progress, 1 - progress);
         if (progress >= 1)
-            Object.Destroy();
+            ObjectPool.Despawn(Object);
     }
 
     private void Light(float alpha)

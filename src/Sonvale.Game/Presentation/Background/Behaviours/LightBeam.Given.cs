@@ -3,5 +3,5 @@ namespace Sonvale.Presentation.Background.Behaviours;
 public sealed partial class LightBeam
 {
     /// <summary>Seconds between the two fades.</summary>
-    public required float maxTime { get; init; }
+    public float maxTime { get; set; }
 }

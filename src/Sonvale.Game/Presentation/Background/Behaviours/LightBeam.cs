@@ -24,8 +24,11 @@ public sealed partial class LightBeam(Sprite sprite) : Component
         set => sprite.Color = sprite.Color.WithAlpha(value);
     }
 
+    /// <summary>Fades in, from nothing; a beam that has faded out may start again.</summary>
     public void StartBeam(Color color)
     {
+        (time, starting, dying) = (0, true, false);
+        (sprite.Rotation, sprite.Scale) = (0, Vector2.One);
         alpha = Random.Range(0.02f, 0.05f);
         sprite.Color = color.WithAlpha(0);
         int x = Random.Range(-25, 25);
@@ -43,7 +46,7 @@ public sealed partial class LightBeam(Sprite sprite) : Component
         else if (starting)
             Opacity += FadeInStep;
         else if (dying && Opacity <= 0)
-            sprite.Destroy();
+            ObjectPool.Despawn(sprite);
         else if (dying)
             Opacity -= FadeOutStep;
         else

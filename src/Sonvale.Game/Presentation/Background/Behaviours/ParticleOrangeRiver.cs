@@ -10,16 +10,24 @@ public sealed class ParticleOrangeRiver : Component
     private const float EndTime = 50;
     private static readonly Color Amber = Color.Hex(0xFEB62C, 0);
 
+    // The trail's gradient reads these, so that a drop used again changes its middle colour in place.
+    private readonly Color[] colors = [Amber, Amber, Amber];
+
     private float time;
     private float timePhase;
     private float initialX;
 
-    protected override void Wake()
+    /// <summary>Starts at the top of the screen, on one side or the other; a drop that has run down may start again.</summary>
+    public void Begin()
     {
+        var trail = (Trail)Object;
+        time = 0;
         timePhase = Random.Range(0, 5);
         initialX = Random.Range(0, 2) == 1 ? Random.Range(15, 35) : Random.Range(-35, -15);
         Object.Position = new(initialX, InitialY);
-        ((Trail)Object).Gradient = new(Amber, Amber.WithAlpha(Random.Range(0.2f, 0.3f)), Amber);
+        colors[1] = Amber.WithAlpha(Random.Range(0.2f, 0.3f));
+        trail.Gradient ??= new(colors);
+        trail.Clear();
     }
 
     protected override void Step()
@@ -27,6 +35,6 @@ public sealed class ParticleOrangeRiver : Component
         time += 3 * Time.Delta;
         Object.Position = new(initialX + 3 * MathF.Sin(time + timePhase), InitialY - 7 * time);
         if (time > EndTime)
-            Object.Destroy();
+            ObjectPool.Despawn(Object);
     }
 }

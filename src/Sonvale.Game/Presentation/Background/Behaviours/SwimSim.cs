@@ -18,19 +18,28 @@ public sealed partial class SwimSim : Component
     private float delayTime;
     private float time;
 
+    // The opacities it was made with, which a swimmer used again fades from anew.
+    private float? bodyAlpha;
+    private float? wakeAlpha;
+
+    /// <summary>Sets out from where it stands; a swimmer that has arrived may set out again.</summary>
     public void StartAnim()
     {
+        (delayTime, time) = (0, 0);
         delay = Random.Range(0, 0.5f);
         size = Object.UniformScale = Random.Range(0.6f, 1);
         var heading = targetPosition - Object.LocalPosition;
         Object.Rotation = float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X));
         var body = (Sprite)Object;
-        body.Color = Color.White.WithAlpha(body.Color.A * size * size);
+        bodyAlpha ??= body.Color.A;
+        body.Color = Color.White.WithAlpha(bodyAlpha.Value * size * size);
         if (tr is null)
             return;
+        tr.Clear();
         tr.StartWidth = 3 * size;
         tr.EndWidth = size;
-        tr.Color = Color.White.WithAlpha(tr.Color.A * size * size);
+        wakeAlpha ??= tr.Color.A;
+        tr.Color = Color.White.WithAlpha(wakeAlpha.Value * size * size);
     }
 
     protected override void Step()
@@ -54,7 +63,7 @@ public sealed partial class SwimSim : Component
             Stretch(-0.005f);
 
         if (Vector2.Distance(Object.LocalPosition, targetPosition) < ArrivalDistance)
-            Object.Destroy();
+            ObjectPool.Despawn(Object);
     }
 
     private void Advance(float pace) =>

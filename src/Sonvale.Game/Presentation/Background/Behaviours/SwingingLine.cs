@@ -8,6 +8,13 @@ public abstract partial class SwingingLine(int lrCount) : Component
 {
     private bool isOutward = true;
 
+    /// <summary>Goes back to the start of the swing, with no line until the next step draws it.</summary>
+    protected void Rewind()
+    {
+        (time, isOutward) = (0, true);
+        ((Line)Object).Points.Clear();
+    }
+
     /// <summary>Goes on with the swing. The step in which it turns round leaves the line as it was.</summary>
     protected void Swing(float outwardSeconds, float backSeconds, float restDegree, bool isMirrored = false)
     {
