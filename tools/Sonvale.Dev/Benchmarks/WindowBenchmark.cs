@@ -14,6 +14,10 @@ public sealed class WindowBenchmark : IDisposable
 {
     public static readonly Vector2 SmallWindow = Runtime.StandardScreen / 2;
 
+    // What a world's home shows, unseen, before one second of it is watched.
+    private const float ArrivalSeconds = 5;
+    private const float UnseenSeconds = 10;
+
     private readonly GameWindow window;
 
     // Room for the longest watch, so that the list does not grow while it is watched.
@@ -65,6 +69,7 @@ public sealed class WindowBenchmark : IDisposable
             Print($"change-longest-{tour}", worlds.Max(visit => visit.LongestAfterChange));
             Print($"change-world-{tour}", worlds.MaxBy(visit => visit.LongestAfterChange).World);
             steady.AddRange(worlds.Select(visit => ($"home of world {visit.World}", visit.Home.BytesPerFrame)));
+            steady.AddRange(worlds.Select(visit => ($"home of world {visit.World}, unseen", visit.UnseenBytesPerStep)));
             steady.AddRange(worlds.Select(visit => ($"board of world {visit.World}", visit.FullBoard.BytesPerFrame)));
             // The bench's own full collections, which read the memory, hold the mixing thread as the game never does.
             longestGap = TimeSpan.FromTicks(Math.Max(longestGap.Ticks, AudioDevice.LongestGap.Ticks));
@@ -128,8 +133,10 @@ public sealed class WindowBenchmark : IDisposable
         var arriving = Watch(game, game.WaitForHome).Frames;
         double longest = arriving.Concat(Watch(game, () => game.Run(0.6f)).Frames).Max();
 
-        // Unseen, so that the background fills up without the wait.
-        game.Run(15);
+        // Unseen, so that the background fills up without the wait. Past the arrival its steps count as well: a world's
+        // creatures are born every few seconds, and the one second watched would miss most births.
+        game.Run(ArrivalSeconds);
+        double unseen = AllocatedPerStep(game, UnseenSeconds);
         var home = Watch(game, () => game.Run(1));
         game.EnterLevel(world, Progress.LevelsPerWorld);
         game.SolveAllButOneBlock();
@@ -137,7 +144,15 @@ public sealed class WindowBenchmark : IDisposable
         var fullBoard = Watch(game, () => game.Run(1));
         game.Level.OnclickBackToMenu();
         game.WaitForHome();
-        return new(world, fullBoard, home, longest);
+        return new(world, fullBoard, home, unseen, longest);
+    }
+
+    /// <summary>What the main thread allocates in each step of some seconds of play, unseen.</summary>
+    private static double AllocatedPerStep(WindowlessGame game, float seconds)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(seconds);
+        return (GC.GetAllocatedBytesForCurrentThread() - allocated) / MathF.Round(seconds * FrameTime.StepsPerSecond);
     }
 
     /// <summary>
@@ -243,5 +258,11 @@ public sealed class WindowBenchmark : IDisposable
 
     private readonly record struct Watched(List<double> Frames, double CpuPerFrame, double BytesPerFrame);
 
-    private readonly record struct WorldVisit(int World, Watched FullBoard, Watched Home, double LongestAfterChange);
+    private readonly record struct WorldVisit(
+        int World,
+        Watched FullBoard,
+        Watched Home,
+        double UnseenBytesPerStep,
+        double LongestAfterChange
+    );
 }
