@@ -1,4 +1,5 @@
 using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
 using Sonvale.Presentation.Look;
 using Sonvale.Puzzle.Effects;
 
@@ -103,7 +104,15 @@ public sealed partial class Block
     {
         bs?.DestroyShadows();
         layer2?.Destroy();
-        layer3?.Destroy();
+        RemoveEffect();
+    }
+
+    /// <summary>Takes away the shine of a placed block, which the next block placed may show.</summary>
+    public void RemoveEffect()
+    {
+        if (layer3 is { IsAlive: true } effect)
+            ObjectPool.Despawn(effect);
+        layer3 = null;
     }
 
     public void Destroy()
@@ -158,7 +167,7 @@ public sealed partial class Block
         {
             var block = CreateLayer2();
             block.Bloom(PlacedFromSize);
-            block.AddComponent(new BoxShadowing(this, board.Look)).GetStarted();
+            block.AddComponent(new BoxShadowing(this, board.Look, board.Ripples)).GetStarted();
             board.TapSparks.Burst(LocalPosition, board.BlockColor);
         }
         if (layer3Object is null)
@@ -186,7 +195,7 @@ public sealed partial class Block
             HideLayer2();
         else
             layer2?.Destroy();
-        layer3?.Destroy();
+        RemoveEffect();
     }
 
     private void HideLayer2()
@@ -257,9 +266,14 @@ public sealed partial class Block
 
     private BloomingSprite CreateLayer3()
     {
-        layer3 = AddLayer("BlockEffect", BoardOrder.BlockEffect, Color.White, still: null);
-        layer3.Material = board.Look.BlockEffectMaterial;
-        return layer3;
+        var layer = (BloomingSprite)board.EffectLayers.Spawn(board.gameObject, LocalPosition);
+        (layer.Picture, layer.Color, layer.Material) = (
+            board.Look.SprtBlock,
+            Color.White,
+            board.Look.BlockEffectMaterial
+        );
+        (layer.Rotation, layer.UniformScale, layer.Alpha) = (0, 1, 1);
+        return layer3 = layer;
     }
 
     private BloomingSprite AddLayer(string name, int order, Color color, StillLayer? still) =>

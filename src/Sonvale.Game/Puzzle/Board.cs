@@ -20,6 +20,9 @@ public sealed partial class Board(
     private const float BloomSpeed = 170;
     private const float MirrorBloomDelay = 0.12f;
 
+    /// <summary>A ripple lasts up to 0.9 s, a pan flute's, and quick taps come four or five a second.</summary>
+    private const int KeptRipples = 6;
+
     private readonly Stack<Block> spareBlocks = new();
     private readonly Stack<Mirror> spareMirrors = new();
 
@@ -50,6 +53,13 @@ public sealed partial class Board(
 
     /// <summary>The sparks of a level's placed blocks; a fast-mode board has effects of its own.</summary>
     internal TapSparks TapSparks => field ??= new(gameObject);
+
+    /// <summary>The ripples of a level's placed and taken blocks, kept on the board for the next taps.</summary>
+    internal ObjectPool Ripples { get; } = new(static () => new BloomingSprite("Ripple", BoardOrder.Marker));
+
+    /// <summary>The shining hearts of a level's placed blocks, kept on the board for the next blocks placed.</summary>
+    internal ObjectPool EffectLayers { get; } =
+        new(static () => new BloomingSprite("BlockEffect", BoardOrder.BlockEffect));
 
     /// <summary>The number of blocks to place in the first step.</summary>
     public int CorrectBlockCount { get; private set; }
@@ -84,6 +94,7 @@ public sealed partial class Board(
         foreach (var block in BlockList)
             block.Bloom(Vector2.Distance(block.LocalPosition, level.Grid.Middle) / BloomSpeed);
         TapSparks.Prepare();
+        Ripples.Fill(gameObject, KeptRipples);
         KeepSpareLayers();
     }
 
@@ -139,8 +150,8 @@ public sealed partial class Board(
     }
 
     /// <summary>
-    /// Makes, on the board of a level, a block layer for each block that the step asks for, so that a tap takes one up
-    /// rather than making it. Those left over from an earlier level take the colour of this one.
+    /// Makes, on the board of a level, a block layer and an effect for each block that the step asks for, so that a tap
+    /// takes them up rather than making them. Those left over from an earlier level take the colour of this one.
     /// </summary>
     private void KeepSpareLayers()
     {
@@ -150,6 +161,7 @@ public sealed partial class Board(
             Block.Tint(spare, BlockColor);
         for (int missing = CountCorrectBlocks() - SpareBlockLayers.Count; missing > 0; missing--)
             BlockList[0].MakeSpareLayer();
+        EffectLayers.Fill(gameObject, CountCorrectBlocks());
     }
 
     /// <summary>Remembers an effect of a placement, which may be one that has played before and come back.</summary>

@@ -178,7 +178,7 @@ public sealed partial class InGameController
             return;
 
         foreach (var block in board.BlockList)
-            block.layer3Object?.Destroy();
+            block.RemoveEffect();
         HideUserStuck();
         lessons.ShowStepWon();
     }

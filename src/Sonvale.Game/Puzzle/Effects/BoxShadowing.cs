@@ -8,7 +8,8 @@ namespace Sonvale.Puzzle.Effects;
 /// The ripple that leaves a block of a level as it is placed, lasting as long as the instrument's note, and the one
 /// that takes the block away again. The block ignores taps while either runs.
 /// </summary>
-public sealed class BoxShadowing(Block attachedBlock, BoardLook look) : Component
+/// <param name="ripples">Where the shadows come from and go back to.</param>
+public sealed class BoxShadowing(Block attachedBlock, BoardLook look, ObjectPool ripples) : Component
 {
     private const float BlockFadePerStep = 0.07f;
 
@@ -57,8 +58,8 @@ public sealed class BoxShadowing(Block attachedBlock, BoardLook look) : Componen
     public void DestroyShadows()
     {
         attachedBlock.isAnimating = attachedBlock.isClearAnimating = false;
-        shadowStart?.Destroy();
-        shadowEnd?.Destroy();
+        PutAway(shadowStart);
+        PutAway(shadowEnd);
         shadowStart = shadowEnd = null;
     }
 
@@ -66,7 +67,7 @@ public sealed class BoxShadowing(Block attachedBlock, BoardLook look) : Componen
     {
         if (shadowStart is not null && !Spread(shadowStart, ref startTime))
         {
-            shadowStart.Destroy();
+            PutAway(shadowStart);
             shadowStart = null;
             attachedBlock.isAnimating = attachedBlock.isClearAnimating;
         }
@@ -88,15 +89,20 @@ public sealed class BoxShadowing(Block attachedBlock, BoardLook look) : Componen
         return shadow.Alpha > 0;
     }
 
-    private BloomingSprite AddShadow(string name, Picture picture, Color color, int order) =>
-        Object.Parent!.Add(
-            new BloomingSprite(name, order)
-            {
-                Picture = picture,
-                Color = color,
-                LocalPosition = Object.LocalPosition,
-            }
-        );
+    /// <summary>A shadow over the block, as a new one would stand, last on the board.</summary>
+    private Sprite AddShadow(string name, Picture picture, Color color, int order)
+    {
+        var shadow = (Sprite)ripples.Spawn(Object.Parent!, Object.LocalPosition);
+        (shadow.Name, shadow.Picture, shadow.Color, shadow.SortingOrder) = (name, picture, color, order);
+        (shadow.UniformScale, shadow.Alpha) = (1, 1);
+        return shadow;
+    }
+
+    private static void PutAway(Sprite? shadow)
+    {
+        if (shadow is not null)
+            ObjectPool.Despawn(shadow);
+    }
 
     private readonly record struct Pace(float ScaleFactor, float AlphaFactor);
 }
