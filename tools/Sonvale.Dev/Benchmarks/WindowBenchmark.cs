@@ -17,6 +17,7 @@ public sealed class WindowBenchmark : IDisposable
     // What a world's home shows, unseen, before one second of it is watched.
     private const float ArrivalSeconds = 5;
     private const float UnseenSeconds = 10;
+    private const float CatchUpSeconds = 0.25f;
 
     private readonly GameWindow window;
 
@@ -137,6 +138,9 @@ public sealed class WindowBenchmark : IDisposable
         // creatures are born every few seconds, and the one second watched would miss most births.
         game.Run(ArrivalSeconds);
         double unseen = AllocatedPerStep(game, UnseenSeconds);
+        // The first frames after it draw for the first time what came on while it was unseen, such as a picture at a
+        // new size, which the frames of steady play would have paid as it first showed.
+        Watch(game, () => game.Run(CatchUpSeconds));
         var home = Watch(game, () => game.Run(1));
         game.EnterLevel(world, Progress.LevelsPerWorld);
         game.SolveAllButOneBlock();
