@@ -37,6 +37,7 @@ public class IdleStepTests
     [InlineData(8)] // jellyfish and their wakes
     [InlineData(15)] // birds
     [InlineData(16)] // leaping fish
+    // World 17's dancing lights are born the same way, but its sky lanterns still make a tint of each new colour.
     public void The_creatures_of_a_world_are_born_again_and_again_without_allocating(int world)
     {
         using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));
