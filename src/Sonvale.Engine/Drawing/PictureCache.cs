@@ -7,7 +7,13 @@ namespace Sonvale.Engine.Drawing;
 /// <summary>Keeps the pictures that were drawn lately and lets go of the others.</summary>
 internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
 {
-    private const int FramesBetweenSweeps = 600;
+    private const int FramesKeptUnused = 600;
+
+    /// <summary>
+    /// A tenth of the time kept, so that pixels go soon after it. Swept only as often as that, the pictures of a board
+    /// just left stayed for up to twice as long, and so did the pixels of sizes painted but never taken to the card.
+    /// </summary>
+    private const int FramesBetweenSweeps = 60;
 
     /// <summary>Stands for a picture that cannot be read, which is told once rather than in every frame.</summary>
     private const string Blank = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""";
@@ -55,7 +61,7 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
             return;
         foreach (var (named, picture) in pictures)
         {
-            picture.DropImagesUnusedSince(frame - FramesBetweenSweeps);
+            picture.DropImagesUnusedSince(frame - FramesKeptUnused);
             if (picture.HasImages)
                 continue;
             // Skia keeps the pixels of a blur for as long as the drawing lives.
