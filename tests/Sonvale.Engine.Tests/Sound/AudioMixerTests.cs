@@ -282,7 +282,10 @@ public sealed class AudioMixerTests
     [Fact]
     public void Stepping_and_rendering_allocate_nothing()
     {
-        var source = Source(Sine(440), mixer.AddGroup("Hall", null, new Reverb(), PassFilter.HighPass(100)));
+        // Made beforehand: a play that finds its clip still being made on a busy machine hurries it on a worker again.
+        var clip = Sine(440);
+        clip.Load();
+        var source = Source(clip, mixer.AddGroup("Hall", null, new Reverb(), PassFilter.HighPass(100)));
         float[] block = new float[AudioMixer.BlockFrames * AudioMixer.Channels];
         PlayOften();
 
