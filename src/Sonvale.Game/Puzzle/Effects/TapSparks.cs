@@ -30,17 +30,7 @@ public sealed class TapSparks(SceneObject board)
     private static ParticleEmitter New()
     {
         var sparks = BoardPictures.SparkEmitter(Vector2.Zero, Color.White, Count, Speed);
-        sparks.AddComponent(new Landing());
+        sparks.AddComponent(new BackWhenSpent());
         return sparks;
-    }
-
-    /// <summary>Puts the sparks back once the last of them has gone out.</summary>
-    private sealed class Landing : Component
-    {
-        protected override void Step()
-        {
-            if (Object is ParticleEmitter { IsPlaying: false })
-                ObjectPool.Despawn(Object);
-        }
     }
 }

@@ -1,12 +1,11 @@
-using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 
-namespace Sonvale.Presentation.Background.Behaviours;
+namespace Sonvale.Engine.Drawing;
 
 /// <summary>Puts an emitter back in its pool once the last of its particles has gone.</summary>
 public sealed class BackWhenSpent : Component
 {
-    protected override void Step()
+    protected internal override void Step()
     {
         if (Object is ParticleEmitter { IsPlaying: false })
             ObjectPool.Despawn(Object);
