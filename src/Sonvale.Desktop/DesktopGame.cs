@@ -13,6 +13,12 @@ internal static class DesktopGame
 {
     private const double SecondsToReadRefusal = 4;
 
+    /// <summary>
+    /// At most this many steps are taken before the window is up: the start-up work of a later launch needs three or
+    /// four, and a first launch waits for its answer in the window.
+    /// </summary>
+    private const int MostStepsBeforeWindow = 8;
+
     private static readonly bool KeepsLog = Environment.GetEnvironmentVariable("SONVALE_LOG") == "1";
 
     /// <summary>Plays until the player leaves, and gives the exit code.</summary>
@@ -94,6 +100,7 @@ internal static class DesktopGame
             if (preferences is null)
                 runtime.Root.Add(new SceneObject { Components = { new EveryStep(_ => QuitOnceRead(runtime)) } });
             else
+            {
                 SonvaleGame.Launch(
                     runtime,
                     new GameSetup
@@ -104,12 +111,28 @@ internal static class DesktopGame
                         Services = LocalServices.Create(runtime, settings, folder, DesktopSystem.OpenLink),
                     }
                 );
+                StepUntilSceneComesIn(runtime);
+            }
             return started;
         }
         catch
         {
             started.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Takes the start-up scene's steps while the window opens, unseen as the steps of a minimised window are, until it
+    /// lets the next scene in: on a later launch the first frame is then the home screen. Its work answers on other
+    /// threads between steps, so each step waits a moment for them.
+    /// </summary>
+    private static void StepUntilSceneComesIn(Runtime runtime)
+    {
+        for (int step = 0; step < MostStepsBeforeWindow && (step == 0 || !runtime.IsSceneComingIn); step++)
+        {
+            runtime.Step(FrameTime.StepLength);
+            Thread.Sleep(1);
         }
     }
 

@@ -55,6 +55,9 @@ public sealed class Runtime : IDisposable
 
     public SceneObject? Scene { get; private set; }
 
+    /// <summary>A scene has been let in, and replaces the one on screen at the start of the next step.</summary>
+    public bool IsSceneComingIn => pendingLoad is { AllowActivation: true };
+
     /// <summary>The language of the texts on screen, which decides between the regional forms of a script.</summary>
     public string TextLanguage { get; set; } = "en";
 
