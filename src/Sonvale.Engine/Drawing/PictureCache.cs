@@ -64,7 +64,6 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
             picture.DropImagesUnusedSince(frame - FramesKeptUnused);
             if (picture.HasImages)
                 continue;
-            // Skia keeps the pixels of a blur for as long as the drawing lives.
             picture.Dispose();
             pictures.Remove(named);
         }

@@ -84,10 +84,23 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
         }
 
         // Coverage alone takes a quarter of the memory, and the paint's colour tints it without a filter.
-        using var coverage = IsAllWhite(bitmap.GetPixelSpan()) ? bitmap.Copy(SKColorType.Alpha8) : null;
+        using var coverage = IsAllWhite(bitmap.GetPixelSpan()) ? CoverageOf(bitmap) : null;
         var pixels = coverage ?? bitmap;
         pixels.SetImmutable();
         return PictureImage.Of(SKImage.FromBitmap(pixels), pixels);
+    }
+
+    /// <summary>
+    /// The alpha of each pixel. A copy to another kind of pixel by the library's own bitmap goes through a shader that
+    /// holds a copy of all the pixels until the collector finalises it.
+    /// </summary>
+    private static SKBitmap CoverageOf(SKBitmap bitmap)
+    {
+        var coverage = new SKBitmap(bitmap.Width, bitmap.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var from = bitmap.PeekPixels();
+        using var to = coverage.PeekPixels();
+        from.ReadPixels(to);
+        return coverage;
     }
 
     private static bool IsAllWhite(ReadOnlySpan<byte> premultiplied)

@@ -16,6 +16,9 @@ internal sealed class SvgWalker
         Index(root);
     }
 
+    /// <summary>Whether a layer drawn so far is blurred.</summary>
+    public bool Blurs { get; private set; }
+
     public void Draw(SvgElement element, SvgStyle inherited)
     {
         string kind = element.Name;
@@ -71,6 +74,7 @@ internal sealed class SvgWalker
         if (opacity >= 1 && filter is null)
             return;
         using var blur = filter is null ? null : Blur(Find(filter));
+        Blurs |= blur is not null;
         using var paint = new SKPaint { ColorF = new(1, 1, 1, opacity), ImageFilter = blur };
         canvas.SaveLayer(paint);
     }
