@@ -31,6 +31,9 @@ internal static class DesktopGame
         // the settings do: the window asks for its size only once the display is open.
         var drawingIcon = Task.Run(() => WindowIcon.Draw(content, folder.Notices));
         _ = Task.Run(TextLayout.WarmUp);
+        _ = Task.Run(LocalServices.WarmUp);
+        // The first reading of the local time reads the zone's rules from disk, which the launch's first event waits for.
+        _ = Task.Run(() => TimeProvider.System.GetLocalNow());
         _ = ContentCheck.Start(content, folder.Notices);
         var opening = Task.Run(() => OpenPreferences(folder));
         var loading = Task.Run(() => Settings.Load(content, folder, SonvaleGame.BuiltInSettings()));

@@ -14,6 +14,12 @@ public static class LocalServices
     private const int DownloadSizeLimit = 8 << 20;
     private static readonly TimeSpan DownloadTimeLimit = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Makes beside the start what the services make once before their first answer: the reading of the player's
+    /// profile, which the services read as they are made.
+    /// </summary>
+    public static void WarmUp() => _ = LocalJson.Default.Profile;
+
     /// <summary>Call it before the game is launched, so that the services' screens see Escape before the game does.</summary>
     /// <param name="open">Hands an address to the system's browser or viewer.</param>
     /// <param name="useThreads">Without threads the services answer after the same number of steps in every run.</param>

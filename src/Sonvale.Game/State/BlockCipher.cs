@@ -16,11 +16,20 @@ internal sealed class BlockCipher
 
     static BlockCipher()
     {
+        // The powers of 3 run through every byte but 0, and the reciprocal of the i-th is the (255 - i)-th: worked out
+        // from them, the table takes a few microseconds of a launch's first reading of a counter rather than milliseconds.
+        Span<byte> powers = stackalloc byte[255];
+        Span<byte> exponents = stackalloc byte[256];
+        byte power = 1;
+        for (int exponent = 0; exponent < 255; exponent++)
+        {
+            powers[exponent] = power;
+            exponents[power] = (byte)exponent;
+            power ^= Times(power, 2);
+        }
         for (int value = 0; value < 256; value++)
         {
-            int reciprocal = 0;
-            while (value != 0 && Times((byte)value, (byte)reciprocal) != 1)
-                reciprocal++;
+            int reciprocal = value == 0 ? 0 : powers[(255 - exponents[value]) % 255];
             int mixed = reciprocal;
             for (int turn = 1; turn <= 4; turn++)
                 mixed ^= (reciprocal << turn | reciprocal >> (8 - turn)) & 0xFF;
