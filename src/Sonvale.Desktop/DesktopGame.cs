@@ -19,6 +19,8 @@ internal static class DesktopGame
     /// </summary>
     private const int MostStepsBeforeWindow = 8;
 
+    private const string ShaderFolder = "Shaders";
+
     private static readonly bool KeepsLog = Environment.GetEnvironmentVariable("SONVALE_LOG") == "1";
 
     /// <summary>Plays until the player leaves, and gives the exit code.</summary>
@@ -104,6 +106,7 @@ internal static class DesktopGame
                 runtime.Root.Add(new SceneObject { Components = { new EveryStep(_ => QuitOnceRead(runtime)) } });
             else
             {
+                runtime.CompileShadersAhead(ShippedShaders());
                 SonvaleGame.Launch(
                     runtime,
                     new GameSetup
@@ -137,6 +140,17 @@ internal static class DesktopGame
             runtime.Step(FrameTime.StepLength);
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>The materials of the shaders that ship with the game, which compile beside the start.</summary>
+    private static IEnumerable<string> ShippedShaders()
+    {
+        string folder = Path.Combine(ContentFiles.ShippedFolder, ShaderFolder);
+        return Directory.Exists(folder)
+            ? Directory
+                .EnumerateFiles(folder, "*.sksl")
+                .Select(file => $"{ShaderFolder}/{Path.GetFileNameWithoutExtension(file)}")
+            : [];
     }
 
     /// <summary>What a launch holds until the game ends, given back in the order it was taken.</summary>

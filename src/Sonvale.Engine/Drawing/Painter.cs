@@ -60,7 +60,6 @@ public sealed class Painter : IDisposable
     private readonly SKPoint[] ringCorners = new SKPoint[2 * RingCorners];
     private readonly SKPoint[] ringPlaces = new SKPoint[2 * RingCorners];
     private readonly SKPoint[] sidePlaces = new SKPoint[MostOutlineCorners];
-    private readonly Dictionary<string, ShaderProgram> programs = [];
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private readonly Dictionary<SKImage, ImageShader> unitShaders = [];
     private readonly MaterialStamps stamps = new();
@@ -347,8 +346,6 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in programs.Values)
-            program.Dispose();
         ClearTintFilters();
         foreach (var shader in unitShaders.Values)
             shader.Dispose();
@@ -600,12 +597,7 @@ public sealed class Painter : IDisposable
         paint.Shader = null;
     }
 
-    private ShaderProgram ProgramOf(Material material)
-    {
-        if (!programs.TryGetValue(material.Path, out var program))
-            programs[material.Path] = program = new(material.Path, runtime.Content.ReadText(material.Path + ".sksl"));
-        return program;
-    }
+    private ShaderProgram ProgramOf(Material material) => runtime.Shaders[material.Path];
 
     /// <summary>Sets the paint's colour and shader to those of the look at the time.</summary>
     private SKPaint Shading(ShadedLook look, float time)

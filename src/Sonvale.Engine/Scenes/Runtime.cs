@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
         Sequences = new(Time);
         Pointer = new(this);
         renderer = new(this);
+        Shaders = new(this);
     }
 
     public required ContentFiles Content { get; init; }
@@ -69,6 +70,8 @@ public sealed class Runtime : IDisposable
 
     public PointerRouter Pointer { get; }
 
+    internal ShaderPrograms Shaders { get; }
+
     /// <summary>Every awake component in the order in which they step; a gap where one has moved to the end.</summary>
     internal List<Component?> Components { get; } = [];
     internal SequenceRunner Sequences { get; }
@@ -77,6 +80,11 @@ public sealed class Runtime : IDisposable
     public event Action<Exception>? Failed;
 
     public SceneLoad LoadScene(SceneObject scene) => pendingLoad = new SceneLoad(scene);
+
+    /// <summary>
+    /// Compiles the shaders of these materials on other threads now, so that the frame that first draws one need not.
+    /// </summary>
+    public void CompileShadersAhead(IEnumerable<string> materials) => Shaders.CompileAhead(materials);
 
     public void Quit() => IsQuitting = true;
 
@@ -139,6 +147,7 @@ public sealed class Runtime : IDisposable
         Sequences.DropEnded();
         DismantleDestroyed();
         renderer.Dispose();
+        Shaders.Dispose();
     }
 
     internal void DismantleLater(SceneObject dead) => destroyed.Add(dead);

@@ -34,8 +34,10 @@ public class DrawingTests
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black], Pixels(stage, (0, 32), (0, -32), (0, 400)));
     }
 
-    [Fact]
-    public void A_material_gets_its_picture_tint_and_values()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_material_gets_its_picture_tint_and_values(bool compiledAhead)
     {
         var material = new Material("mix").SetFloat("_Green", 1).SetColor("_Extra", Blue);
         using var stage = new Stage(
@@ -55,6 +57,9 @@ public class DrawingTests
             half4 main(float2 uv) { return mix(_Extra, _Tint + half4(0, _Green, 0, 0), _MainTex.eval(uv).r); }
             """
         );
+        // On other threads, of which the first drawing may find it still compiling.
+        if (compiledAhead)
+            stage.Runtime.CompileShadersAhead(["mix"]);
         Assert.Equal([SKColors.Yellow, SKColors.Blue], Pixels(stage, (0, 32), (0, -32)));
     }
 
