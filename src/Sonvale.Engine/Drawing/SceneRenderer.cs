@@ -57,7 +57,8 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         for (; next < canvases.Count; next++)
             DrawInterface(canvases[next], interfaceToPixels, 1);
         target.Restore();
-        if (rehearsals.Count > 0)
+        // Not with the first frame, which makes everything on the screen for the first time while the player waits for it.
+        if (rehearsals.Count > 0 && frame > 1)
             RehearseNext(interfaceToPixels);
 
         Painter.Pictures.EndFrame();

@@ -11,10 +11,11 @@ public class RehearsalTests
 
     /// <summary>
     /// A hidden element far beyond the screen's edge is drawn away from the screen in the middle of its pixels, at the
-    /// opacity asked, with what is active within it; the screen shows none of it.
+    /// opacity asked, with what is active within it; the screen shows none of it. The first frame, which makes all that
+    /// it shows for the first time, leaves it to the next.
     /// </summary>
     [Fact]
-    public void A_hidden_element_is_rehearsed_in_the_middle_of_unseen_pixels_and_not_on_the_screen()
+    public void A_hidden_element_is_rehearsed_after_the_first_frame_in_the_middle_of_unseen_pixels_and_not_on_the_screen()
     {
         var made = new List<SKSurface>();
         var hidden = new Image
@@ -45,9 +46,11 @@ public class RehearsalTests
         );
         stage.Runtime.Rehearse(hidden, alpha: 0.5f);
 
+        using (stage.Runtime.Capture(270))
+            Assert.Single(made);
         using var shown = SKBitmap.FromImage(stage.Runtime.Capture(270));
         Assert.Equal(SKColors.Black, shown.GetPixel(135, 240));
-        var rehearsal = Assert.Single(made, surface => surface != made[0]);
+        var rehearsal = Assert.Single(made[2..]);
         using var rehearsed = new SKBitmap(270, 480);
         rehearsal.ReadPixels(rehearsed.Info, rehearsed.GetPixels(), rehearsed.RowBytes, 0, 0);
         Assert.Equal(
