@@ -21,6 +21,12 @@ public abstract class Drawable(string name) : SceneObject(name)
     /// <summary>Adds its light to what lies behind it.</summary>
     public bool IsAdditive { get; set; }
 
+    /// <summary>
+    /// What it draws is painted and kept while it is faded out all the way, for one that fades in and out again and
+    /// again, so that it shows at once when it comes back however long it was away.
+    /// </summary>
+    public bool IsReadyWhileFaded { get; set; }
+
     /// <summary>Where it is drawn while it stands still, as one picture with the others of the layer.</summary>
     public StillLayer? StillLayer { get; set; }
 
@@ -47,6 +53,12 @@ public abstract class Drawable(string name) : SceneObject(name)
     /// under it, the painter being in its local space; none if it cannot tell.
     /// </summary>
     protected internal virtual PixelRows CoveredRows(Painter painter) => default;
+
+    /// <summary>Has what it draws painted ahead, as it would be drawn now, the painter being in its local space.</summary>
+    protected internal virtual void Prepare(Painter painter) { }
+
+    /// <summary>Keeps the pictures it draws as if it had drawn them in this frame, while it is not drawn.</summary>
+    protected internal virtual void KeepPictures(Painter painter) { }
 }
 
 /// <summary>Rows of pixels, from the top one to the one below the last.</summary>

@@ -62,6 +62,9 @@ public sealed class Painter : IDisposable
     private readonly SKPoint[] sidePlaces = new SKPoint[MostOutlineCorners];
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private readonly Dictionary<SKImage, ImageShader> unitShaders = [];
+
+    // Room for every size a picture may have, so that keeping one grows nothing.
+    private readonly List<SKImage> kept = new(capacity: 16);
     private readonly MaterialStamps stamps = new();
     private readonly Func<ShadedLook, float, SKPaint> shadingForStamp;
     private ushort[] inkedTriangles = [];
@@ -120,6 +123,37 @@ public sealed class Painter : IDisposable
         Fill(color).Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = width;
         return paint;
+    }
+
+    /// <summary>
+    /// Has the picture painted ahead of need at every size between these two, in local units, so that what comes to be
+    /// drawn at any of them shows at once.
+    /// </summary>
+    public void PreparePicture(Picture picture, Vector2 least, Vector2 most)
+    {
+        kept.Clear();
+        Pictures.Prepare(picture, least * PixelsPerUnit, most * PixelsPerUnit, kept);
+        KeepShadersOfKept();
+    }
+
+    /// <summary>
+    /// Keeps the picture's pixels at the sizes it has, and what is made of them, as if it had been drawn in this frame:
+    /// for what is not shown now but comes back later. A picture not yet read is left unread.
+    /// </summary>
+    public void KeepPicture(Picture? picture)
+    {
+        if (picture is null)
+            return;
+        kept.Clear();
+        Pictures.Keep(picture, kept);
+        KeepShadersOfKept();
+    }
+
+    private void KeepShadersOfKept()
+    {
+        foreach (var image in kept)
+            if (unitShaders.TryGetValue(image, out var shaders))
+                shaders.LastUsed = frame;
     }
 
     /// <summary>The picture's size in its own units.</summary>

@@ -68,6 +68,8 @@ public sealed class ParticleEmitter : Drawable
 
     protected internal override void Draw(Painter painter)
     {
+        if (particles.Count == 0)
+            PrepareForNext(painter);
         foreach (var particle in particles)
         {
             float life = particle.Age / particle.Lifetime;
@@ -85,6 +87,19 @@ public sealed class ParticleEmitter : Drawable
             painter.DrawPicture(Picture, box, tint, additive: IsAdditive);
             painter.Canvas.Restore();
         }
+    }
+
+    protected internal override void KeepPictures(Painter painter) => painter.KeepPicture(Picture);
+
+    /// <summary>
+    /// While none are out, has the picture painted and kept at every size a particle takes from its birth to its end,
+    /// so that the next to be born shows at once however long it was in coming. One with particles out paints the
+    /// sizes they take as they take them.
+    /// </summary>
+    private void PrepareForNext(Painter painter)
+    {
+        var (smaller, larger) = (MathF.Min(Size.Item1, Size.Item2), MathF.Max(Size.Item1, Size.Item2));
+        painter.PreparePicture(Picture, new(smaller * MathF.Min(1, EndScale)), new(larger * MathF.Max(1, EndScale)));
     }
 
     private void Step(FrameTime time)

@@ -52,6 +52,26 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
     public PictureImage? ImageOf(Picture picture, Vector2 pixels, GRContext? graphicsCard) =>
         picture.Image is { } image ? PictureImage.Whole(image) : this[picture].ImageFor(pixels, frame, graphicsCard);
 
+    /// <summary>
+    /// Has the picture painted ahead of need at every size from the one to the other, without waiting, and gives the
+    /// images of those painted.
+    /// </summary>
+    public void Prepare(Picture picture, Vector2 leastPixels, Vector2 mostPixels, List<SKImage> painted)
+    {
+        if (picture.Image is null)
+            this[picture].Prepare(leastPixels, mostPixels, frame, painted);
+    }
+
+    /// <summary>
+    /// Keeps a picture that was read, at every size it has, as if it had been drawn in this frame, and gives the images
+    /// of those painted; one that was not read stays unread.
+    /// </summary>
+    public void Keep(Picture picture, List<SKImage> painted)
+    {
+        if (picture.Image is null && pictures.TryGetValue(picture, out var loaded))
+            loaded.Keep(frame, painted);
+    }
+
     public Vector2 SizeOf(Picture picture) =>
         picture.Image is { } image ? new(image.Width, image.Height) : this[picture].Size;
 

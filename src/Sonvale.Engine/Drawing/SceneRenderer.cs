@@ -11,6 +11,9 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 
     // Room for more than a full board shows, so that a frame that draws one more thing than any before grows nothing.
     private readonly List<Placed> drawables = new(capacity: 1024);
+
+    /// <summary>Those faded out all the way that are painted ahead all the same.</summary>
+    private readonly List<(Drawable Drawable, Matrix3x2 ToWorld)> fadedOut = new(capacity: 64);
     private readonly List<Canvas> canvases = [];
     private readonly HashSet<SceneObject> broken = [];
     private readonly HashSet<StillLayer> stillLayers = [];
@@ -65,6 +68,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         Painter.EndFrame();
         cameras.Clear();
         drawables.Clear();
+        fadedOut.Clear();
         ForgetUnseenLayers();
     }
 
@@ -73,6 +77,15 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
     /// it stands but at this opacity, whether it is shown or not.
     /// </summary>
     public void Rehearse(SceneObject element, float alpha) => rehearsals.Enqueue((element, alpha));
+
+    /// <summary>Keeps the pictures of the object and of all under it, active or not, as if they had been drawn.</summary>
+    public void KeepPictures(SceneObject obj)
+    {
+        if (obj is Drawable drawable)
+            drawable.KeepPictures(Painter);
+        foreach (var child in obj.Children)
+            KeepPictures(child);
+    }
 
     public void Dispose()
     {
@@ -98,8 +111,14 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
     {
         foreach (var child in parent.Children)
         {
-            if (!child.IsActiveInScene || child is Canvas || child.Alpha <= 0)
+            if (!child.IsActiveInScene || child is Canvas)
                 continue;
+            if (child.Alpha <= 0)
+            {
+                if (child is Drawable { IsReadyWhileFaded: true } faded)
+                    fadedOut.Add((faded, faded.LocalMatrix * parentToWorld));
+                continue;
+            }
             var toWorld = child.LocalMatrix * parentToWorld;
             float alpha = parentAlpha * MathF.Min(1, child.Alpha);
             if (child is Camera camera)
@@ -125,6 +144,12 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 
     private void DrawWorld(Camera camera, Matrix3x2 worldToPixels)
     {
+        foreach (var (drawable, toWorld) in fadedOut)
+            if (camera.Sees(drawable))
+            {
+                Painter.Enter(toWorld * worldToPixels, 0);
+                drawable.Prepare(Painter);
+            }
         FindCovers(camera, worldToPixels);
         for (int i = 0; i < drawables.Count; i++)
         {

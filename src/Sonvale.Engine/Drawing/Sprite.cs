@@ -20,6 +20,16 @@ public class Sprite(string name = "") : Drawable(name)
     protected internal override void Draw(Painter painter) =>
         painter.DrawPicture(Picture, BoundsIn(painter), Color, Material, IsAdditive);
 
+    protected internal override void Prepare(Painter painter)
+    {
+        if (Picture is null)
+            return;
+        var size = BoundsIn(painter).Size;
+        painter.PreparePicture(Picture, size, size);
+    }
+
+    protected internal override void KeepPictures(Painter painter) => painter.KeepPicture(Picture);
+
     internal override Box BoundsIn(Painter painter) =>
         Box.Around(
             Pivot,

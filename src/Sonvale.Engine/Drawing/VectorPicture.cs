@@ -27,17 +27,35 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
     /// </summary>
     public PictureImage? ImageFor(Vector2 pixels, long frame, GRContext? graphicsCard)
     {
-        float longSide = MathF.Max(Size.X, Size.Y);
-        float wanted = Math.Clamp(MathF.Max(pixels.X / Size.X, pixels.Y / Size.Y) * longSide, FewestPixels, MostPixels);
-        int grade = (int)MathF.Ceiling(MathF.Log2(wanted) * SizesPerDoubling);
-        if (!images.TryGetValue(grade, out var entry))
-            images[grade] = entry = StartPainting(MathF.Pow(2, grade / SizesPerDoubling) / longSide);
-        entry.LastUsed = frame;
+        var entry = Used(GradeOf(pixels), frame);
         if (entry.Painted is { } painted)
             return painted;
         if (graphicsCard is not null && !entry.Painting.IsCompleted)
             return null;
         return entry.Painted = OnCard(entry.Painting.GetAwaiter().GetResult(), graphicsCard);
+    }
+
+    /// <summary>
+    /// Has it painted, without waiting, at every size from the one to the other, and gives the images of those
+    /// painted.
+    /// </summary>
+    public void Prepare(Vector2 leastPixels, Vector2 mostPixels, long frame, List<SKImage> painted)
+    {
+        for (int grade = GradeOf(leastPixels), last = GradeOf(mostPixels); grade <= last; grade++)
+            if (Used(grade, frame).Painted is { } image)
+                painted.Add(image.Image);
+    }
+
+    /// <summary>Counts every size it has as used in this frame, and gives the images of those painted.</summary>
+    public void Keep(long frame, List<SKImage> painted)
+    {
+        // Through the pairs: the first look at a dictionary's values makes an object for them.
+        foreach (var (_, entry) in images)
+        {
+            entry.LastUsed = frame;
+            if (entry.Painted is { } image)
+                painted.Add(image.Image);
+        }
     }
 
     public void DropImagesUnusedSince(long frame)
@@ -53,10 +71,25 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in images.Values)
+        foreach (var (_, entry) in images)
             entry.Dispose();
         images.Clear();
         drawing.Dispose();
+    }
+
+    private int GradeOf(Vector2 pixels)
+    {
+        float longSide = MathF.Max(Size.X, Size.Y);
+        float wanted = Math.Clamp(MathF.Max(pixels.X / Size.X, pixels.Y / Size.Y) * longSide, FewestPixels, MostPixels);
+        return (int)MathF.Ceiling(MathF.Log2(wanted) * SizesPerDoubling);
+    }
+
+    private Grade Used(int grade, long frame)
+    {
+        if (!images.TryGetValue(grade, out var entry))
+            images[grade] = entry = StartPainting(MathF.Pow(2, grade / SizesPerDoubling) / MathF.Max(Size.X, Size.Y));
+        entry.LastUsed = frame;
+        return entry;
     }
 
     private Grade StartPainting(float scale) => new(Task.Run(() => Paint(scale)));
@@ -127,7 +160,10 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
             if (Painted is { } painted)
                 painted.Image.Dispose();
             // A picture let go of while it is painted waits for the painting, so that its image is not lost.
-            else if (((IAsyncResult)painting).AsyncWaitHandle.WaitOne() && painting.IsCompletedSuccessfully)
+            else if (
+                (painting.IsCompleted || ((IAsyncResult)painting).AsyncWaitHandle.WaitOne())
+                && painting.IsCompletedSuccessfully
+            )
 #pragma warning disable RS0030
                 painting.Result.Image.Dispose();
 #pragma warning restore RS0030

@@ -49,6 +49,14 @@ public sealed partial class ObjectPool(Func<SceneObject> template, bool stepsAsN
         }
     }
 
+    /// <summary>Keeps the pictures of the objects waiting in the pool, as if they were drawn, for when they come back.</summary>
+    public void KeepPictures()
+    {
+        foreach (var obj in inactive)
+            if (obj.IsAlive)
+                obj.Runtime?.KeepPictures(obj);
+    }
+
     public SceneObject Spawn(SceneObject parent, Vector2 localPosition)
     {
         SceneObject? obj;

@@ -128,6 +128,12 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void Rehearse(SceneObject element, float alpha = 1) => renderer.Rehearse(element, alpha);
 
+    /// <summary>
+    /// Keeps what the object and all under it draw, whether they are shown or not, as if it had been drawn in this
+    /// frame: for what is put away now and then but soon comes back, whose pictures would be let go of and read again.
+    /// </summary>
+    public void KeepPictures(SceneObject obj) => renderer.KeepPictures(obj);
+
     /// <summary>Draws the screen into a new picture of the given width in pixels.</summary>
     public SKImage Capture(int width)
     {

@@ -21,6 +21,8 @@ public sealed partial class Mirror
         {
             Picture = BoardPictures.Shine,
             Alpha = 0,
+            // Painted as the level is shown, rather than at its first glint some seconds later.
+            IsReadyWhileFaded = true,
             Components = { shade },
         };
         glass = board.Add(

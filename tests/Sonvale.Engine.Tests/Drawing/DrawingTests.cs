@@ -232,6 +232,48 @@ public class DrawingTests
         );
     }
 
+    [Fact]
+    public void What_comes_back_long_after_it_was_last_drawn_shows_without_its_picture_being_read_again()
+    {
+        // A glint that fades out between two showings, and an emitter that has nothing out between two particles.
+        var glint = new Sprite
+        {
+            Picture = new("glint"),
+            Size = new(20),
+            IsReadyWhileFaded = true,
+        };
+        var meteors = new ParticleEmitter
+        {
+            Picture = new("meteor"),
+            Size = (10, 30),
+            Burst = 1,
+        };
+        using var stage = new Stage(new Camera(), glint, meteors);
+        foreach (string name in (string[])["glint", "meteor"])
+            stage.AddContent(
+                $"{name}.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><circle cx="4" cy="4" r="3" fill="#fff"/></svg>"""
+            );
+        using var screen = SKSurface.Create(new SKImageInfo(54, 96));
+        screen.Canvas.Scale(0.05f);
+        stage.Step();
+        stage.Runtime.Draw(screen.Canvas);
+        glint.Alpha = 0;
+        // Far longer than a picture that is not drawn is kept, and than the particle lasts.
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            stage.Step();
+            stage.Runtime.Draw(screen.Canvas);
+        }
+
+        glint.Alpha = 1;
+        meteors.Burst = 1;
+        stage.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Runtime.Draw(screen.Canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>The colours at points given in interface units from the middle of the screen.</summary>
     private static int LargestDifference(SKBitmap a, SKBitmap b)
     {

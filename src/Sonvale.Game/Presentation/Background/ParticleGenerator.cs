@@ -63,6 +63,10 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
     private readonly ObjectPool birds = new(Creatures.partBird, stepsAsNew: true);
     private readonly ObjectPool fish = new(Creatures.partFish, stepsAsNew: true);
 
+    // The pools that the art shown draws on. What waits in them keeps its pictures, since they may be put away for
+    // longer than a picture is kept unused, and reading one again would make it anew.
+    private readonly List<ObjectPool> artPools = [];
+
     private WorldArt? art;
 
     public void ChangeArt(int artNo) =>
@@ -75,6 +79,7 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
                 StopSequences();
                 // The pools keep what they hold for the next time their art is shown.
                 ObjectPool.ClearChildren(Object);
+                artPools.Clear();
                 art?.Moving?.Invoke(this);
             }
         );
@@ -94,7 +99,7 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
 
     internal void CreateRiver()
     {
-        streaks.Fill(Object, MostStreaks);
+        Fill(streaks, MostStreaks);
         AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, -40, -30));
         AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 15, -10, 10));
         AtEndOfFrame(() => CreateParticleWOrangeRiver(reach: 20, 30, 40));
@@ -155,7 +160,19 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
         Dance();
     }
 
-    private void SpawnWhatIsDue() => art?.Recurring?.Invoke(this);
+    private void SpawnWhatIsDue()
+    {
+        art?.Recurring?.Invoke(this);
+        foreach (var pool in artPools)
+            pool.KeepPictures();
+    }
+
+    /// <summary>Makes ready so many of a pool's objects for the art shown.</summary>
+    private void Fill(ObjectPool pool, int count)
+    {
+        pool.Fill(Object, count);
+        artPools.Add(pool);
+    }
 
     private bool IsDue(ref float clock, float seconds)
     {
@@ -197,25 +214,25 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
 
     internal void CreateSwimmers()
     {
-        jellies.Fill(Object, MostJellies);
+        Fill(jellies, MostJellies);
         ReleaseSwimmers();
     }
 
     internal void CreateBird()
     {
-        birds.Fill(Object, MostBirds);
+        Fill(birds, MostBirds);
         SendBird();
     }
 
     internal void CreateWaves()
     {
-        fish.Fill(Object, MostSchools);
+        Fill(fish, MostSchools);
         PlaceLater(Scenery.partWave);
     }
 
     internal void CreateDancingBalls()
     {
-        balls.Fill(Object, MostBallGroups);
+        Fill(balls, MostBallGroups);
         Dance();
     }
 

@@ -54,6 +54,8 @@ public sealed partial class WavySprite : Drawable
         return painter.CoveredByMesh(texture, size, vertices, uvs, columns, Color);
     }
 
+    protected override void KeepPictures(Painter painter) => painter.KeepPicture(texture);
+
     protected override void Draw(Painter painter)
     {
         var size = Shape(painter);
