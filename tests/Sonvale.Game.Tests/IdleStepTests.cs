@@ -35,6 +35,7 @@ public class IdleStepTests
     [InlineData(1)] // light beams
     [InlineData(3)] // the river's streaks
     [InlineData(8)] // jellyfish and their wakes
+    [InlineData(10)] // meteors, seconds apart
     [InlineData(15)] // birds
     [InlineData(16)] // leaping fish
     // World 17's dancing lights are born the same way, but its sky lanterns still make a tint of each new colour.
@@ -42,17 +43,12 @@ public class IdleStepTests
     {
         using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));
         game.SkipGuides();
-        // Drawn now and then, which lets a trail grow as far as it does in every frame, while the pictures stay in
-        // the cache, which would let go of one unseen for some frames and read it again. So small that every picture
-        // is painted at its smallest size: what a new size costs is the cache's, not a birth's.
+        // Drawn in every step, so that the pictures of what is unseen between two births would be let go of and read
+        // again, as in play, if the world did not keep them. So small that every picture is painted at its smallest
+        // size: what a new size costs is not a birth's.
         using var screen = SKSurface.Create(new SKImageInfo(27, 48));
         screen.Canvas.Scale(0.025f);
-        int step = 0;
-        game.Stepped = () =>
-        {
-            if (++step % 8 == 0)
-                game.Runtime.Draw(screen.Canvas);
-        };
+        game.Stepped = () => game.Runtime.Draw(screen.Canvas);
         game.Scene.Worlds.LoadWorld(world);
         game.WaitForHome();
         game.Run(5);

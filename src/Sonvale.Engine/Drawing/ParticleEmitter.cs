@@ -6,6 +6,8 @@ namespace Sonvale.Engine.Drawing;
 /// <summary>Throws out small pictures that fly, turn and fade in its local space. Pairs are ranges to draw from.</summary>
 public sealed class ParticleEmitter : Drawable
 {
+    private const int ExtraRoom = 4;
+
     private readonly List<Particle> particles = [];
     private float owed;
 
@@ -104,6 +106,12 @@ public sealed class ParticleEmitter : Drawable
 
     private void Step(FrameTime time)
     {
+        // Room for twice as many as are out at a time on average and a few more, so that a step with more of them
+        // than any before grows nothing.
+        float lasting = MathF.Max(Lifetime.Item1, Lifetime.Item2);
+        int room = Math.Min(MaxParticles, (int)MathF.Ceiling(2 * Rate * lasting) + ExtraRoom);
+        if (particles.Capacity < room)
+            particles.Capacity = room;
         for (; HeadStart > 0; HeadStart -= FrameTime.LongStep)
             Advance(FrameTime.LongStep);
         Advance(time.Delta);
