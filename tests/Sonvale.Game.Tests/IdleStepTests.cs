@@ -38,7 +38,7 @@ public class IdleStepTests
     [InlineData(10)] // meteors, seconds apart
     [InlineData(15)] // birds
     [InlineData(16)] // leaping fish
-    // World 17's dancing lights are born the same way, but its sky lanterns still make a tint of each new colour.
+    [InlineData(17)] // dancing lights, and sky lanterns each of a colour of its own
     public void The_creatures_of_a_world_are_born_again_and_again_without_allocating(int world)
     {
         using var game = WindowlessGame.AtHome(() => WindowlessGame.Reach(Progress.WorldCount, 1));

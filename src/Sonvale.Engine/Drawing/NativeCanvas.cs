@@ -86,6 +86,23 @@ internal static unsafe partial class NativeCanvas
             UnrefShader(shader);
     }
 
+    /// <summary>A filter that multiplies colours by this one, to be let go of with <see cref="ReleaseColorFilter"/>.</summary>
+    public static nint NewTintFilter(SKColor tint) => NewModeColorFilter((uint)tint, SKBlendMode.Modulate);
+
+    /// <summary>Gives the paint the filter, which the paint then holds for itself.</summary>
+    public static void SetColorFilter(SKPaint paint, nint filter) => SetPaintColorFilter(paint.Handle, filter);
+
+    public static void ReleaseColorFilter(nint filter) => UnrefColorFilter(filter);
+
+    [LibraryImport(Library, EntryPoint = "sk_colorfilter_new_mode")]
+    private static partial nint NewModeColorFilter(uint color, SKBlendMode mode);
+
+    [LibraryImport(Library, EntryPoint = "sk_paint_set_colorfilter")]
+    private static partial void SetPaintColorFilter(nint paint, nint filter);
+
+    [LibraryImport(Library, EntryPoint = "sk_colorfilter_unref")]
+    private static partial void UnrefColorFilter(nint filter);
+
     [LibraryImport(Library, EntryPoint = "sk_data_new_with_copy")]
     private static partial nint CopyData(void* source, nint length);
 

@@ -60,7 +60,10 @@ public sealed class Painter : IDisposable
     private readonly SKPoint[] ringCorners = new SKPoint[2 * RingCorners];
     private readonly SKPoint[] ringPlaces = new SKPoint[2 * RingCorners];
     private readonly SKPoint[] sidePlaces = new SKPoint[MostOutlineCorners];
-    private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
+
+    // Held as the library's own filters, so that a new colour makes no managed object, and with room for all of them,
+    // so that it grows nothing either.
+    private readonly Dictionary<SKColor, nint> tintFilters = new(capacity: MostTintFilters);
     private readonly Dictionary<SKImage, ImageShader> unitShaders = [];
 
     // Room for every size a picture may have, so that keeping one grows nothing.
@@ -539,7 +542,7 @@ public sealed class Painter : IDisposable
     private void TintImage(SKImage image, Color tint)
     {
         if (!image.IsAlphaOnly && tint is not { R: >= 1, G: >= 1, B: >= 1 })
-            paint.ColorFilter = TintFilter(tint.WithAlpha(1).ToSkia());
+            NativeCanvas.SetColorFilter(paint, TintFilter(tint.WithAlpha(1).ToSkia()));
     }
 
     private void DrawImage(PictureImage picture, Color tint)
@@ -677,19 +680,20 @@ public sealed class Painter : IDisposable
         DrawTriangles(sideCorners, sidePlaces, null, FanTriangles[outline.Length], keepsAlpha: true);
     }
 
-    private SKColorFilter TintFilter(SKColor tint)
+    private nint TintFilter(SKColor tint)
     {
-        if (tintFilters.TryGetValue(tint, out var filter))
+        if (tintFilters.TryGetValue(tint, out nint filter))
             return filter;
         if (tintFilters.Count >= MostTintFilters)
             ClearTintFilters();
-        return tintFilters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        return tintFilters[tint] = NativeCanvas.NewTintFilter(tint);
     }
 
     private void ClearTintFilters()
     {
-        foreach (var filter in tintFilters.Values)
-            filter.Dispose();
+        // A paint that still has one holds a reference of its own.
+        foreach (var (_, filter) in tintFilters)
+            NativeCanvas.ReleaseColorFilter(filter);
         tintFilters.Clear();
     }
 
