@@ -15,7 +15,8 @@ internal sealed class AchievementToast : Canvas
     /// <summary>Progress from another computer can unlock dozens at once.</summary>
     private const int LongestQueue = 2;
 
-    private readonly Queue<Medal> waiting = new();
+    // Made and laid out as they are earned, so that one gliding in later makes nothing new.
+    private readonly Queue<MedalRow> waiting = new();
     private MedalRow? card;
     private float age;
 
@@ -28,29 +29,29 @@ internal sealed class AchievementToast : Canvas
 
     public void Announce(Medal medal)
     {
-        waiting.Enqueue(medal);
+        var made = Add(
+            new MedalRow(medal, Width)
+            {
+                Anchors = Anchors.Top,
+                Color = Theme.Card,
+                UniformScale = 0.72f,
+                IsActive = false,
+            }
+        );
+        foreach (var label in made.Descendants().OfType<Label>())
+            _ = label.Layout;
+        waiting.Enqueue(made);
         if (waiting.Count > LongestQueue)
-            waiting.Dequeue();
+            waiting.Dequeue().Destroy();
     }
 
     private void Step(FrameTime time)
     {
         // In fast mode it would hide the clock and the score.
-        if (
-            card is null
-            && Runtime!.Scene is MainScene { FastMode.Enabled: false }
-            && waiting.TryDequeue(out var medal)
-        )
+        if (card is null && Runtime!.Scene is MainScene { FastMode.Enabled: false } && waiting.TryDequeue(out var next))
         {
-            card = Add(
-                new MedalRow(medal, Width)
-                {
-                    Anchors = Anchors.Top,
-                    Color = Theme.Card,
-                    UniformScale = 0.72f,
-                }
-            );
-            age = 0;
+            (card, age) = (next, 0);
+            card.IsActive = true;
         }
         if (card is null)
             return;
