@@ -72,6 +72,18 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
             loaded.Keep(frame, painted);
     }
 
+    /// <summary>Whether some picture is still being painted on a worker.</summary>
+    public bool IsPainting
+    {
+        get
+        {
+            foreach (var (_, picture) in pictures)
+                if (picture.IsPainting)
+                    return true;
+            return false;
+        }
+    }
+
     public Vector2 SizeOf(Picture picture) =>
         picture.Image is { } image ? new(image.Width, image.Height) : this[picture].Size;
 

@@ -78,6 +78,9 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
     /// </summary>
     public void Rehearse(SceneObject element, float alpha) => rehearsals.Enqueue((element, alpha));
 
+    /// <summary>Whether some picture is still being painted on a worker.</summary>
+    public bool IsPainting => painter?.Pictures.IsPainting ?? false;
+
     /// <summary>Keeps the pictures of the object and of all under it, active or not, as if they had been drawn.</summary>
     public void KeepPictures(SceneObject obj)
     {

@@ -20,6 +20,18 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
     public Vector2 Size => drawing.Size;
     public bool HasImages => images.Count > 0;
 
+    /// <summary>Whether some size of it is still being painted on a worker.</summary>
+    public bool IsPainting
+    {
+        get
+        {
+            foreach (var (_, entry) in images)
+                if (!entry.Painting.IsCompleted)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>
     /// Sizes are rounded up to a few fixed ones, so that a growing picture is not painted anew in every frame. With a
     /// graphics card a size still being painted gives nothing, and the frame goes on without it; without one, as in a

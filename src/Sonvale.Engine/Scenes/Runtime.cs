@@ -134,6 +134,12 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void KeepPictures(SceneObject obj) => renderer.KeepPictures(obj);
 
+    /// <summary>
+    /// Whether some picture is still being painted on a worker. A frame drawn without a graphics card waits for the
+    /// pictures it draws.
+    /// </summary>
+    public bool IsPaintingPictures => renderer.IsPainting;
+
     /// <summary>Draws the screen into a new picture of the given width in pixels.</summary>
     public SKImage Capture(int width)
     {

@@ -266,6 +266,8 @@ public class DrawingTests
             stage.Runtime.Draw(screen.Canvas);
         }
 
+        // On a busy machine the workers may not yet have painted every size made ready, and a wait allocates.
+        Assert.True(SpinWait.SpinUntil(() => !stage.Runtime.IsPaintingPictures, TimeSpan.FromSeconds(10)));
         glint.Alpha = 1;
         meteors.Burst = 1;
         stage.Step();
