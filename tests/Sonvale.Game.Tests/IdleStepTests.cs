@@ -67,6 +67,23 @@ public class IdleStepTests
         Assert.True(game.Fast.IsRoundRunning);
     }
 
+    [Fact]
+    public void A_fast_round_allocates_nothing_for_its_taps_and_its_level_ups()
+    {
+        using var game = WindowlessGame.InFastMenu();
+        using var screen = SKSurface.Create(new SKImageInfo(54, 96));
+        screen.Canvas.Scale(0.05f);
+        game.Stepped = () => game.Runtime.Draw(screen.Canvas);
+        game.StartRound();
+        // What the first taps make once, such as the score's digits, comes before the count.
+        game.PlayFast(stepsPerTap: 15, taps: 40);
+        int level = game.Fast.Round.scoreManager.currentLevelNumber;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.PlayFast(stepsPerTap: 15, taps: 20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(game.Fast.Round.scoreManager.currentLevelNumber > level);
+    }
+
     private static int StepsThatAllocate(WindowlessGame game)
     {
         game.Run(3);

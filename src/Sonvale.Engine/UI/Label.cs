@@ -11,6 +11,9 @@ public class Label(string name = "") : Widget(name)
     private TextRequest laidOut;
     private TextLayout? layout;
 
+    // Those laid out ahead, which the label keeps for as long as it lives.
+    private Dictionary<TextRequest, TextLayout>? ahead;
+
     public virtual string Text { get; set; } = "";
     public Font Font { get; set; } = Font.Regular;
     public float FontSize { get; set; } = 48;
@@ -30,9 +33,25 @@ public class Label(string name = "") : Widget(name)
             var request = Request(Text);
             if (layout is not null && request == laidOut)
                 return layout;
-            layout?.Dispose();
+            if (!IsAhead(laidOut))
+                layout?.Dispose();
             laidOut = request;
-            return layout = TextLayout.Create(request);
+            return layout = ahead?.GetValueOrDefault(request) ?? TextLayout.Create(request);
+        }
+    }
+
+    /// <summary>
+    /// Lays out texts that it will show, as it would show them now, so that showing one of them later makes nothing
+    /// new: for a label whose text changes during play, to one of a few known texts.
+    /// </summary>
+    public void LayOutAhead(IEnumerable<string> texts)
+    {
+        ahead ??= [];
+        foreach (string text in texts)
+        {
+            var request = Request(text);
+            if (!ahead.ContainsKey(request))
+                ahead[request] = layout is not null && request == laidOut ? layout : TextLayout.Create(request);
         }
     }
 
@@ -68,7 +87,14 @@ public class Label(string name = "") : Widget(name)
 
     protected override void Release()
     {
-        layout?.Dispose();
+        if (!IsAhead(laidOut))
+            layout?.Dispose();
         layout = null;
+        if (ahead is not null)
+            foreach (var (_, kept) in ahead)
+                kept.Dispose();
+        ahead = null;
     }
+
+    private bool IsAhead(in TextRequest request) => ahead?.ContainsKey(request) == true;
 }

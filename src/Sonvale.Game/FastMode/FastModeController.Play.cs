@@ -14,6 +14,7 @@ public sealed partial class FastModeController
 
     private Level? currentPuzzle;
     private float highScore;
+    private string[]? levelTexts;
 
     private Delay NextPuzzle => field ??= new(this, LoadNewPuzzle);
     private ScoreManager Scores => Round.scoreManager;
@@ -130,8 +131,23 @@ public sealed partial class FastModeController
         Round.AddedTime.Add(timeAmount);
     }
 
-    private void ShowLevel() =>
-        display.ShowLevel(Scene.Texts.WithNumber("KEY_FAST_LEVEL", Scene.Texts.Number(Scores.currentLevelNumber)));
+    private void ShowLevel() => display.ShowLevel(LevelText(Scores.currentLevelNumber));
+
+    /// <summary>
+    /// The levels' texts are written and laid out once, as the first round starts, so that a level-up in play makes
+    /// neither; one past the last of them is written as it comes.
+    /// </summary>
+    private string LevelText(int level)
+    {
+        if (levelTexts is null)
+        {
+            levelTexts = [.. Enumerable.Range(1, ScoreManager.MAX_LEVEL).Select(WriteLevel)];
+            Screen.Header.levelText.LayOutAhead(levelTexts);
+        }
+        return level >= 1 && level <= levelTexts.Length ? levelTexts[level - 1] : WriteLevel(level);
+    }
+
+    private string WriteLevel(int level) => Scene.Texts.WithNumber("KEY_FAST_LEVEL", Scene.Texts.Number(level));
 
     private void LoadNewPuzzle()
     {

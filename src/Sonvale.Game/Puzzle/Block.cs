@@ -236,6 +236,9 @@ public sealed partial class Block
     public void MakeSpareLayer()
     {
         var layer = NewBlockLayer();
+        // On a fast board a block pops as it is placed: the spare has its pop ready, so that taking it up makes nothing.
+        if (board.FastEffects is not null)
+            layer.AddComponent(new BoxShadowingParticle { Enabled = false });
         layer.IsActive = false;
         board.SpareBlockLayers.Push(layer);
     }
