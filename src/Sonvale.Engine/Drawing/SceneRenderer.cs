@@ -48,9 +48,12 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         var interfaceToPixels = Matrix3x2.CreateTranslation(runtime.Screen / 2) * screenToPixels;
 
         Painter.Canvas = target;
+
+        // Cleared before anything is shaded elsewhere, so that the software renderer takes this clear together with the
+        // window's own rather than passing over every pixel once more.
+        target.Clear(SKColors.Black);
         Painter.BeginFrame();
         target.Save();
-        target.Clear(SKColors.Black);
         foreach (var camera in cameras)
             DrawWorld(camera, camera.WorldToScreenMatrix * screenToPixels);
         int next = 0;
