@@ -60,6 +60,14 @@ public sealed class Material(string path)
         return this;
     }
 
+    /// <summary>
+    /// Where the shader finds each point of the box, and the picture with it: an affine map from the unit square, which
+    /// the shader's caller may change before each drawing; none for the unit square itself. Whatever the map makes of
+    /// a point is worked out at the corners of what is drawn, so a shader given its point in the terms it works in
+    /// spends nothing on each pixel to find them.
+    /// </summary>
+    public Matrix3x2? Mapping { get; set; }
+
     public float GetFloat(string name) => Values.GetValueOrDefault(name).X;
 
     public Material SetFloat(string name, float value) => Set(name, new(value, 0, 0, 0));

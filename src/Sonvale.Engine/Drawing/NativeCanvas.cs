@@ -67,24 +67,32 @@ internal static unsafe partial class NativeCanvas
 
     /// <summary>Gives the paint a new instance of the effect, made of these uniforms and children, and keeps none.</summary>
     /// <param name="uniforms">Laid out as the effect declares them.</param>
+    /// <param name="local">From the effect's points to the canvas's local space, if they are not the same.</param>
     public static void SetShader(
         SKPaint paint,
         SKRuntimeEffect effect,
         ReadOnlySpan<byte> uniforms,
-        ReadOnlySpan<nint> children
+        ReadOnlySpan<nint> children,
+        SKMatrix? local = null
     )
     {
         nint data;
         fixed (byte* bytes = uniforms)
             data = CopyData(bytes, uniforms.Length);
         nint shader;
+        var matrix = local.GetValueOrDefault();
         fixed (nint* handles = children)
-            shader = MakeShader(effect.Handle, data, handles, children.Length, null);
+            shader = MakeShader(effect.Handle, data, handles, children.Length, local is null ? null : &matrix);
         UnrefData(data);
         SetPaintShader(paint.Handle, shader);
         if (shader != 0)
             UnrefShader(shader);
     }
+
+    /// <summary>The shader with its points mapped once more, to be let go of with <see cref="ReleaseShader"/>.</summary>
+    public static nint WithLocalMatrix(SKShader shader, SKMatrix matrix) => WithLocalMatrix(shader.Handle, &matrix);
+
+    public static void ReleaseShader(nint shader) => UnrefShader(shader);
 
     /// <summary>A filter that multiplies colours by this one, to be let go of with <see cref="ReleaseColorFilter"/>.</summary>
     public static nint NewTintFilter(SKColor tint) => NewModeColorFilter((uint)tint, SKBlendMode.Modulate);
@@ -117,6 +125,9 @@ internal static unsafe partial class NativeCanvas
         nint childCount,
         SKMatrix* local
     );
+
+    [LibraryImport(Library, EntryPoint = "sk_shader_with_local_matrix")]
+    private static partial nint WithLocalMatrix(nint shader, SKMatrix* matrix);
 
     [LibraryImport(Library, EntryPoint = "sk_paint_set_shader")]
     private static partial void SetPaintShader(nint paint, nint shader);

@@ -94,6 +94,9 @@ public sealed class Painter : IDisposable
     }
 
     public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The seconds that shaders are given as their time.</summary>
+    public double Time => runtime.Time.Total;
     public float Alpha { get; private set; }
 
     /// <summary>How many pixels one local unit covers along each axis.</summary>
@@ -628,7 +631,8 @@ public sealed class Painter : IDisposable
         }
         float margin = (1 - material.Reach) / 2;
         var rect = SKRect.Create(margin, margin, material.Reach, material.Reach);
-        if (!isRehearsing && stamps.TryDraw(Canvas, rect, look, paint.BlendMode, time))
+        // A mapped look may be drawn in several parts of one frame, each mapped its own way.
+        if (!isRehearsing && material.Mapping is null && stamps.TryDraw(Canvas, rect, look, paint.BlendMode, time))
             return;
         Canvas.DrawRect(rect, Shading(look, time));
         paint.Shader = null;

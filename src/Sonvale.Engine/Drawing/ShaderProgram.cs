@@ -45,10 +45,25 @@ internal sealed class ShaderProgram : IDisposable
             ReadOnlySpan<float> parts = MemoryMarshal.Cast<Vector4, float>(new Span<Vector4>(ref value));
             parts[..floats].CopyTo(uniforms.AsSpan(offset));
         }
+        var bytes = MemoryMarshal.AsBytes(uniforms.AsSpan());
+        if (material.Mapping is not { } mapping || !Matrix3x2.Invert(mapping, out var unmapping))
+        {
+            if (pictureChild >= 0)
+                children[pictureChild] = picture?.Handle ?? 0;
+            NativeCanvas.SetShader(paint, effect, bytes, children);
+            return;
+        }
+
+        // The picture is read at the shader's points too, so it is mapped as they are.
+        nint mapped = picture is null ? 0 : NativeCanvas.WithLocalMatrix(picture, ToSkia(mapping));
         if (pictureChild >= 0)
-            children[pictureChild] = picture?.Handle ?? 0;
-        NativeCanvas.SetShader(paint, effect, MemoryMarshal.AsBytes(uniforms.AsSpan()), children);
+            children[pictureChild] = mapped;
+        NativeCanvas.SetShader(paint, effect, bytes, children, ToSkia(unmapping));
+        if (mapped != 0)
+            NativeCanvas.ReleaseShader(mapped);
     }
+
+    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     public void Dispose() => effect.Dispose();
 

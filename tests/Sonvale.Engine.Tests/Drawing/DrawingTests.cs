@@ -64,6 +64,23 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_mapped_material_gets_its_points_mapped_and_reads_its_picture_where_they_lie()
+    {
+        // From 0 to 2 across the box, and from 1 at the top down to 0.
+        var material = new Material("mapped") { Mapping = new Matrix3x2(2, 0, 0, -1, 0, 1) };
+        using var stage = new Stage(new Camera(), new Sprite { Picture = new("half"), Material = material });
+        stage.AddContent("half.svg", TopHalf);
+        stage.AddContent(
+            "mapped.sksl",
+            "uniform shader _MainTex; half4 main(float2 p) { return half4(p.x / 4, p.y, _MainTex.eval(p).r, 1); }"
+        );
+        var (top, bottom) = (Pixels(stage, (0, 45))[0], Pixels(stage, (0, -45))[0]);
+        Assert.Equal((255, 0), (top.Blue, bottom.Blue));
+        Assert.All([top.Red, bottom.Red], red => Assert.InRange(red, 60, 68));
+        Assert.True(top.Green > 200 && bottom.Green < 55, $"{top.Green} {bottom.Green}");
+    }
+
+    [Fact]
     public void A_material_with_a_reach_paints_only_that_share_of_its_box_about_the_middle()
     {
         using var stage = new Stage(

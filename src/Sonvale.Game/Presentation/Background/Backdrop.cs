@@ -15,6 +15,17 @@ public sealed class Backdrop() : Drawable("Backdrop")
     /// <summary>A little more than the view, for the camera shakes.</summary>
     public static readonly Vector2 Size = new(72, 128);
 
+    /// <summary>The water's wave: its turns from one side of the painting to the other, and its radians in a turn.</summary>
+    internal const float WaveTurnsAcross = 7 / WaveTurn;
+
+    private const float WaveTurn = 6.2832f;
+
+    /// <summary>Radians a second that the wave moves by.</summary>
+    private const double WaveSpeed = 1.3;
+
+    /// <summary>How soon the wavering grows in full from the waterline and the shore, in shares of the height.</summary>
+    private const float WaterEdge = 1 / 25f;
+
     /// <summary>
     /// The materials of all the arts, each shader once, with each opacity that a painting is drawn at in the dissolve
     /// and after it.
@@ -157,11 +168,27 @@ public sealed class Backdrop() : Drawable("Backdrop")
             DrawBetween(painter, shore, 1, tint, null);
         }
 
-        /// <summary>Draws only the water, through a material.</summary>
+        /// <summary>
+        /// Draws only the water, through a material, in two halves: in each, a point's depth within the water grows
+        /// from one edge alike, and the shader is given it with the wave's turns there.
+        /// </summary>
         public void DrawWater(Painter painter, Material material, Color tint)
         {
-            var (waterline, shore) = WaterOf(material);
-            DrawBetween(painter, waterline, shore, tint, material);
+            var (top, bottom) = WaterOf(material);
+            float waterline = material.GetFloat("_Waterline");
+            float shore = material.GetFloat("_Shore");
+            float middle = Math.Clamp((waterline + shore) / 2, top, bottom);
+
+            // Whole turns make no difference, and keeping the turns small keeps them exact.
+            double time = painter.Time;
+            float turned = (float)(WaveSpeed * time / WaveTurn % 1);
+            float turnsDown = material.GetFloat("_Ripples") / WaveTurn;
+            var turns = new Matrix3x2(WaveTurnsAcross, 0, turnsDown, 0, -turned, 0);
+            material.Mapping = turns + new Matrix3x2(0, 0, 0, 1 / WaterEdge, 0, -waterline / WaterEdge);
+            DrawBetween(painter, top, middle, tint, material);
+            material.Mapping = turns + new Matrix3x2(0, 0, 0, -1 / WaterEdge, 0, shore / WaterEdge);
+            DrawBetween(painter, middle, bottom, tint, material);
+            material.Mapping = null;
         }
 
         private static (float Waterline, float Shore) WaterOf(Material material)

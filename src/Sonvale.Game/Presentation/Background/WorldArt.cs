@@ -106,11 +106,15 @@ public sealed class WorldArt(string name, Color dusk)
     /// <summary>What the particle generator checks at every step while the art is shown, to add more.</summary>
     internal Action<ParticleGenerator>? Recurring { get; private init; }
 
+    /// <param name="waterline">From 0 at the top to 1 at the bottom.</param>
+    /// <param name="shore">Where the wavering ends again.</param>
+    /// <param name="waver">The widest shift, as a share of the width.</param>
+    /// <param name="ripples">Radians of the wave from the top to the bottom.</param>
     private static Material Water(float waterline, float shore, float waver = 0.003f, float ripples = 330) =>
         new Material("Shaders/backdrop")
             .SetFloat("_Waterline", waterline)
             .SetFloat("_Shore", shore)
-            .SetFloat("_Waver", waver)
+            .SetFloat("_Shift", waver * Backdrop.WaveTurnsAcross)
             .SetFloat("_Ripples", ripples)
             .Opaque();
 }
