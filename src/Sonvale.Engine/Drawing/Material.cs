@@ -47,16 +47,20 @@ public sealed class Material(string path)
         return this;
     }
 
-    /// <summary>The half widths, in shares of half the box's width, of the slanted sides outside which the shader gives nothing.</summary>
-    public (float Top, float Bottom)? Slant { get; private set; }
+    /// <summary>
+    /// The half widths, in shares of half the box's width, of the slanted sides outside which the shader gives nothing
+    /// but its smoothing, and how many pixels that reaches beyond them.
+    /// </summary>
+    public (float Top, float Bottom, float Pixels)? Slant { get; private set; }
 
     /// <summary>
     /// Runs the shader only between two sides that slant alike from the top of the box to its bottom, about its
-    /// middle, at these half widths in shares of half the box's width.
+    /// middle, at these half widths in shares of half the box's width, moved out by a number of pixels for a shader
+    /// that smooths its edges over them at any size.
     /// </summary>
-    public Material WithSlant(float top, float bottom)
+    public Material WithSlant(float top, float bottom, float pixels = 0)
     {
-        Slant = (Math.Clamp(top, 0, 1), Math.Clamp(bottom, 0, 1));
+        Slant = (Math.Clamp(top, 0, 1), Math.Clamp(bottom, 0, 1), Math.Max(0, pixels));
         return this;
     }
 

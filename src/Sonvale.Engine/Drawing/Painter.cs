@@ -625,7 +625,9 @@ public sealed class Painter : IDisposable
         if (material.Slant is { } slant)
         {
             Shading(look, time);
-            DrawSlanted(slant.Top, slant.Bottom);
+            var matrix = Canvas.TotalMatrix;
+            float beyond = 2 * slant.Pixels / float.Hypot(matrix.ScaleX, matrix.SkewY);
+            DrawSlanted(MathF.Min(1, slant.Top + beyond), MathF.Min(1, slant.Bottom + beyond));
             paint.Shader = null;
             return;
         }

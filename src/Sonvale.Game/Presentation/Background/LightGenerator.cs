@@ -7,15 +7,19 @@ namespace Sonvale.Presentation.Background;
 /// <summary>Sends a new beam of light down from the top of the sky every two or three seconds.</summary>
 public sealed partial class LightGenerator : Component
 {
-    /// <summary>The beams' outer layer has these half widths, in shares of half the beam's width, with room for smoothing.</summary>
-    private const float TopHalfWidth = 10.5f / 32;
-    private const float BottomHalfWidth = 1;
+    /// <summary>
+    /// The beams' outer layer has these half widths, in shares of half the beam's width, and smooths its edge over a
+    /// pixel about them; the sides stand a pixel out, half of it for the smoothing and half for rounding.
+    /// </summary>
+    private const float TopHalfWidth = 9.3f / 32;
+    private const float BottomHalfWidth = 31f / 32;
+    private const float SmoothingPixels = 1;
 
     /// <summary>A beam shines for up to 13 s, and the next comes after 2 to 4.</summary>
     private const int MostBeams = 7;
 
     /// <summary>Shared by all the beams, each of which gives it its width before it is drawn.</summary>
-    private readonly Material light = new Material("Shaders/beam").WithSlant(TopHalfWidth, BottomHalfWidth);
+    private readonly Material light = NewLight();
 
     // A beam that has faded out comes back for a later one. It draws on the shared random numbers, so it steps as a
     // new one would.
@@ -24,6 +28,9 @@ public sealed partial class LightGenerator : Component
     private float maxTime = 2;
 
     public LightGenerator() => beams = new(NewBeam, stepsAsNew: true);
+
+    internal static Material NewLight() =>
+        new Material("Shaders/beam").WithSlant(TopHalfWidth, BottomHalfWidth, SmoothingPixels);
 
     /// <summary>Replaces all beams by one in the present colour.</summary>
     public void Restart()

@@ -39,7 +39,7 @@ public class BeamLightTests
     [InlineData(14, 0.3f)]
     public void A_shaded_beam_looks_as_its_painting_within_two_steps_when_bright(float turn, float widening)
     {
-        var shaded = new Material("Shaders/beam").WithSlant(10.5f / 32, 1);
+        var shaded = LightGenerator.NewLight();
         using var painted = Capture(new Gleam(Strength) { Picture = new("beam") }, turn, widening);
         using var drawn = Capture(new Gleam(Strength) { Material = shaded }, turn, widening);
         var (largest, brightest) = (0, 0);
@@ -51,6 +51,32 @@ public class BeamLightTests
         }
         Assert.InRange(largest, 0, 2);
         Assert.InRange(brightest, 30, 255);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-9, 2)]
+    [InlineData(14, 0.3f)]
+    [InlineData(31, 0.3f)]
+    public void A_beam_shaded_between_its_slanted_sides_looks_as_between_sides_farther_out(float turn, float widening)
+    {
+        // Sides more than a pixel beyond the smoothing even at the narrowest.
+        var wide = new Material("Shaders/beam").WithSlant(10.5f / 32, 1);
+        using var slanted = Capture(new Gleam(Strength) { Material = LightGenerator.NewLight() }, turn, widening);
+        using var farther = Capture(new Gleam(Strength) { Material = wide }, turn, widening);
+        var (differing, largest) = (0, 0);
+        for (int y = 0; y < farther.Height; y++)
+        for (int x = 0; x < farther.Width; x++)
+        {
+            int difference = Difference(slanted.GetPixel(x, y), farther.GetPixel(x, y));
+            differing += difference > 0 ? 1 : 0;
+            largest = Math.Max(largest, difference);
+        }
+
+        // Other triangles put a few places a rounding apart; sides that cut into the smoothing change a whole edge.
+        Assert.InRange(differing, 0, 10);
+        Assert.InRange(largest, 0, 1);
+        Assert.NotEqual(SKColors.Black, farther.GetPixel(farther.Width / 2, farther.Height / 2));
     }
 
     private static int Difference(SKColor a, SKColor b) =>
