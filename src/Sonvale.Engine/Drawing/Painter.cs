@@ -47,7 +47,12 @@ public sealed class Painter : IDisposable
             })
             .Select(corner => (ushort)corner),
     ];
-    private static readonly SKColorFilter Whiten = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
+
+    // The same as white drawn into the coverage, but made of no values, which the software renderer would fetch anew for
+    // every few pixels of each material that reads such a picture.
+    private static readonly SKColorFilter Whiten = SKRuntimeEffect
+        .CreateColorFilter("half4 main(half4 color) { return color.aaaa; }", out _)
+        .ToColorFilter();
 
     private readonly Runtime runtime;
     private readonly SKPaint paint = new()
