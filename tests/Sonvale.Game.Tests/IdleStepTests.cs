@@ -56,6 +56,12 @@ public class IdleStepTests
         // Long enough for two broods of swimmers and two streaks after the first, and several birds.
         game.Run(65);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Nor while no frame is drawn, as behind another window, where what is asked of the next frame waits for it.
+        game.Stepped = null;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -143,7 +143,7 @@ public sealed class Painter : IDisposable
     public void PreparePicture(Picture picture, Vector2 least, Vector2 most)
     {
         kept.Clear();
-        Pictures.Prepare(picture, least * PixelsPerUnit, most * PixelsPerUnit, kept);
+        Pictures.Prepare(picture, least * PixelsPerUnit, most * PixelsPerUnit, GraphicsCard, kept);
         KeepShadersOfKept();
     }
 

@@ -91,6 +91,8 @@ public sealed class ParticleEmitter : Drawable
         }
     }
 
+    protected internal override void Prepare(Painter painter) => PrepareForNext(painter);
+
     protected internal override void KeepPictures(Painter painter) => painter.KeepPicture(Picture);
 
     /// <summary>

@@ -53,13 +53,19 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
         picture.Image is { } image ? PictureImage.Whole(image) : this[picture].ImageFor(pixels, frame, graphicsCard);
 
     /// <summary>
-    /// Has the picture painted ahead of need at every size from the one to the other, without waiting, and gives the
-    /// images of those painted.
+    /// Has the picture painted ahead of need at every size from the one to the other, without waiting, takes those
+    /// painted to the graphics card, and gives their images.
     /// </summary>
-    public void Prepare(Picture picture, Vector2 leastPixels, Vector2 mostPixels, List<SKImage> painted)
+    public void Prepare(
+        Picture picture,
+        Vector2 leastPixels,
+        Vector2 mostPixels,
+        GRContext? graphicsCard,
+        List<SKImage> painted
+    )
     {
         if (picture.Image is null)
-            this[picture].Prepare(leastPixels, mostPixels, frame, painted);
+            this[picture].Prepare(leastPixels, mostPixels, frame, graphicsCard, painted);
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 
     /// <summary>Those faded out all the way that are painted ahead all the same.</summary>
     private readonly List<(Drawable Drawable, Matrix3x2 ToWorld)> fadedOut = new(capacity: 64);
+
+    /// <summary>Those to be painted ahead in the next frame, shown or not, each once however often it was asked.</summary>
+    private readonly HashSet<SceneObject> ahead = [];
     private readonly List<Canvas> canvases = [];
     private readonly HashSet<SceneObject> broken = [];
     private readonly HashSet<StillLayer> stillLayers = [];
@@ -72,6 +75,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         cameras.Clear();
         drawables.Clear();
         fadedOut.Clear();
+        ahead.Clear();
         ForgetUnseenLayers();
     }
 
@@ -92,6 +96,9 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         foreach (var child in obj.Children)
             KeepPictures(child);
     }
+
+    /// <summary>Has the object and all under it painted ahead in the next frame, as they stand, active or not.</summary>
+    public void PaintAhead(SceneObject obj) => ahead.Add(obj);
 
     public void Dispose()
     {
@@ -156,6 +163,9 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
                 Painter.Enter(toWorld * worldToPixels, 0);
                 drawable.Prepare(Painter);
             }
+        foreach (var obj in ahead)
+            if (obj.IsAlive)
+                Prepare(obj, obj.LocalToWorld * worldToPixels, camera);
         FindCovers(camera, worldToPixels);
         for (int i = 0; i < drawables.Count; i++)
         {
@@ -178,6 +188,17 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
             else
                 DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
         }
+    }
+
+    private void Prepare(SceneObject obj, Matrix3x2 toPixels, Camera camera)
+    {
+        if (obj is Drawable drawable && camera.Sees(drawable))
+        {
+            Painter.Enter(toPixels, 0);
+            drawable.Prepare(Painter);
+        }
+        foreach (var child in obj.Children)
+            Prepare(child, child.LocalMatrix * toPixels, camera);
     }
 
     /// <summary>Asks what the camera sees which rows it covers, unless it is drawn from a still layer.</summary>

@@ -48,14 +48,25 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
     }
 
     /// <summary>
-    /// Has it painted, without waiting, at every size from the one to the other, and gives the images of those
-    /// painted.
+    /// Has it painted, without waiting, at every size from the one to the other, takes those painted to the graphics
+    /// card, and gives their images: the frame that first draws one then makes nothing for it.
     /// </summary>
-    public void Prepare(Vector2 leastPixels, Vector2 mostPixels, long frame, List<SKImage> painted)
+    public void Prepare(
+        Vector2 leastPixels,
+        Vector2 mostPixels,
+        long frame,
+        GRContext? graphicsCard,
+        List<SKImage> painted
+    )
     {
         for (int grade = GradeOf(leastPixels), last = GradeOf(mostPixels); grade <= last; grade++)
-            if (Used(grade, frame).Painted is { } image)
+        {
+            var entry = Used(grade, frame);
+            if (entry.Painted is null && entry.Painting.IsCompletedSuccessfully)
+                entry.Painted = OnCard(entry.Painting.GetAwaiter().GetResult(), graphicsCard);
+            if (entry.Painted is { } image)
                 painted.Add(image.Image);
+        }
     }
 
     /// <summary>Counts every size it has as used in this frame, and gives the images of those painted.</summary>

@@ -57,6 +57,14 @@ public sealed partial class ObjectPool(Func<SceneObject> template, bool stepsAsN
                 obj.Runtime?.KeepPictures(obj);
     }
 
+    /// <summary>Has what the objects waiting in the pool draw painted ahead, as they stand, for their first showing.</summary>
+    public void PaintAhead()
+    {
+        foreach (var obj in inactive)
+            if (obj.IsAlive)
+                obj.Runtime?.PaintAhead(obj);
+    }
+
     public SceneObject Spawn(SceneObject parent, Vector2 localPosition)
     {
         SceneObject? obj;

@@ -135,6 +135,13 @@ public sealed class Runtime : IDisposable
     public void KeepPictures(SceneObject obj) => renderer.KeepPictures(obj);
 
     /// <summary>
+    /// Has what the object and all under it draw in the world painted ahead in the next frame, as it would be drawn
+    /// where it stands, whether it is shown or not: for what waits out of sight and comes on some seconds later, so
+    /// that its first showing reads no picture.
+    /// </summary>
+    public void PaintAhead(SceneObject obj) => renderer.PaintAhead(obj);
+
+    /// <summary>
     /// Whether some picture is still being painted on a worker. A frame drawn without a graphics card waits for the
     /// pictures it draws.
     /// </summary>

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Sonvale.Engine.Drawing;
+using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
 
 namespace Sonvale.Engine.Tests.Drawing;
@@ -252,7 +253,8 @@ public class DrawingTests
     [Fact]
     public void What_comes_back_long_after_it_was_last_drawn_shows_without_its_picture_being_read_again()
     {
-        // A glint that fades out between two showings, and an emitter that has nothing out between two particles.
+        // A glint that fades out between two showings, an emitter that has nothing out between two particles, and what
+        // waits in a pool, never yet shown, painted ahead as it is made: a school, and a lamp shown larger than it is.
         var glint = new Sprite
         {
             Picture = new("glint"),
@@ -265,8 +267,26 @@ public class DrawingTests
             Size = (10, 30),
             Burst = 1,
         };
-        using var stage = new Stage(new Camera(), glint, meteors);
-        foreach (string name in (string[])["glint", "meteor"])
+        var shoals = new SceneObject();
+        var schools = new ObjectPool(() =>
+            new SceneObject
+            {
+                Children =
+                {
+                    new ParticleEmitter { Picture = new("fish"), Size = (10, 30) },
+                    new Sprite
+                    {
+                        Picture = new("lamp"),
+                        Size = new(20),
+                        ScalesShown = (1, 4),
+                    },
+                },
+            }
+        );
+        using var stage = new Stage(new Camera(), glint, meteors, shoals);
+        schools.Fill(shoals, 1);
+        schools.PaintAhead();
+        foreach (string name in (string[])["glint", "meteor", "fish", "lamp"])
             stage.AddContent(
                 $"{name}.svg",
                 """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><circle cx="4" cy="4" r="3" fill="#fff"/></svg>"""
@@ -280,6 +300,7 @@ public class DrawingTests
         for (int frame = 0; frame < 1000; frame++)
         {
             stage.Step();
+            schools.KeepPictures();
             stage.Runtime.Draw(screen.Canvas);
         }
 
@@ -287,6 +308,9 @@ public class DrawingTests
         Assert.True(SpinWait.SpinUntil(() => !stage.Runtime.IsPaintingPictures, TimeSpan.FromSeconds(10)));
         glint.Alpha = 1;
         meteors.Burst = 1;
+        var school = schools.Spawn(shoals, Vector2.Zero);
+        ((ParticleEmitter)school.Children[0]).Burst = 1;
+        school.Children[1].UniformScale = 4;
         stage.Step();
         long before = GC.GetAllocatedBytesForCurrentThread();
         stage.Runtime.Draw(screen.Canvas);

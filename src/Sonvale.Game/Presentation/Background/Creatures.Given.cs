@@ -127,6 +127,7 @@ internal static partial class Creatures
             {
                 Picture = Scenery.Named("orb"),
                 Size = new(3),
+                ScalesShown = ParticleGenerator.BallScales,
                 SortingOrder = Order,
             };
     }

@@ -10,6 +10,7 @@ public sealed class Gleam(float strength) : Sprite
 
     protected override void Draw(Painter painter)
     {
+        KeepScalesShownReady(painter);
         var box = Box.Around(Pivot, Size ?? Vector2.One);
         // So that a material can smooth its edges over a pixel, however wide the light is drawn.
         Material?.SetFloat("_Width", box.Size.X * painter.PixelsPerUnit.X);

@@ -47,6 +47,9 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
 
     private static readonly int MostBallGroups = BallLayouts.Max(layout => layout.Groups);
 
+    /// <summary>The least and the most scale of the dancing lights in all the layouts.</summary>
+    internal static readonly (float Least, float Most) BallScales = (1.5f, 10);
+
     // Each clock runs only while its art is shown.
     private float part4Time;
     private float jellyTime;
@@ -67,6 +70,10 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
     // longer than a picture is kept unused, and reading one again would make it anew.
     private readonly List<ObjectPool> artPools = [];
 
+    // Those of them whose objects are painted ahead in every frame, at every size they may take: the first school
+    // leaps seconds after the art is shown, and a dance may take a scale not yet danced.
+    private readonly List<ObjectPool> aheadPools = [];
+
     private WorldArt? art;
 
     public void ChangeArt(int artNo) =>
@@ -80,6 +87,7 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
                 // The pools keep what they hold for the next time their art is shown.
                 ObjectPool.ClearChildren(Object);
                 artPools.Clear();
+                aheadPools.Clear();
                 art?.Moving?.Invoke(this);
             }
         );
@@ -165,6 +173,8 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
         art?.Recurring?.Invoke(this);
         foreach (var pool in artPools)
             pool.KeepPictures();
+        foreach (var pool in aheadPools)
+            pool.PaintAhead();
     }
 
     /// <summary>Makes ready so many of a pool's objects for the art shown.</summary>
@@ -227,12 +237,14 @@ public sealed partial class ParticleGenerator(ErrorController errorController) :
     internal void CreateWaves()
     {
         Fill(fish, MostSchools);
+        aheadPools.Add(fish);
         PlaceLater(Scenery.partWave);
     }
 
     internal void CreateDancingBalls()
     {
         Fill(balls, MostBallGroups);
+        aheadPools.Add(balls);
         Dance();
     }
 
