@@ -4,7 +4,8 @@ namespace Sonvale.Engine.Drawing;
 /// An SkSL shader of the content with values for its uniforms. Its <c>main</c> gets a point from (0, 0) at the top left
 /// to (1, 1) and returns a premultiplied colour, which is then faded by the drawn object's alpha. If it declares them it
 /// also gets <c>shader _MainTex</c> (the picture, in the same coordinates), <c>float4 _Tint</c> (the object's colour,
-/// opaque), <c>float2 _Size</c> (the object's size) and <c>float _Time</c> (seconds).
+/// opaque), <c>float2 _Size</c> (the object's size), <c>float _Time</c> (seconds) and <c>float2 _Phase</c> (the
+/// material's <c>_Speed</c> times the time, and its cosine).
 /// </summary>
 /// <param name="path">The file without its ".sksl": "Shaders/vignette".</param>
 public sealed class Material(string path)
@@ -75,6 +76,8 @@ public sealed class Material(string path)
     public float GetFloat(string name) => Values.GetValueOrDefault(name).X;
 
     public Material SetFloat(string name, float value) => Set(name, new(value, 0, 0, 0));
+
+    public Material SetVector(string name, Vector4 value) => Set(name, value);
 
     public Material SetColor(string name, Color color) => Set(name, new(color.R, color.G, color.B, color.A));
 

@@ -40,6 +40,7 @@ internal sealed class ShaderProgram : IDisposable
                 "_Tint" => new Vector4(tint.R, tint.G, tint.B, 1),
                 "_Size" => new Vector4(size, 0, 0),
                 "_Time" => new Vector4(time),
+                "_Phase" => Phase(material.GetFloat("_Speed") * time),
                 _ => material.Values.GetValueOrDefault(name),
             };
             ReadOnlySpan<float> parts = MemoryMarshal.Cast<Vector4, float>(new Span<Vector4>(ref value));
@@ -62,6 +63,9 @@ internal sealed class ShaderProgram : IDisposable
         if (mapped != 0)
             NativeCanvas.ReleaseShader(mapped);
     }
+
+    /// <summary>Worked out once for the draw, which would otherwise be done at every pixel.</summary>
+    private static Vector4 Phase(float angle) => new(angle, MathF.Cos(angle), 0, 0);
 
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 

@@ -65,6 +65,24 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_material_gets_its_phase_at_the_time_from_its_speed()
+    {
+        using var stage = new Stage(
+            new Camera(),
+            new Sprite { Size = new(100), Material = new Material("phase").SetFloat("_Speed", 0.5f) }
+        );
+        stage.AddContent(
+            "phase.sksl",
+            "uniform float2 _Phase; half4 main(float2 uv) { return half4(_Phase.x / 8, (_Phase.y + 1) / 2, 0, 1); }"
+        );
+        stage.Step(4 * FrameTime.StepsPerSecond);
+        float angle = 0.5f * (float)stage.Runtime.Time.Total;
+        var pixel = Pixels(stage, (0, 0))[0];
+        Assert.InRange(pixel.Red - angle / 8 * 255, -1, 1);
+        Assert.InRange(pixel.Green - (MathF.Cos(angle) + 1) / 2 * 255, -1, 1);
+    }
+
+    [Fact]
     public void A_mapped_material_gets_its_points_mapped_and_reads_its_picture_where_they_lie()
     {
         // From 0 to 2 across the box, and from 1 at the top down to 0.
