@@ -137,6 +137,12 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
+    /// How much smaller and larger than now what is drawn may yet be shown, as a share of its size now, within an
+    /// element of the interface whose scale changes: its pictures are kept ready at every size between.
+    /// </summary>
+    internal (float Least, float Most) ScalesAhead { get; set; } = (1, 1);
+
+    /// <summary>
     /// Has the picture painted ahead of need at every size between these two, in local units, so that what comes to be
     /// drawn at any of them shows at once.
     /// </summary>
@@ -144,6 +150,24 @@ public sealed class Painter : IDisposable
     {
         kept.Clear();
         Pictures.Prepare(picture, least * PixelsPerUnit, most * PixelsPerUnit, GraphicsCard, kept);
+        KeepShadersOfKept();
+    }
+
+    /// <summary>
+    /// Keeps the sizes of the picture between these two that it has, in local units, as if they had been drawn in this
+    /// frame, and paints none anew.
+    /// </summary>
+    public void KeepPicture(Picture picture, Vector2 least, Vector2 most)
+    {
+        kept.Clear();
+        Pictures.Prepare(
+            picture,
+            least * PixelsPerUnit,
+            most * PixelsPerUnit,
+            GraphicsCard,
+            kept,
+            paintsMissing: false
+        );
         KeepShadersOfKept();
     }
 

@@ -72,6 +72,8 @@ public sealed class ParticleEmitter : Drawable
     {
         if (particles.Count == 0)
             PrepareForNext(painter);
+        else
+            KeepSizes(painter);
         foreach (var particle in particles)
         {
             float life = particle.Age / particle.Lifetime;
@@ -102,8 +104,25 @@ public sealed class ParticleEmitter : Drawable
     /// </summary>
     private void PrepareForNext(Painter painter)
     {
+        var (least, most) = SizesTaken();
+        painter.PreparePicture(Picture, least, most);
+    }
+
+    /// <summary>
+    /// Keeps the sizes that particles have taken, so that one that some time passes by, such as the largest of a ring
+    /// that widens as it goes, is not let go of and painted anew.
+    /// </summary>
+    private void KeepSizes(Painter painter)
+    {
+        var (least, most) = SizesTaken();
+        painter.KeepPicture(Picture, least, most);
+    }
+
+    /// <summary>The least and the most size of a particle from its birth to its end.</summary>
+    private (Vector2 Least, Vector2 Most) SizesTaken()
+    {
         var (smaller, larger) = (MathF.Min(Size.Item1, Size.Item2), MathF.Max(Size.Item1, Size.Item2));
-        painter.PreparePicture(Picture, new(smaller * MathF.Min(1, EndScale)), new(larger * MathF.Max(1, EndScale)));
+        return (new(smaller * MathF.Min(1, EndScale)), new(larger * MathF.Max(1, EndScale)));
     }
 
     private void Step(FrameTime time)

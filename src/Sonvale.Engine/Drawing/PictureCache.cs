@@ -54,18 +54,24 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
 
     /// <summary>
     /// Has the picture painted ahead of need at every size from the one to the other, without waiting, takes those
-    /// painted to the graphics card, and gives their images.
+    /// painted to the graphics card, and gives their images. Without <paramref name="paintsMissing"/> it keeps only the
+    /// sizes that it has, of a picture that was read.
     /// </summary>
     public void Prepare(
         Picture picture,
         Vector2 leastPixels,
         Vector2 mostPixels,
         GRContext? graphicsCard,
-        List<SKImage> painted
+        List<SKImage> painted,
+        bool paintsMissing = true
     )
     {
-        if (picture.Image is null)
-            this[picture].Prepare(leastPixels, mostPixels, frame, graphicsCard, painted);
+        if (picture.Image is not null)
+            return;
+        if (paintsMissing)
+            this[picture].Prepare(leastPixels, mostPixels, frame, graphicsCard, painted, paintsMissing);
+        else if (pictures.TryGetValue(picture, out var loaded))
+            loaded.Prepare(leastPixels, mostPixels, frame, graphicsCard, painted, paintsMissing);
     }
 
     /// <summary>

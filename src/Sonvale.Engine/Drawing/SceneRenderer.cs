@@ -253,6 +253,9 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
     {
         if (element.Scale.X * element.Scale.Y == 0)
             return;
+        var scalesAhead = Painter.ScalesAhead;
+        if (element is Widget { ScalesShown: var (least, most) })
+            Painter.ScalesAhead = (least / element.UniformScale, most / element.UniformScale);
         DrawOne(element, toPixels, alpha);
 
         int depth = Painter.Canvas.SaveCount;
@@ -265,6 +268,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         foreach (var child in element.Children)
             DrawInterface(child, toPixels, alpha, isShown);
         Painter.Canvas.RestoreToCount(depth);
+        Painter.ScalesAhead = scalesAhead;
     }
 
     private static Matrix3x2 ToPixels(SceneObject element, Matrix3x2 parentToPixels)

@@ -49,18 +49,22 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
 
     /// <summary>
     /// Has it painted, without waiting, at every size from the one to the other, takes those painted to the graphics
-    /// card, and gives their images: the frame that first draws one then makes nothing for it.
+    /// card, and gives their images: the frame that first draws one then makes nothing for it. Without
+    /// <paramref name="paintsMissing"/> only the sizes that it has are kept.
     /// </summary>
     public void Prepare(
         Vector2 leastPixels,
         Vector2 mostPixels,
         long frame,
         GRContext? graphicsCard,
-        List<SKImage> painted
+        List<SKImage> painted,
+        bool paintsMissing
     )
     {
         for (int grade = GradeOf(leastPixels), last = GradeOf(mostPixels); grade <= last; grade++)
         {
+            if (!paintsMissing && !images.ContainsKey(grade))
+                continue;
             var entry = Used(grade, frame);
             if (entry.Painted is null && entry.Painting.IsCompletedSuccessfully)
                 entry.Painted = OnCard(entry.Painting.GetAwaiter().GetResult(), graphicsCard);

@@ -25,6 +25,8 @@ public class Image(string name = "") : Widget(name)
         if (FillAmount <= 0)
             return;
         var rect = Rect;
+        if (Picture is not null && painter.ScalesAhead is var (least, most) && (least, most) != (1, 1))
+            painter.PreparePicture(Picture, rect.Size * least, rect.Size * most);
         painter.Canvas.Save();
         if (FillAmount < 1)
         {

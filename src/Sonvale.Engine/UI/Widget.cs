@@ -17,6 +17,12 @@ public class Widget(string name = "") : SceneObject(name)
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// The least and the most of its own scale while it is shown, for one that throbs or swells: the pictures of all
+    /// within it are kept ready at every size between, so that none is painted anew as it grows.
+    /// </summary>
+    public (float Least, float Most)? ScalesShown { get; set; }
+
     /// <summary>Children are neither seen nor touched outside this rectangle.</summary>
     public bool ClipsChildren { get; set; }
 

@@ -14,6 +14,9 @@ public sealed class HintButtonMotion
     private const int StepsPerThrob = 20;
     private const float ThrobStep = 0.01f;
 
+    /// <summary>The scale that a throb swells the button to.</summary>
+    public const float MostThrob = 1 + (StepsPerThrob - 1) * ThrobStep;
+
     private readonly LevelScreen screen;
     private readonly Tween showing;
     private readonly Tween hiding;

@@ -2,6 +2,7 @@ using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.Typography;
 using Sonvale.Engine.UI;
+using Sonvale.Presentation;
 using Sonvale.Presentation.Look;
 using Sonvale.Puzzle.Effects;
 
@@ -31,6 +32,8 @@ public sealed partial class LevelScreen : SceneObject
         {
             Size = new(170),
             AnchoredPosition = new(0, 10),
+            // It throbs for a player who is stuck, a dozen seconds or more after the last time.
+            ScalesShown = (1, HintButtonMotion.MostThrob),
             Clicked = () => scene.Level.OnclickHintUse(),
             Children =
             {

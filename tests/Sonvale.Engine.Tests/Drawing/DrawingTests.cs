@@ -271,8 +271,10 @@ public class DrawingTests
     [Fact]
     public void What_comes_back_long_after_it_was_last_drawn_shows_without_its_picture_being_read_again()
     {
-        // A glint that fades out between two showings, an emitter that has nothing out between two particles, and what
-        // waits in a pool, never yet shown, painted ahead as it is made: a school, and a lamp shown larger than it is.
+        // A glint that fades out between two showings, an emitter that has nothing out between two particles, what
+        // waits in a pool, never yet shown, painted ahead as it is made (a school, and a lamp shown larger than it is),
+        // a button that swells now and then, and a ring that widens as it goes, whose first size is taken again only
+        // by the next ring.
         var glint = new Sprite
         {
             Picture = new("glint"),
@@ -283,6 +285,14 @@ public class DrawingTests
         {
             Picture = new("meteor"),
             Size = (10, 30),
+            Burst = 1,
+        };
+        var rings = new ParticleEmitter
+        {
+            Picture = new("ring"),
+            Size = (10, 10),
+            EndScale = 8,
+            Lifetime = (18, 18),
             Burst = 1,
         };
         var shoals = new SceneObject();
@@ -301,10 +311,19 @@ public class DrawingTests
                 },
             }
         );
-        using var stage = new Stage(new Camera(), glint, meteors, shoals);
+        var button = new Widget
+        {
+            Size = new(400),
+            ScalesShown = (1, 2),
+            Children =
+            {
+                new Image { Picture = new("halo"), Size = new(400) },
+            },
+        };
+        using var stage = new Stage(new Camera(), glint, meteors, rings, shoals, new Canvas { Children = { button } });
         schools.Fill(shoals, 1);
         schools.PaintAhead();
-        foreach (string name in (string[])["glint", "meteor", "fish", "lamp"])
+        foreach (string name in (string[])["glint", "meteor", "ring", "fish", "lamp", "halo"])
             stage.AddContent(
                 $"{name}.svg",
                 """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><circle cx="4" cy="4" r="3" fill="#fff"/></svg>"""
@@ -329,6 +348,8 @@ public class DrawingTests
         var school = schools.Spawn(shoals, Vector2.Zero);
         ((ParticleEmitter)school.Children[0]).Burst = 1;
         school.Children[1].UniformScale = 4;
+        button.UniformScale = 2;
+        rings.Burst = 1;
         stage.Step();
         long before = GC.GetAllocatedBytesForCurrentThread();
         stage.Runtime.Draw(screen.Canvas);
