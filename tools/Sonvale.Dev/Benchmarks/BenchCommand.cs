@@ -75,7 +75,7 @@ public static class BenchCommand
         Row("managed heap after a second tour (MB)", game["heap-2"], game["heap-1"], 1.02);
         Row("live scene objects after a second tour", game["objects-2"], game["objects-1"], 1.02);
         Console.WriteLine(
-            $"{"most managed bytes allocated a frame in steady play", -60}{game["allocated"], 9:0}{"", 26}{0, 9}"
+            $"{"most managed bytes allocated a frame in steady play", -60}{game["allocated"], 9:0.##}{"", 26}{0, 9}"
                 + (game["allocated"] > 0 ? "  missed" : "")
         );
         Row("longest gap in the sound card's feed, in blocks (ms)", game["audio-gap"], block, 1.5);

@@ -95,7 +95,7 @@ public sealed class WindowBenchmark : IDisposable
         Print("audio-gap", Math.Max(longestGap.TotalMilliseconds, AudioDevice.LongestGap.TotalMilliseconds));
         var most = steady.MaxBy(place => place.Bytes);
         Print("allocated", most.Bytes);
-        Console.Error.WriteLine($"The most allocated in steady play: {most.Bytes:0} bytes a frame, {most.Where}");
+        Console.Error.WriteLine($"The most allocated in steady play: {most.Bytes:0.##} bytes a frame, {most.Where}");
         Console.Error.WriteLine(
             "Next: "
                 + string.Join(
@@ -104,7 +104,7 @@ public sealed class WindowBenchmark : IDisposable
                         .OrderByDescending(place => place.Bytes)
                         .Skip(1)
                         .Take(6)
-                        .Select(place => $"{place.Where} {place.Bytes:0}")
+                        .Select(place => $"{place.Where} {place.Bytes:0.##}")
                 )
         );
     }
