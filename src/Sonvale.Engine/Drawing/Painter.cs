@@ -146,28 +146,20 @@ public sealed class Painter : IDisposable
     /// Has the picture painted ahead of need at every size between these two, in local units, so that what comes to be
     /// drawn at any of them shows at once.
     /// </summary>
-    public void PreparePicture(Picture picture, Vector2 least, Vector2 most)
-    {
-        kept.Clear();
-        Pictures.Prepare(picture, least * PixelsPerUnit, most * PixelsPerUnit, GraphicsCard, kept);
-        KeepShadersOfKept();
-    }
+    public void PreparePicture(Picture picture, Vector2 least, Vector2 most) =>
+        MakeReady(picture, least, most, paintsMissing: true);
 
     /// <summary>
     /// Keeps the sizes of the picture between these two that it has, in local units, as if they had been drawn in this
     /// frame, and paints none anew.
     /// </summary>
-    public void KeepPicture(Picture picture, Vector2 least, Vector2 most)
+    public void KeepPicture(Picture picture, Vector2 least, Vector2 most) =>
+        MakeReady(picture, least, most, paintsMissing: false);
+
+    private void MakeReady(Picture picture, Vector2 least, Vector2 most, bool paintsMissing)
     {
         kept.Clear();
-        Pictures.Prepare(
-            picture,
-            least * PixelsPerUnit,
-            most * PixelsPerUnit,
-            GraphicsCard,
-            kept,
-            paintsMissing: false
-        );
+        Pictures.Prepare(picture, least * PixelsPerUnit, most * PixelsPerUnit, GraphicsCard, kept, paintsMissing);
         KeepShadersOfKept();
     }
 
