@@ -15,8 +15,12 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
     /// <summary>Those faded out all the way that are painted ahead all the same.</summary>
     private readonly List<(Drawable Drawable, Matrix3x2 ToWorld)> fadedOut = new(capacity: 64);
 
-    /// <summary>Those to be painted ahead in the next frame, shown or not, each once however often it was asked.</summary>
-    private readonly HashSet<SceneObject> ahead = [];
+    /// <summary>
+    /// Those to be painted ahead in the next frame, shown or not, each once however often it was asked. With room for
+    /// all that the pools hold: steps with no frame between them, as behind another window, gather every one that has
+    /// waited since the last frame, more than ever waited at a frame.
+    /// </summary>
+    private readonly HashSet<SceneObject> ahead = new(capacity: 64);
     private readonly List<Canvas> canvases = [];
     private readonly HashSet<SceneObject> broken = [];
     private readonly HashSet<StillLayer> stillLayers = [];

@@ -356,6 +356,35 @@ public class DrawingTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Steps_with_no_frame_make_nothing_new_to_paint_ahead_more_than_ever_waited_at_a_frame()
+    {
+        // As behind another window: every step asks the next frame to paint ahead what waits in the pool, and one by
+        // one all of a dance come back to it, while at the one frame drawn only one waited.
+        var lights = new ObjectPool(() => new Sprite { Size = new(20), Color = Red });
+        var dance = new SceneObject();
+        using var stage = new Stage(new Camera(), dance);
+        lights.Fill(dance, 8);
+        var lit = new SceneObject[8];
+        for (int i = 0; i < lit.Length; i++)
+            lit[i] = lights.Spawn(dance, Vector2.Zero);
+        ObjectPool.Despawn(lit[0]);
+        lights.PaintAhead();
+        stage.Step();
+        using var screen = SKSurface.Create(new SKImageInfo(54, 96));
+        screen.Canvas.Scale(0.05f);
+        stage.Runtime.Draw(screen.Canvas);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < lit.Length; i++)
+        {
+            ObjectPool.Despawn(lit[i]);
+            lights.PaintAhead();
+            stage.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>The colours at points given in interface units from the middle of the screen.</summary>
     private static int LargestDifference(SKBitmap a, SKBitmap b)
     {
