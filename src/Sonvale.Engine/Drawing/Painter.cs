@@ -94,7 +94,7 @@ public sealed class Painter : IDisposable
         shadingForStamp = (look, time) =>
         {
             Fill(Color.White).IsAntialias = false;
-            return Shading(look, time);
+            return ShadingOverRect(look, time);
         };
     }
 
@@ -588,6 +588,12 @@ public sealed class Painter : IDisposable
             AvoidOpaquePaint();
         if (faint is not null && (ink = SKRectI.Intersect(ink, faint.Within(ink, paint.ColorF.Alpha))).IsEmpty)
             return;
+
+        // In quite opaque paint, a picture that overwrites would have a program of its own on the graphics card, beside
+        // the one of a picture put in at the paint's opacity, as additive ones and stamps are. The card takes the
+        // opacity in steps of 1/255, so the pixels stay the same.
+        if (GraphicsCard is not null)
+            AvoidOpaquePaint();
         var box = new SKRect(ink.Left / size.X, ink.Top / size.Y, ink.Right / size.X, ink.Bottom / size.Y);
         var sampling = isOpaque && FitsPixels(image) ? SKSamplingOptions.Default : Smooth;
         if (Uncovered() is not { } bands)
@@ -657,7 +663,7 @@ public sealed class Painter : IDisposable
         // A mapped look may be drawn in several parts of one frame, each mapped its own way.
         if (!isRehearsing && material.Mapping is null && stamps.TryDraw(Canvas, rect, look, paint.BlendMode, time))
             return;
-        Canvas.DrawRect(rect, Shading(look, time));
+        Canvas.DrawRect(rect, ShadingOverRect(look, time));
         paint.Shader = null;
     }
 
@@ -668,6 +674,20 @@ public sealed class Painter : IDisposable
     {
         paint.Color = look.Paint;
         ProgramOf(look.Material).Apply(paint, look.Material, look.Texture, look.Tint, look.Size, time);
+        return paint;
+    }
+
+    /// <summary>
+    /// Shading for a rectangle. The graphics card's program for a rectangle of opaque paint is not the one for a fading
+    /// rectangle, so there the paint is never quite opaque: a look that is shown both ways, such as the water of a world
+    /// that dissolves in, then has one program. The card takes a rectangle's opacity in steps of 1/255, so its pixels
+    /// stay the same, as they would not without a card.
+    /// </summary>
+    private SKPaint ShadingOverRect(ShadedLook look, float time)
+    {
+        Shading(look, time);
+        if (GraphicsCard is not null)
+            AvoidOpaquePaint();
         return paint;
     }
 
