@@ -101,12 +101,16 @@ public sealed unsafe class GameWindow : IDisposable
     public Vector2 ToScreen(float x, float y) =>
         Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
-    /// <summary>Shows one frame, drawn in interface units with y down.</summary>
+    /// <summary>
+    /// Shows one frame, drawn in interface units with y down. The window paints the bars round the screen; what is
+    /// drawn paints every pixel of the screen, and clears what it does not cover.
+    /// </summary>
     public void Draw(Action<SKCanvas> draw)
     {
-        var box = Letterbox;
-        var canvas = surface.Begin(Pixels);
-        canvas.Clear(BarColor);
+        var pixels = Pixels;
+        var box = Letterbox.Fit(screen, pixels);
+        var canvas = surface.Begin(pixels);
+        ClearBars(canvas, box, pixels);
         int saved = canvas.Save();
         canvas.Translate(box.Origin.X, box.Origin.Y);
         canvas.ClipRect(SKRect.Create(box.Size.X, box.Size.Y));
@@ -117,6 +121,28 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public SKSurface? NewOffscreen(SKImageInfo info) => surface.NewOffscreen(info);
+
+    /// <summary>Clears what lies beside the screen and what lies above and below it, each on whole pixels.</summary>
+    private static void ClearBars(SKCanvas canvas, Letterbox box, Vector2 window)
+    {
+        var end = box.Origin + box.Size;
+        ReadOnlySpan<SKRect> bars =
+        [
+            new(0, 0, box.Origin.X, window.Y),
+            new(end.X, 0, window.X, window.Y),
+            new(box.Origin.X, 0, end.X, box.Origin.Y),
+            new(box.Origin.X, end.Y, end.X, window.Y),
+        ];
+        foreach (var bar in bars)
+        {
+            if (bar.IsEmpty)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(bar);
+            canvas.Clear(BarColor);
+            canvas.Restore();
+        }
+    }
 
     public void Dispose()
     {

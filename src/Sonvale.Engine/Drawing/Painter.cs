@@ -371,6 +371,48 @@ public sealed class Painter : IDisposable
         return uncovered;
     }
 
+    /// <summary>Clears the clip to the colour, but for the rows that something drawn later covers.</summary>
+    internal void ClearUncovered(SKColor color)
+    {
+        if (Uncovered() is not { } bands)
+        {
+            Canvas.Clear(color);
+            return;
+        }
+        foreach (var rows in bands)
+        {
+            ClipToRows(rows);
+            Canvas.Clear(color);
+            Canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// The rows of pixels that an opaque picture drawn over the box at full opacity covers from one side of the clip to
+    /// the other; none for a picture that is not opaque all over, or a box that is turned.
+    /// </summary>
+    public PixelRows CoveredByPicture(Picture picture, Box box)
+    {
+        if (
+            Alpha < 1
+            || toPixels.M12 != 0
+            || toPixels.M21 != 0
+            || Pictures.ImageOf(picture, box.Size * PixelsPerUnit, GraphicsCard)
+                is not { Image.AlphaType: SKAlphaType.Opaque }
+        )
+            return default;
+        var (corner, opposite) = (Vector2.Transform(box.Min, toPixels), Vector2.Transform(box.Max, toPixels));
+        var (least, most) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var clip = Canvas.DeviceClipBounds;
+        if (least.X > clip.Left || most.X < clip.Right)
+            return default;
+        var rows = new PixelRows(
+            Math.Max(clip.Top, (int)MathF.Ceiling(least.Y)),
+            Math.Min(clip.Bottom, (int)MathF.Floor(most.Y))
+        );
+        return rows.IsEmpty ? default : rows;
+    }
+
     /// <summary>Clips what follows to these rows, until the canvas is restored.</summary>
     private void ClipToRows(PixelRows rows)
     {

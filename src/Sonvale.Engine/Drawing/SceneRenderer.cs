@@ -56,9 +56,9 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 
         Painter.Canvas = target;
 
-        // Cleared before anything is shaded elsewhere, so that the software renderer takes this clear together with the
-        // window's own rather than passing over every pixel once more.
-        target.Clear(SKColors.Black);
+        // Cleared before anything is shaded elsewhere, so that the software renderer takes the clear in the same pass
+        // as the frame.
+        ClearUncovered(screenToPixels);
         Painter.BeginFrame();
         target.Save();
         foreach (var camera in cameras)
@@ -192,6 +192,25 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
             else
                 DrawOne(placed.Drawable, placed.ToWorld * worldToPixels, placed.Alpha);
         }
+    }
+
+    /// <summary>
+    /// Clears the rows of the screen that nothing the cameras see paints over whole: where a backdrop covers the screen,
+    /// it takes the place of the clear, which the software renderer would pay for at every pixel.
+    /// </summary>
+    private void ClearUncovered(Matrix3x2 screenToPixels)
+    {
+        int depth = Painter.Canvas.Save();
+        foreach (var camera in cameras)
+        {
+            FindCovers(camera, camera.WorldToScreenMatrix * screenToPixels);
+            foreach (var (_, rows) in covers)
+                Painter.Cover(rows);
+        }
+        covers.Clear();
+        Painter.ClearUncovered(SKColors.Black);
+        Painter.Uncover();
+        Painter.Canvas.RestoreToCount(depth);
     }
 
     private void Prepare(SceneObject obj, Matrix3x2 toPixels, Camera camera)

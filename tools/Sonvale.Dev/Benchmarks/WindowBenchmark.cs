@@ -33,15 +33,16 @@ public sealed class WindowBenchmark : IDisposable
         window.Show();
     }
 
+    /// <summary>A window that clears its screen and shows it, frame after frame.</summary>
     public static void ShowBareWindow(Vector2 size)
     {
         using var bench = new WindowBenchmark(size);
-        bench.Frame(_ => { });
+        bench.Frame(Clear);
         Console.Error.WriteLine("shown");
         var bare = bench.Watch(() =>
         {
             for (int i = 0; i < 240; i++)
-                bench.Frame(_ => { });
+                bench.Frame(Clear);
         });
         Print("frame", bare.Frames.Percentile(50));
         Print("cpu", bare.CpuPerFrame);
@@ -121,6 +122,8 @@ public sealed class WindowBenchmark : IDisposable
     }
 
     public void Dispose() => window.Dispose();
+
+    private static void Clear(SkiaSharp.SKCanvas canvas) => canvas.Clear(SkiaSharp.SKColors.Black);
 
     private static void Print(string name, double figure) => Console.WriteLine($"{name} {figure}");
 

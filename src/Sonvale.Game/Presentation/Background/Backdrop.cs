@@ -50,6 +50,18 @@ public sealed class Backdrop() : Drawable("Backdrop")
 
     protected override bool LeavesOutCovered => true;
 
+    protected override bool MayCover => true;
+
+    /// <summary>
+    /// A painting is opaque, and its water too: drawn whole, either the last one before the dissolve or this one after
+    /// it hides all that lay under it.
+    /// </summary>
+    protected override PixelRows CoveredRows(Painter painter)
+    {
+        var whole = previous ?? (Dissolved >= 1 ? shown : null);
+        return whole is null ? default : whole.CoveredRows(painter);
+    }
+
     public void Show(WorldArt art)
     {
         Art = art;
@@ -66,7 +78,7 @@ public sealed class Backdrop() : Drawable("Backdrop")
         if (shown?.Art != Art || shown.Image.Height != height || painting is not null)
             Repaint(Art, height, painter.Canvas.Context as GRContext);
 
-        float dissolved = (float)(Runtime!.Time.Total - shownAt) / DissolveSeconds;
+        float dissolved = Dissolved;
         if (dissolved >= 1)
             DropPrevious();
 
@@ -80,6 +92,8 @@ public sealed class Backdrop() : Drawable("Backdrop")
         previous?.Draw(painter, 1);
         shown?.Draw(painter, MathF.Min(1, dissolved));
     }
+
+    private float Dissolved => (float)(Runtime!.Time.Total - shownAt) / DissolveSeconds;
 
     protected override void Release()
     {
@@ -149,6 +163,11 @@ public sealed class Backdrop() : Drawable("Backdrop")
             Image.Dispose();
             return new(Art, texture);
         }
+
+        public PixelRows CoveredRows(Painter painter) =>
+            Art.Material is { IsOpaque: false } or { Reach: < 1 }
+                ? default
+                : painter.CoveredByPicture(picture, Box.Centered(Size));
 
         public void Draw(Painter painter, float alpha)
         {
