@@ -9,7 +9,10 @@ internal sealed unsafe class GlSurface : IDisposable
 {
     private const int StencilBits = 8;
     private const long CacheBytes = 256L << 20;
-    private const int GlyphPageBytes = 1 << 20;
+
+    // Glyphs are kept on pages of 512 by 512 pixels, and the library adds pages as the text shown needs them, up to four:
+    // a tour of every world takes one, a screen of Chinese text two.
+    private const int GlyphPageBytes = 1 << 18;
     private const long MillisecondsKeptUnused = 4000;
 
     private readonly SDL_Window* window;
