@@ -11,16 +11,18 @@ namespace Sonvale.Engine.Sound;
 /// heard no differently.
 /// </param>
 /// <param name="packs">
-/// Whether a long sound is kept packed, in a little over half the memory, and unpacked a stretch at a time as it plays.
-/// Only one mixer may then play it.
+/// Whether the sound, or the part before its quiet end, is kept packed without loss, in a third to a half of the memory,
+/// and unpacked a stretch at a time as it plays.
 /// </param>
+/// <param name="packsAfter">The seconds from the start that are kept as they are when the sound is packed.</param>
 public sealed class AudioClip(
     string name,
     float seconds,
     Action<Span<float>> render,
     int channels = 1,
     bool thinsQuietTail = false,
-    bool packs = false
+    bool packs = false,
+    float packsAfter = 0
 )
 {
     private readonly Lock loading = new();
@@ -69,7 +71,7 @@ public sealed class AudioClip(
         {
             var signal = new Span<float>(memory, length);
             render(signal);
-            return new SampleBuffer(signal, channels, thinsQuietTail, packs);
+            return new SampleBuffer(signal, channels, thinsQuietTail, packs, Signal.Frames(packsAfter));
         }
         finally
         {

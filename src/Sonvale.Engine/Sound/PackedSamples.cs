@@ -5,9 +5,10 @@ using System.Runtime.InteropServices;
 namespace Sonvale.Engine.Sound;
 
 /// <summary>
-/// A long sound's 16-bit samples packed without loss, in a little over half their room, and unpacked a stretch at a time
-/// as they are read. Each stretch also holds the frame before it and the two after it, as far as a cubic reads, so that
-/// a read needs no other stretch. Reading is for one thread at a time.
+/// A sound's 16-bit samples packed without loss, in a third to a half of their room, and unpacked a stretch at a time as
+/// they are read into a window that the reader keeps. Each stretch also holds the frame before it and the two after it,
+/// as far as a cubic reads, so that a read needs no other stretch. Any number of readers may read at once, each with a
+/// window of its own.
 /// </summary>
 /// <remarks>
 /// A stereo frame is kept as the middle of its two channels and their difference, which is mostly small. Each sample is
@@ -16,85 +17,92 @@ namespace Sonvale.Engine.Sound;
 /// </remarks>
 internal sealed unsafe class PackedSamples
 {
-    public const int StretchFrames = 4096;
+    public const int StretchFrames = 1024;
 
     private const int Before = 1;
     private const int After = 2;
     private const int Orders = 4;
     private const int MostShift = 24;
+    private const int ChoiceBits = 2 + 5;
 
     // A miss whose code would be longer than this many ones is kept outright.
     private const int Escape = 24;
     private const int EscapeBits = 24;
+    private const int MostChannels = 2;
 
     private readonly int channels;
     private readonly int frames;
-    private readonly long[] starts;
-    private readonly Window[] windows = [new(), new()];
+    private readonly int firstStretch;
+    private long* starts;
     private byte* packed;
 
-    // Where a stretch is unpacked before its samples are made from it: a stereo difference takes 17 bits.
-    private int* unpacking;
-
     /// <param name="samples">Interleaved if stereo.</param>
-    public PackedSamples(ReadOnlySpan<short> samples, int channels)
+    /// <param name="firstFrame">Where the packed samples begin, at the start of a stretch: none before it are read.</param>
+    public PackedSamples(ReadOnlySpan<short> samples, int channels, int firstFrame = 0)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(channels, MostChannels);
+        if (firstFrame % StretchFrames != 0)
+            throw new ArgumentOutOfRangeException(nameof(firstFrame), "A stretch's first frame was expected.");
         this.channels = channels;
         frames = samples.Length / channels;
+        firstStretch = firstFrame / StretchFrames;
         int stretches = (frames + StretchFrames - 1) / StretchFrames;
-        starts = new long[stretches];
+        starts = (long*)NativeMemory.Alloc((nuint)Math.Max(1, stretches - firstStretch), sizeof(long));
 
-        var writer = new BitWriter(0);
-        for (int stretch = 0; stretch < stretches; stretch++)
+        // Each stream of each stretch is weighed first, so that the packed samples are made in room of the right size.
+        Span<int> codes = stackalloc int[StretchFrames + Before + After];
+        var chosen = (Choice*)NativeMemory.Alloc((nuint)Math.Max(1, stretches * channels), (nuint)sizeof(Choice));
+        long bits = 0;
+        for (int stretch = firstStretch; stretch < stretches; stretch++)
         {
-            starts[stretch] = writer.Bits;
-            Pack(samples, stretch, ref writer, measuring: true);
+            starts[stretch - firstStretch] = bits;
+            for (int stream = 0; stream < channels; stream++)
+            {
+                (chosen[stretch * channels + stream], long fewest) = Choose(samples, stretch, stream, codes);
+                bits += ChoiceBits + fewest;
+            }
         }
-        Bytes = (int)((writer.Bits + 7) / 8) + sizeof(ulong);
+        Bytes = (int)((bits + 7) / 8) + sizeof(ulong);
         packed = (byte*)NativeMemory.AllocZeroed((nuint)Bytes);
-        for (int stretch = 0; stretch < stretches; stretch++)
+        for (int stretch = firstStretch; stretch < stretches; stretch++)
         {
-            var filling = new BitWriter(packed, starts[stretch]);
-            Pack(samples, stretch, ref filling, measuring: false);
+            var writer = new BitWriter(packed, starts[stretch - firstStretch]);
+            for (int stream = 0; stream < channels; stream++)
+                Pack(samples, stretch, stream, chosen[stretch * channels + stream], codes, ref writer);
         }
-        nuint windowLength = (nuint)((StretchFrames + Before + After) * channels);
-        foreach (var window in windows)
-            window.Samples = (short*)NativeMemory.Alloc(windowLength, sizeof(short));
-        unpacking = (int*)NativeMemory.Alloc(windowLength, sizeof(int));
+        NativeMemory.Free(chosen);
     }
 
-    /// <summary>The memory the packed samples take, without the two stretches unpacked.</summary>
+    /// <summary>The memory the packed samples take.</summary>
     public int Bytes { get; }
 
     /// <summary>
     /// Samples where a frame and every neighbour a cubic reads are at hand: element <c>frame * channels + channel</c>
     /// for any frame from <paramref name="first"/> to before <paramref name="end"/>.
     /// </summary>
-    public short* Around(int frame, out int first, out int end)
+    /// <param name="window">The reader's own, which keeps the stretch last unpacked into it.</param>
+    public short* Around(int frame, Window window, out int first, out int end)
     {
-        var window = WindowFor(Math.Clamp(frame, 0, frames - 1) / StretchFrames);
+        int stretch = Math.Clamp(frame, firstStretch * StretchFrames, frames - 1) / StretchFrames;
+        if (window.Holder != this || window.Stretch != stretch)
+            Unpack(stretch, window);
         first = window.First + Before;
         end = window.End - After;
         return window.Samples - window.First * channels;
     }
 
-    public short At(int frame, int channel)
+    public short At(int frame, int channel, Window window)
     {
-        short* samples = Around(frame, out _, out _);
+        short* samples = Around(frame, window, out _, out _);
         return samples[frame * channels + channel];
     }
 
     public void Free()
     {
         NativeMemory.Free(packed);
-        NativeMemory.Free(unpacking);
+        NativeMemory.Free(starts);
         packed = null;
-        unpacking = null;
-        foreach (var window in windows)
-        {
-            NativeMemory.Free(window.Samples);
-            window.Samples = null;
-        }
+        starts = null;
     }
 
     // The lines through the last one, two and three samples, after a guess of nothing.
@@ -116,42 +124,59 @@ internal sealed unsafe class PackedSamples
     private (int First, int End) Extent(int stretch) =>
         (Math.Max(0, stretch * StretchFrames - Before), Math.Min(frames, (stretch + 1) * StretchFrames + After));
 
-    private void Pack(ReadOnlySpan<short> samples, int stretch, ref BitWriter writer, bool measuring)
+    /// <summary>The order and shift that pack one stream of a stretch into the fewest bits, and those bits.</summary>
+    private (Choice Choice, long Bits) Choose(ReadOnlySpan<short> samples, int stretch, int stream, Span<int> room)
     {
         var (first, end) = Extent(stretch);
-        Span<int> codes = stackalloc int[end - first];
-        for (int stream = 0; stream < channels; stream++)
+        var codes = room[..(end - first)];
+        var (order, shift) = (0, 0);
+        long fewest = long.MaxValue;
+        for (int tried = 0; tried < Orders; tried++)
         {
-            // Each order and shift is weighed by the bits it would take, and the fewest win.
-            var (order, shift) = (0, 0);
-            long fewest = long.MaxValue;
-            for (int tried = 0; tried < Orders; tried++)
-            {
-                Encode(samples, first, stream, tried, codes);
-                long sum = 0;
-                foreach (int code in codes)
-                    sum += code;
-                int guess = BitOperations.Log2((ulong)(sum / codes.Length) + 1);
-                for (int candidate = Math.Max(0, guess - 1); candidate <= Math.Min(MostShift, guess + 1); candidate++)
-                {
-                    long bits = 0;
-                    foreach (int code in codes)
-                        bits += code >> candidate >= Escape ? Escape + EscapeBits : (code >> candidate) + 1 + candidate;
-                    if (bits < fewest)
-                        (fewest, order, shift) = (bits, tried, candidate);
-                }
-            }
-            writer.Write(order, 2);
-            writer.Write(shift, 5);
-            if (measuring)
-            {
-                writer.Skip(fewest);
-                continue;
-            }
-            Encode(samples, first, stream, order, codes);
+            Encode(samples, first, stream, tried, codes);
+            long sum = 0;
             foreach (int code in codes)
-                Write(ref writer, code, shift);
+                sum += code;
+            int guess = BitOperations.Log2((ulong)(sum / codes.Length) + 1);
+            // The shifts around the guess, weighed together in one pass.
+            int lowest = Math.Max(0, guess - 1),
+                count = Math.Min(MostShift, guess + 1) - lowest + 1;
+            long bits0 = 0,
+                bits1 = 0,
+                bits2 = 0;
+            foreach (int code in codes)
+            {
+                bits0 += Cost(code, lowest);
+                bits1 += Cost(code, lowest + 1);
+                bits2 += Cost(code, lowest + 2);
+            }
+            ReadOnlySpan<long> weighed = [bits0, bits1, bits2];
+            for (int candidate = 0; candidate < count; candidate++)
+                if (weighed[candidate] < fewest)
+                    (fewest, order, shift) = (weighed[candidate], tried, lowest + candidate);
         }
+        return (new(order, shift), fewest);
+    }
+
+    private static int Cost(int code, int shift) =>
+        code >> shift >= Escape ? Escape + EscapeBits : (code >> shift) + 1 + shift;
+
+    private void Pack(
+        ReadOnlySpan<short> samples,
+        int stretch,
+        int stream,
+        Choice choice,
+        Span<int> room,
+        ref BitWriter writer
+    )
+    {
+        var (first, end) = Extent(stretch);
+        var codes = room[..(end - first)];
+        writer.Write(choice.Order, 2);
+        writer.Write(choice.Shift, 5);
+        Encode(samples, first, stream, choice.Order, codes);
+        foreach (int code in codes)
+            Write(ref writer, code, choice.Shift);
     }
 
     /// <summary>What each sample of one stream misses its foretelling by, folded to a number of no sign.</summary>
@@ -160,6 +185,7 @@ internal sealed unsafe class PackedSamples
         int a = 0,
             b = 0,
             c = 0;
+        var (ofA, ofB, ofC) = Weights(order);
         for (int i = 0; i < codes.Length; i++)
         {
             int frame = first + i;
@@ -167,7 +193,7 @@ internal sealed unsafe class PackedSamples
                 channels == 1 ? samples[frame]
                 : stream == 0 ? (samples[2 * frame] + samples[2 * frame + 1]) >> 1
                 : samples[2 * frame] - samples[2 * frame + 1];
-            int miss = value - Foretold(Math.Min(order, i), a, b, c);
+            int miss = value - (i >= order ? ofA * a + ofB * b + ofC * c : Foretold(i, a, b, c));
             codes[i] = (miss << 1) ^ (miss >> 31);
             (c, b, a) = (b, a, value);
         }
@@ -182,93 +208,118 @@ internal sealed unsafe class PackedSamples
             writer.Write(code, EscapeBits);
             return;
         }
-        writer.Write((1L << ones) - 1, ones);
-        writer.Write(0, 1);
-        writer.Write(code & ((1 << shift) - 1), shift);
-    }
-
-    private Window WindowFor(int stretch)
-    {
-        if (windows[0].Stretch == stretch)
-            return windows[0];
-        // The other window becomes the latest, and the older one is unpacked anew.
-        (windows[0], windows[1]) = (windows[1], windows[0]);
-        if (windows[0].Stretch != stretch)
-            Unpack(stretch, windows[0]);
-        return windows[0];
+        // The ones, their closing zero and the low bits in one write.
+        writer.Write((((1L << ones) - 1) << (1 + shift)) | (code & ((1L << shift) - 1)), ones + 1 + shift);
     }
 
     private void Unpack(int stretch, Window window)
     {
         var (first, end) = Extent(stretch);
-        var reader = new BitReader(packed, starts[stretch]);
-        for (int stream = 0; stream < channels; stream++)
+        int length = end - first;
+        var reader = new BitReader(packed, starts[stretch - firstStretch]);
+        if (channels == 1)
+            UnpackStream(ref reader, length, window.Samples, stride: 1);
+        else
         {
-            int order = reader.Read(2),
-                shift = reader.Read(5);
-            int a = 0,
-                b = 0,
-                c = 0;
-            int* into = unpacking + stream;
-            int length = end - first,
-                warm = Math.Min(order, length);
-            for (int i = 0; i < warm; i++, into += channels)
+            // Each stream apart first, since a difference takes 17 bits.
+            int* unpacking = stackalloc int[length * channels];
+            for (int stream = 0; stream < channels; stream++)
+                UnpackStream(ref reader, length, unpacking + stream, channels);
+            int* from = unpacking;
+            short* to = window.Samples;
+            for (int i = 0; i < length; i++, from += channels, to += channels)
             {
-                int code = reader.ReadCode(shift);
-                int value = ((code >>> 1) ^ -(code & 1)) + Foretold(i, a, b, c);
-                (c, b, a) = (b, a, value);
-                *into = value;
-            }
-            // Past the first few samples the line is the same for each, so it is weighed without a choice.
-            var (ofA, ofB, ofC) = Weights(order);
-            for (int i = warm; i < length; i++, into += channels)
-            {
-                int code = reader.ReadCode(shift);
-                int value = ((code >>> 1) ^ -(code & 1)) + ofA * a + ofB * b + ofC * c;
-                (c, b, a) = (b, a, value);
-                *into = value;
+                // Back from the middle and the difference: the difference's lowest bit is what halving the sum lost.
+                int side = from[1],
+                    sum = (from[0] << 1) | (side & 1);
+                (to[0], to[1]) = ((short)((sum + side) >> 1), (short)((sum - side) >> 1));
             }
         }
-        int* from = unpacking;
-        short* to = window.Samples;
-        for (int i = first; i < end; i++, from += channels, to += channels)
-        {
-            if (channels == 1)
-            {
-                *to = (short)*from;
-                continue;
-            }
-            // Back from the middle and the difference: the difference's lowest bit is what halving the sum lost.
-            int side = from[1],
-                sum = (from[0] << 1) | (side & 1);
-            (to[0], to[1]) = ((short)((sum + side) >> 1), (short)((sum - side) >> 1));
-        }
-        (window.Stretch, window.First, window.End) = (stretch, first, end);
+        (window.Holder, window.Stretch, window.First, window.End) = (this, stretch, first, end);
     }
 
-    private sealed class Window
+    private static int Miss(ref BitReader reader, int shift)
     {
-        public int Stretch = -1;
+        int code = reader.ReadCode(shift);
+        return (code >>> 1) ^ -(code & 1);
+    }
+
+    /// <summary>Unpacks one stream of a stretch into every stride-th element, as 16 or 32 bits.</summary>
+    private static void UnpackStream<T>(ref BitReader reader, int length, T* into, int stride)
+        where T : unmanaged, IBinaryInteger<T>
+    {
+        int order = reader.Read(2),
+            shift = reader.Read(5);
+        int a = 0,
+            b = 0,
+            c = 0,
+            warm = Math.Min(order, length);
+        for (int i = 0; i < warm; i++, into += stride)
+        {
+            int code = reader.ReadCode(shift);
+            int value = ((code >>> 1) ^ -(code & 1)) + Foretold(i, a, b, c);
+            (c, b, a) = (b, a, value);
+            *into = T.CreateTruncating(value);
+        }
+        // Past the first few samples the line is the same for each, so each order has a loop of its own.
+        switch (order)
+        {
+            case 0:
+                for (int i = warm; i < length; i++, into += stride)
+                    *into = T.CreateTruncating(Miss(ref reader, shift));
+                break;
+            case 1:
+                for (int i = warm; i < length; i++, into += stride)
+                {
+                    a += Miss(ref reader, shift);
+                    *into = T.CreateTruncating(a);
+                }
+                break;
+            case 2:
+                for (int i = warm; i < length; i++, into += stride)
+                {
+                    (b, a) = (a, Miss(ref reader, shift) + 2 * a - b);
+                    *into = T.CreateTruncating(a);
+                }
+                break;
+            default:
+                for (int i = warm; i < length; i++, into += stride)
+                {
+                    (c, b, a) = (b, a, Miss(ref reader, shift) + 3 * (a - b) + c);
+                    *into = T.CreateTruncating(a);
+                }
+                break;
+        }
+    }
+
+    private readonly record struct Choice(int Order, int Shift);
+
+    /// <summary>Where one reader keeps the stretch it reads, unpacked, of whichever clip it reads.</summary>
+    public sealed class Window
+    {
+        public readonly short* Samples = (short*)
+            NativeMemory.Alloc((nuint)((StretchFrames + Before + After) * MostChannels), sizeof(short));
+
+        public PackedSamples? Holder;
+        public int Stretch;
         public int First;
         public int End;
-        public short* Samples;
+
+        ~Window() => NativeMemory.Free(Samples);
     }
 
+    /// <summary>Writes into zeroed bytes from the highest bit of each down, as <see cref="BitReader"/> reads.</summary>
     private struct BitWriter(byte* into, long bits)
     {
-        public BitWriter(long bits)
-            : this(null, bits) { }
-
-        public long Bits { get; private set; } = bits;
-
-        public void Skip(long count) => Bits += count;
-
-        /// <summary>The lowest bits of the value, the highest of them first.</summary>
+        /// <summary>The lowest bits of the value, the highest of them first; at most 57. The bytes end in spare ones.</summary>
         public void Write(long value, int count)
         {
-            for (int bit = count - 1; bit >= 0; bit--, Bits++)
-                if (into is not null && ((value >> bit) & 1) != 0)
-                    into[Bits >> 3] |= (byte)(0x80 >> (int)(Bits & 7));
+            if (count == 0)
+                return;
+            ulong word = ((ulong)value & (ulong.MaxValue >> (64 - count))) << (64 - count - (int)(bits & 7));
+            byte* at = into + (bits >> 3);
+            Unsafe.WriteUnaligned(at, Unsafe.ReadUnaligned<ulong>(at) | BinaryPrimitives.ReverseEndianness(word));
+            bits += count;
         }
     }
 
@@ -293,7 +344,8 @@ internal sealed unsafe class PackedSamples
                 return (int)(word << Escape >> (64 - EscapeBits));
             }
             bits += ones + 1 + shift;
-            int low = shift == 0 ? 0 : (int)(word << (ones + 1) >> (64 - shift));
+            // Two shifts, since one of 64 would shift by nothing.
+            int low = (int)(word << (ones + 1) >> (63 - shift) >> 1);
             return ones << shift | low;
         }
 

@@ -9,8 +9,8 @@ namespace Sonvale.Engine.Sound;
 /// <remarks>
 /// A mono sound may keep its quiet end at a quarter of the rate: only every fourth sample, from the point on where
 /// those alone give back every sample in between to within a small fraction of the sound's peak. Reading is the same
-/// cubic either way, so tuning and timing are untouched and the join is as smooth as the sound. A long sound may instead be
-/// packed without loss, and unpacked a stretch at a time as it plays.
+/// cubic either way, so tuning and timing are untouched and the join is as smooth as the sound. The samples before that
+/// point may also be packed without loss, and unpacked a stretch at a time as they play.
 /// </remarks>
 internal sealed unsafe class SampleBuffer
 {
@@ -27,18 +27,33 @@ internal sealed unsafe class SampleBuffer
     private readonly int headLength;
     private readonly int tailFirst;
     private readonly PackedSamples? packed;
+
+    // The first frame read from packed samples, if any are, and the frames kept before it with two more, as far as a
+    // cubic reads; none when all are packed.
+    private readonly int packedFrom;
+    private readonly int unpackedFrames;
+
+    // The head and the tail one after the other; when the head is packed, the frames kept before it and the tail.
+    private readonly int tailOffset;
     private nint memory;
     private int holders = 1;
 
     /// <summary>Quantises the signal, which is clamped to full scale.</summary>
     /// <param name="thinsQuietTail">Whether a mono sound keeps its quiet end at the lower rate.</param>
-    /// <param name="packs">Whether the samples are packed, which only one thread may then read.</param>
-    public SampleBuffer(ReadOnlySpan<float> signal, int channels = 1, bool thinsQuietTail = false, bool packs = false)
+    /// <param name="packs">Whether the samples before the quiet end are packed.</param>
+    /// <param name="packsFrom">The first frame packed, rounded up to a stretch; those before it are kept as they are.</param>
+    public SampleBuffer(
+        ReadOnlySpan<float> signal,
+        int channels = 1,
+        bool thinsQuietTail = false,
+        bool packs = false,
+        int packsFrom = 0
+    )
     {
         this.channels = channels;
         Length = signal.Length;
         Frames = signal.Length / channels;
-        TailStart = thinsQuietTail && channels == 1 && !packs ? QuietFrom(signal) : Frames;
+        TailStart = thinsQuietTail && channels == 1 ? QuietFrom(signal) : Frames;
         if (Frames - TailStart < ShortestTail)
             TailStart = Frames;
 
@@ -58,11 +73,24 @@ internal sealed unsafe class SampleBuffer
             int frame = (tailFirst + i) * TailStep;
             samples[headLength + i] = frame < Frames ? Quantise(signal[frame]) : (short)0;
         }
-        if (packs)
+        tailOffset = headLength;
+        packedFrom =
+            packsFrom <= 0
+                ? 0
+                : (packsFrom + PackedSamples.StretchFrames - 1)
+                    / PackedSamples.StretchFrames
+                    * PackedSamples.StretchFrames;
+        unpackedFrames = packedFrom == 0 ? 0 : packedFrom + 2;
+        if (packs && unpackedFrames < headLength / channels)
         {
-            packed = new PackedSamples(new ReadOnlySpan<short>(samples, StoredSamples), channels);
+            packed = new PackedSamples(new ReadOnlySpan<short>(samples, headLength), channels, packedFrom);
+            int kept = unpackedFrames * channels;
+            short* rest = (short*)NativeMemory.Alloc((nuint)Math.Max(1, kept + tailLength), sizeof(short));
+            new ReadOnlySpan<short>(samples, kept).CopyTo(new Span<short>(rest, kept));
+            new ReadOnlySpan<short>(samples + headLength, tailLength).CopyTo(new Span<short>(rest + kept, tailLength));
             NativeMemory.Free(samples);
-            samples = null;
+            samples = rest;
+            tailOffset = kept;
         }
         memory = (nint)samples;
     }
@@ -81,21 +109,30 @@ internal sealed unsafe class SampleBuffer
     public int StoredSamples { get; }
 
     /// <summary>The memory the samples take.</summary>
-    public long Bytes => packed?.Bytes ?? StoredSamples * sizeof(short);
+    public long Bytes =>
+        packed is null
+            ? StoredSamples * sizeof(short)
+            : packed.Bytes + (StoredSamples - headLength + unpackedFrames * channels) * sizeof(short);
 
     /// <summary>The sound at a place between frames. Only a holder may read.</summary>
     /// <param name="loops">Whether the frames after the last are the first again, rather than silence.</param>
-    public float Read(double position, int channel, bool loops)
+    /// <param name="window">The reader's own, where packed samples are unpacked.</param>
+    public float Read(double position, int channel, bool loops, PackedSamples.Window window)
     {
         int frame = (int)position;
         if (frame >= TailStart)
             return ReadTail(position);
         float t = (float)(position - frame);
-        float b = At(frame, channel, loops);
+        float b = At(frame, channel, loops, window);
         if (t == 0)
             return b * FullScale;
-        return Cubic(At(frame - 1, channel, loops), b, At(frame + 1, channel, loops), At(frame + 2, channel, loops), t)
-            * FullScale;
+        return Cubic(
+                At(frame - 1, channel, loops, window),
+                b,
+                At(frame + 1, channel, loops, window),
+                At(frame + 2, channel, loops, window),
+                t
+            ) * FullScale;
     }
 
     /// <summary>
@@ -109,15 +146,18 @@ internal sealed unsafe class SampleBuffer
         ref double position,
         double rate,
         ref float gain,
-        float slope
+        float slope,
+        PackedSamples.Window window
     )
     {
         short* samples = (short*)memory;
         int lowest = 1,
             end = Math.Min(TailStart, Frames - 2);
-        if (packed is not null)
+        if (packed is not null && (int)position < packedFrom)
+            end = Math.Min(end, packedFrom);
+        else if (packed is not null)
         {
-            samples = packed.Around((int)position, out int first, out int last);
+            samples = packed.Around((int)position, window, out int first, out int last);
             (lowest, end) = (Math.Max(lowest, first), Math.Min(end, last));
         }
         int added = 0;
@@ -203,7 +243,7 @@ internal sealed unsafe class SampleBuffer
     private static float Kept(ReadOnlySpan<float> signal, int step) =>
         step >= 0 && step * TailStep < signal.Length ? signal[step * TailStep] : 0;
 
-    private float At(int frame, int channel, bool loops)
+    private float At(int frame, int channel, bool loops, PackedSamples.Window window)
     {
         if ((uint)frame >= (uint)Frames)
         {
@@ -211,12 +251,14 @@ internal sealed unsafe class SampleBuffer
                 return 0;
             frame = (frame + Frames) % Frames;
         }
-        return packed is null ? ((short*)memory)[frame * channels + channel] : packed.At(frame, channel);
+        return packed is null || frame < unpackedFrames
+            ? ((short*)memory)[frame * channels + channel]
+            : packed.At(frame, channel, window);
     }
 
     private float ReadTail(double position)
     {
-        short* samples = (short*)memory + headLength;
+        short* samples = (short*)memory + tailOffset;
         double steps = position / TailStep;
         int step = (int)steps;
         int i = step - tailFirst;

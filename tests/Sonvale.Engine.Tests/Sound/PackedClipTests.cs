@@ -25,6 +25,64 @@ public sealed class PackedClipTests
         Assert.Equal(-1, expected.AsSpan().CommonPrefixLength(heard) is var same && same < heard.Length ? same : -1);
     }
 
+    // Three of the same note at once, each with its own stretch unpacked, run on into its quiet end; with its first
+    // moments kept as they are, each also crosses from those to the packed ones.
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.83f, 0f)]
+    [InlineData(1.19f, 0.1f)]
+    public void A_packed_note_sounds_exactly_as_the_whole_one_however_many_play_it(float pitch, float packsAfter)
+    {
+        var whole = Note(packs: false, packsAfter);
+        var packed = Note(packs: true, packsAfter);
+        float[] expected = HearTogether(whole, pitch);
+        float[] heard = HearTogether(packed, pitch);
+
+        Assert.InRange(packed.Bytes, 1, whole.Bytes - 1);
+        Assert.Equal(-1, expected.AsSpan().CommonPrefixLength(heard) is var same && same < heard.Length ? same : -1);
+    }
+
+    private static float[] HearTogether(AudioClip clip, float pitch)
+    {
+        var mixer = new AudioMixer { Output = AudioOutput.Recording };
+        clip.Load();
+        float[] heard = new float[3 * Rate * AudioMixer.Channels];
+        var rest = heard.AsSpan();
+        for (int i = 0; i < 3; i++)
+        {
+            var source = mixer.AddSource(mixer.Master);
+            source.Clip = clip;
+            source.Pitch = pitch;
+            source.Play();
+            mixer.Advance(0);
+            int length = i < 2 ? Rate / 7 * AudioMixer.Channels : rest.Length;
+            mixer.Render(rest[..length]);
+            rest = rest[length..];
+        }
+        return heard;
+    }
+
+    /// <summary>A bright strike that dies quickly over a low tone that rings on into a quiet end.</summary>
+    private static AudioClip Note(bool packs, float packsAfter) =>
+        new(
+            "Note",
+            seconds: 2.5f,
+            signal =>
+            {
+                for (int i = 0; i < signal.Length; i++)
+                {
+                    double time = (double)i / Rate;
+                    signal[i] = (float)(
+                        0.25 * Math.Exp(-time / 0.05) * Math.Sin(Math.Tau * 3000 * time)
+                        + 0.25 * Math.Exp(-time / 0.6) * Math.Sin(Math.Tau * 220 * time)
+                    );
+                }
+            },
+            thinsQuietTail: true,
+            packs: packs,
+            packsAfter: packsAfter
+        );
+
     private static float[] Hear(AudioClip clip, float pitch)
     {
         var mixer = new AudioMixer { Output = AudioOutput.Recording };

@@ -5,6 +5,7 @@ internal sealed class Playhead
 {
     private const int CutOffFrames = AudioMixer.BlockFrames;
 
+    private readonly PackedSamples.Window window = new();
     private SampleBuffer? samples;
     private AudioGroup? group;
     private int channels;
@@ -84,7 +85,7 @@ internal sealed class Playhead
             // Most frames are read in stretches that need no checks; only the last step of one can reach the end.
             int inside = isSilent
                 ? 0
-                : samples!.AddInside(left[i..end], right[i..end], ref position, rate, ref gain, slope);
+                : samples!.AddInside(left[i..end], right[i..end], ref position, rate, ref gain, slope, window);
             if (inside > 0)
                 i += inside - 1;
             else if (isSilent)
@@ -109,5 +110,5 @@ internal sealed class Playhead
         gain = finalGain;
     }
 
-    private float Read(int channel) => samples!.Read(position, channel, loops);
+    private float Read(int channel) => samples!.Read(position, channel, loops, window);
 }

@@ -26,12 +26,24 @@ public sealed class NoteBank
 
     private string ClipName(Pitch pitch, NoteType type) => $"{name}/{pitch.Name}___{pitch.Octave}___{type}";
 
-    // A note dies away, and its quiet end is kept at a lower rate; a reversed one swells to its end.
+    // At the mixer's busiest, taps come so fast that the pool's voices are taken back within a third of a second: the
+    // notes' first moments, which those taps play, are kept as they are, so that the mixer unpacks nothing for them.
+    private const float UnpackedSeconds = 0.375f;
+
+    // A note dies away, and its quiet end is kept at a lower rate; a reversed one swells to its end. Either is packed
+    // after its first moments.
     private void Add(Pitch pitch, NoteType type, float seconds, Action<Span<float>> render) =>
         notes.Add(
             (pitch, type),
             new Note(
-                new AudioClip(ClipName(pitch, type), seconds, render, thinsQuietTail: type == NoteType.Normal),
+                new AudioClip(
+                    ClipName(pitch, type),
+                    seconds,
+                    render,
+                    thinsQuietTail: type == NoteType.Normal,
+                    packs: true,
+                    packsAfter: UnpackedSeconds
+                ),
                 pitch.Name,
                 pitch.Octave,
                 type
