@@ -13,11 +13,8 @@ public sealed class Recorder
     public Recorder(WindowlessGame game)
     {
         this.game = game;
+        // The music began while nobody listened: its clip is made now, and it starts.
         game.Runtime.Audio.Output = AudioOutput.Recording;
-
-        // The music began while nobody listened, so its clip has not been made.
-        if (game.Scene.BackgroundMusic.bgMusic.Source is { IsPlaying: true } music)
-            music.Play();
     }
 
     /// <summary>Lets the game run, and gives what was heard with left and right interleaved.</summary>

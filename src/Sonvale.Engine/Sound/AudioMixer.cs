@@ -22,13 +22,27 @@ public sealed class AudioMixer
     private AudioGroup[] groups;
     private SnapshotTransition? transition;
     private Exception? renderFailure;
+    private AudioOutput output;
 
     public AudioMixer() => groups = [Master = new AudioGroup("Master", null, [])];
 
     public AudioGroup Master { get; }
 
-    /// <summary>Who listens. Set it before the first clip is played or preloaded.</summary>
-    public AudioOutput Output { get; set; }
+    /// <summary>
+    /// Who listens. Preloads asked for before there was a listener are not made; a sound that is playing when one comes,
+    /// such as a loop started before the sound card opened, has its clip made then, and starts once it is made.
+    /// </summary>
+    public AudioOutput Output
+    {
+        get => output;
+        set
+        {
+            output = value;
+            foreach (var source in sources)
+                if (source.PlayingClip is { } clip)
+                    Make(clip);
+        }
+    }
 
     /// <summary>Holds every sound where it is.</summary>
     public bool IsPaused { get; set; }
@@ -115,10 +129,15 @@ public sealed class AudioMixer
 
     internal void Started(AudioSource source, AudioClip clip)
     {
+        Make(clip);
+        SourceStarted?.Invoke(source);
+    }
+
+    private void Make(AudioClip clip)
+    {
         if (Output == AudioOutput.Recording)
             clip.Load();
         else if (Output == AudioOutput.Device && !clip.IsLoaded)
             loader.Hurry(clip);
-        SourceStarted?.Invoke(source);
     }
 }

@@ -38,6 +38,9 @@ public sealed class AudioSource
     /// <summary>The seconds by which the last play was put off.</summary>
     public float Delay => (float)order.DelayFrames / AudioMixer.SampleRate;
 
+    /// <summary>The clip that is sounding, or waiting out its delay.</summary>
+    internal AudioClip? PlayingClip => IsPlaying ? order.Clip : null;
+
     internal SourceState State => new(player, order, Mute ? 0 : Volume, Pitch, Loop, IsPlaying);
 
     public void Play() => PlayDelayed(0);

@@ -175,6 +175,21 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void A_loop_played_before_there_was_a_listener_is_heard_once_one_comes()
+    {
+        mixer.Output = AudioOutput.None;
+        var clip = Sine(440);
+        var source = Source(clip);
+        source.Loop = true;
+        source.Play();
+        mixer.Advance(3);
+
+        mixer.Output = AudioOutput.Device;
+        Assert.True(SpinWait.SpinUntil(() => clip.IsLoaded, TimeSpan.FromSeconds(20)));
+        Assert.InRange(Peak(Listen(0.1f)), 0.1f, 1);
+    }
+
+    [Fact]
     public void A_clip_holds_nothing_of_the_one_made_before_it()
     {
         Sine(440).Load();
