@@ -624,7 +624,8 @@ public sealed class Painter : IDisposable
 
         // A backdrop covers the screen pixel for pixel, and without a graphics card blending and filtering it is dear.
         bool isOpaque = image.AlphaType == SKAlphaType.Opaque;
-        if (OverwritesWith(image))
+        bool overwrites = OverwritesWith(image);
+        if (overwrites)
             paint.BlendMode = SKBlendMode.Src;
         else
             AvoidOpaquePaint();
@@ -634,7 +635,7 @@ public sealed class Painter : IDisposable
         // In quite opaque paint, a picture that overwrites would have a program of its own on the graphics card, beside
         // the one of a picture put in at the paint's opacity, as additive ones and stamps are. The card takes the
         // opacity in steps of 1/255, so the pixels stay the same.
-        if (GraphicsCard is not null)
+        if (overwrites && GraphicsCard is not null)
             AvoidOpaquePaint();
         var box = new SKRect(ink.Left / size.X, ink.Top / size.Y, ink.Right / size.X, ink.Bottom / size.Y);
         var sampling = isOpaque && FitsPixels(image) ? SKSamplingOptions.Default : Smooth;
