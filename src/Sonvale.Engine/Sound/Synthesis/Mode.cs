@@ -20,26 +20,35 @@ public readonly record struct Mode(double Hertz, float Level, float Decay, float
         if (Hertz > HighestHertz || audibleSeconds <= 0)
             return;
 
-        // Each lane holds a shrinking arrow one sample ahead of its neighbour's; one turn moves them all a vector on.
+        // Each lane holds a shrinking arrow one sample ahead of its neighbour's; one turn moves them all a vector on. An
+        // arrow is a complex number, here its two parts.
         int lanes = Vector<float>.Count;
-        var perSample = new Complex(-Decay * Math.Log(10) / 20, Math.Tau * Hertz) / AudioMixer.SampleRate;
+        double shrinkPerSample = -Decay * Math.Log(10) / 20 / AudioMixer.SampleRate,
+            turnPerSample = Math.Tau * Hertz / AudioMixer.SampleRate;
         Vector<float> real = default,
             imaginary = default;
         for (int lane = 0; lane < lanes; lane++)
         {
-            var arrow = Level * Complex.Exp(perSample * lane + new Complex(0, Math.Tau * Phase));
-            real = real.WithElement(lane, (float)arrow.Real);
-            imaginary = imaginary.WithElement(lane, (float)arrow.Imaginary);
+            var (arrowReal, arrowImaginary) = Exp(shrinkPerSample * lane, turnPerSample * lane + Math.Tau * Phase);
+            real = real.WithElement(lane, (float)(Level * arrowReal));
+            imaginary = imaginary.WithElement(lane, (float)(Level * arrowImaginary));
         }
 
-        var turn = Complex.Exp(perSample * lanes);
-        Vector<float> cosine = new((float)turn.Real),
-            sine = new((float)turn.Imaginary);
+        var (turnReal, turnImaginary) = Exp(shrinkPerSample * lanes, turnPerSample * lanes);
+        Vector<float> cosine = new((float)turnReal),
+            sine = new((float)turnImaginary);
         int length = (int)Math.Min(signal.Length, audibleSeconds * AudioMixer.SampleRate);
         foreach (ref var samples in MemoryMarshal.Cast<float, Vector<float>>(signal[..length]))
         {
             samples += imaginary;
             (real, imaginary) = (real * cosine - imaginary * sine, real * sine + imaginary * cosine);
         }
+    }
+
+    /// <summary>e to the power of a complex number, in parts.</summary>
+    private static (double Real, double Imaginary) Exp(double real, double imaginary)
+    {
+        double size = Math.Exp(real);
+        return (size * Math.Cos(imaginary), size * Math.Sin(imaginary));
     }
 }
