@@ -43,4 +43,17 @@ public sealed class DownloadsTests : IDisposable
                 new Uri(typeof(Downloads).Assembly.Location).AbsoluteUri
             )
         );
+
+    [Theory]
+    [InlineData("http://a.test/x", true)]
+    [InlineData("HTTPS://a.test", true)]
+    [InlineData(" \thttp://a.test/", true)]
+    [InlineData("remote-config.json", false)]
+    [InlineData("http-settings.json", false)]
+    [InlineData("/tmp/http://a.test", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://a.test", false)]
+    [InlineData("", false)]
+    public void Only_an_address_of_the_web_is_one(string address, bool isWeb) =>
+        Assert.Equal(isWeb, Downloads.WebAddress(address) is not null);
 }
