@@ -146,20 +146,24 @@ public sealed class Painter : IDisposable
     /// Has the picture painted ahead of need at every size between these two, in local units, so that what comes to be
     /// drawn at any of them shows at once.
     /// </summary>
-    public void PreparePicture(Picture picture, Vector2 least, Vector2 most) =>
-        MakeReady(picture, least, most, paintsMissing: true);
+    /// <param name="onOneSheet">
+    /// All on one sheet, for <see cref="DrawPicture(Picture, ValueTuple{Vector2, Vector2}, Box, Color, bool)"/>.
+    /// </param>
+    public void PreparePicture(Picture picture, Vector2 least, Vector2 most, bool onOneSheet = false) =>
+        MakeReady(picture, least, most, paintsMissing: true, onOneSheet);
 
     /// <summary>
     /// Keeps the sizes of the picture between these two that it has, in local units, as if they had been drawn in this
     /// frame, and paints none anew.
     /// </summary>
-    public void KeepPicture(Picture picture, Vector2 least, Vector2 most) =>
-        MakeReady(picture, least, most, paintsMissing: false);
+    public void KeepPicture(Picture picture, Vector2 least, Vector2 most, bool onOneSheet = false) =>
+        MakeReady(picture, least, most, paintsMissing: false, onOneSheet);
 
-    private void MakeReady(Picture picture, Vector2 least, Vector2 most, bool paintsMissing)
+    private void MakeReady(Picture picture, Vector2 least, Vector2 most, bool paintsMissing, bool onOneSheet)
     {
         kept.Clear();
-        Pictures.Prepare(picture, least * PixelsPerUnit, most * PixelsPerUnit, GraphicsCard, kept, paintsMissing);
+        var (fewest, largest) = (least * PixelsPerUnit, most * PixelsPerUnit);
+        Pictures.Prepare(picture, fewest, largest, GraphicsCard, kept, paintsMissing, onOneSheet);
         KeepShadersOfKept();
     }
 
@@ -197,6 +201,29 @@ public sealed class Painter : IDisposable
             MissedPictures++;
             return;
         }
+        Draw(image, box, tint, material, additive);
+    }
+
+    /// <summary>
+    /// Fills the box with a picture that is drawn at many sizes between these two, in local units, one after another,
+    /// as particles that grow are. On the graphics card every size comes from one texture, prepared with
+    /// <c>onOneSheet</c>, so that the card draws them all in one go rather than one by one.
+    /// </summary>
+    public void DrawPicture(Picture picture, (Vector2 Least, Vector2 Most) sizes, Box box, Color tint, bool additive)
+    {
+        if (tint.A * Alpha <= 0 || box.Size.X <= 0 || box.Size.Y <= 0)
+            return;
+        var range = (sizes.Least * PixelsPerUnit, sizes.Most * PixelsPerUnit);
+        if (Pictures.ImageOf(picture, box.Size * PixelsPerUnit, range, GraphicsCard) is not { } image)
+        {
+            MissedPictures++;
+            return;
+        }
+        Draw(image, box, tint, material: null, additive);
+    }
+
+    private void Draw(PictureImage? image, Box box, Color tint, Material? material, bool additive)
+    {
         Fill(tint, additive);
         if (image is null && material is null)
         {
@@ -614,7 +641,8 @@ public sealed class Painter : IDisposable
     private void DrawImage(PictureImage picture, Color tint)
     {
         var (image, ink, sides, _, faint, _) = picture;
-        var size = new Vector2(image.Width, image.Height);
+        var place = picture.Place;
+        var size = new Vector2(place.Width, place.Height);
         TintImage(image, tint);
         if (sides is { } slanted && image.AlphaType != SKAlphaType.Opaque)
         {
@@ -638,16 +666,17 @@ public sealed class Painter : IDisposable
         if (overwrites && GraphicsCard is not null)
             AvoidOpaquePaint();
         var box = new SKRect(ink.Left / size.X, ink.Top / size.Y, ink.Right / size.X, ink.Bottom / size.Y);
-        var sampling = isOpaque && FitsPixels(image) ? SKSamplingOptions.Default : Smooth;
+        var sampling = isOpaque && FitsPixels(size) ? SKSamplingOptions.Default : Smooth;
+        var source = SKRectI.Create(place.Left + ink.Left, place.Top + ink.Top, ink.Width, ink.Height);
         if (Uncovered() is not { } bands)
         {
-            Canvas.DrawImage(image, ink, box, sampling, paint);
+            Canvas.DrawImage(image, source, box, sampling, paint);
             return;
         }
         foreach (var rows in bands)
         {
             ClipToRows(rows);
-            Canvas.DrawImage(image, ink, box, sampling, paint);
+            Canvas.DrawImage(image, source, box, sampling, paint);
             Canvas.Restore();
         }
     }
@@ -668,10 +697,10 @@ public sealed class Painter : IDisposable
         paint.Shader = null;
     }
 
-    private bool FitsPixels(SKImage image) =>
+    private bool FitsPixels(Vector2 size) =>
         Canvas.TotalMatrix is { SkewX: 0, SkewY: 0 } matrix
-        && MathF.Abs(matrix.ScaleX - image.Width) < 0.01f
-        && MathF.Abs(matrix.ScaleY - image.Height) < 0.01f;
+        && MathF.Abs(matrix.ScaleX - size.X) < 0.01f
+        && MathF.Abs(matrix.ScaleY - size.Y) < 0.01f;
 
     private void DrawMaterial(Material material, SKImage? image, Color tint, Vector2 size)
     {

@@ -74,6 +74,7 @@ public sealed class ParticleEmitter : Drawable
             PrepareForNext(painter);
         else
             KeepSizes(painter);
+        var sizes = SizesTaken();
         foreach (var particle in particles)
         {
             float life = particle.Age / particle.Lifetime;
@@ -88,7 +89,7 @@ public sealed class ParticleEmitter : Drawable
             );
             if (Tumbles)
                 painter.Canvas.Scale(0.65f + 0.35f * sin * sin, 0.6f + 0.4f * cos);
-            painter.DrawPicture(Picture, box, tint, additive: IsAdditive);
+            painter.DrawPicture(Picture, sizes, box, tint, IsAdditive);
             painter.Canvas.Restore();
         }
     }
@@ -99,13 +100,13 @@ public sealed class ParticleEmitter : Drawable
 
     /// <summary>
     /// While none are out, has the picture painted and kept at every size a particle takes from its birth to its end,
-    /// so that the next to be born shows at once however long it was in coming. One with particles out paints the
-    /// sizes they take as they take them.
+    /// all on one sheet so that the graphics card draws the particles together, and so that the next to be born shows
+    /// at once however long it was in coming. One with particles out paints the sizes they take as they take them.
     /// </summary>
     private void PrepareForNext(Painter painter)
     {
         var (least, most) = SizesTaken();
-        painter.PreparePicture(Picture, least, most);
+        painter.PreparePicture(Picture, least, most, onOneSheet: true);
     }
 
     /// <summary>
@@ -115,7 +116,7 @@ public sealed class ParticleEmitter : Drawable
     private void KeepSizes(Painter painter)
     {
         var (least, most) = SizesTaken();
-        painter.KeepPicture(Picture, least, most);
+        painter.KeepPicture(Picture, least, most, onOneSheet: true);
     }
 
     /// <summary>The least and the most size of a particle from its birth to its end.</summary>

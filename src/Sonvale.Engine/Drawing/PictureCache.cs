@@ -53,9 +53,25 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
         picture.Image is { } image ? PictureImage.Whole(image) : this[picture].ImageFor(pixels, frame, graphicsCard);
 
     /// <summary>
+    /// The size for these pixels from one texture that holds every size in the range, on the graphics card, where
+    /// draws of several sizes one after another then merge; without a card, where nothing merges, each size is drawn
+    /// from its own pixels. Nothing while it is still being painted.
+    /// </summary>
+    public PictureImage? ImageOf(
+        Picture picture,
+        Vector2 pixels,
+        (Vector2 Least, Vector2 Most) range,
+        GRContext? graphicsCard
+    ) =>
+        picture.Image is not null || graphicsCard is null
+            ? ImageOf(picture, pixels, graphicsCard)
+            : this[picture].ImageFor(pixels, range, frame, graphicsCard);
+
+    /// <summary>
     /// Has the picture painted ahead of need at every size from the one to the other, without waiting, takes those
     /// painted to the graphics card, and gives their images. Without <paramref name="paintsMissing"/> it keeps only the
-    /// sizes that it has, of a picture that was read.
+    /// sizes that it has, of a picture that was read. With <paramref name="onOneSheet"/> the sizes are painted
+    /// together, for <see cref="ImageOf(Picture, Vector2, ValueTuple{Vector2, Vector2}, GRContext?)"/>.
     /// </summary>
     public void Prepare(
         Picture picture,
@@ -63,14 +79,16 @@ internal sealed class PictureCache(ContentFiles content, Log log) : IDisposable
         Vector2 mostPixels,
         GRContext? graphicsCard,
         List<SKImage> painted,
-        bool paintsMissing = true
+        bool paintsMissing = true,
+        bool onOneSheet = false
     )
     {
-        if (picture.Image is not null)
+        if (picture.Image is not null || (!paintsMissing && !pictures.ContainsKey(picture)))
             return;
-        if (paintsMissing)
-            this[picture].Prepare(leastPixels, mostPixels, frame, graphicsCard, painted, paintsMissing);
-        else if (pictures.TryGetValue(picture, out var loaded))
+        var loaded = this[picture];
+        if (onOneSheet && graphicsCard is not null)
+            loaded.PrepareSheet(leastPixels, mostPixels, frame, graphicsCard, painted, paintsMissing);
+        else
             loaded.Prepare(leastPixels, mostPixels, frame, graphicsCard, painted, paintsMissing);
     }
 

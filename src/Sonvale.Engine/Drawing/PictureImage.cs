@@ -17,6 +17,12 @@ internal readonly record struct PictureImage(
     PixelRows Solid = default
 )
 {
+    /// <summary>
+    /// Where the picture lies in the image: all of it, but on a sheet of several sizes. The ink and the rest are given
+    /// from this place's top left corner.
+    /// </summary>
+    public SKRectI Place { get; init; } = SKRectI.Create(Image.Width, Image.Height);
+
     /// <summary>Slanted sides are worth drawing along only when they leave out this share of the box or more.</summary>
     private const float LeastSaving = 0.2f;
 

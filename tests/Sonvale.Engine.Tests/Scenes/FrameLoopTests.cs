@@ -119,8 +119,8 @@ public class FrameLoopTests
     {
         protected override void Wake() => calls.Add($"{name} wake");
 
-        protected override void Start() => calls.Add($"{name} start");
+        protected internal override void Start() => calls.Add($"{name} start");
 
-        protected override void Step() => calls.Add($"{name} step");
+        protected internal override void Step() => calls.Add($"{name} step");
     }
 }
