@@ -14,6 +14,7 @@ public static class BenchCommand
     public const string Bare = "bare";
     public const string Tour = "tour";
     public const string Board = "board";
+    public const string Rectangle = "rectangle";
 
     private const int Launches = 7;
 
@@ -24,6 +25,9 @@ public static class BenchCommand
         {
             case [Bare, var width, var height]:
                 WindowBenchmark.ShowBareWindow(new(int.Parse(width), int.Parse(height)));
+                break;
+            case [Bare, var width, var height, Rectangle]:
+                WindowBenchmark.ShowBareWindow(new(int.Parse(width), int.Parse(height)), withRectangle: true);
                 break;
             case [Board, var width, var height, var world]:
                 WindowBenchmark.ShowBoard(new(int.Parse(width), int.Parse(height)), int.Parse(world));
@@ -46,6 +50,7 @@ public static class BenchCommand
     {
         var (bareLaunch, gameLaunch) = TimeLaunches(gameFolder);
         var bare = Figures([Bare, .. Size(WindowBenchmark.SmallWindow)]);
+        var bareDrawing = Figures([Bare, .. Size(WindowBenchmark.SmallWindow), Rectangle]);
         var game = Figures([Tour]);
         string world = $"{game["world"]}";
         var bareLarge = Figures([Bare, .. Size(Runtime.StandardScreen)]);
@@ -71,6 +76,10 @@ public static class BenchCommand
             1
         );
         Row("resident memory after a tour (MB)", game["resident-1"], bare["resident"], 1.6);
+        Console.WriteLine(
+            $"  beside a bare window that also fills a rectangle a frame: {bareDrawing["resident"]:0.00} MB, "
+                + $"a ratio of {game["resident-1"] / bareDrawing["resident"]:0.00}"
+        );
         Row("resident memory after a second tour (MB)", game["resident-2"], game["resident-1"], 1.02);
         Row("managed heap after a second tour (MB)", game["heap-2"], game["heap-1"], 1.02);
         Row("live scene objects after a second tour", game["objects-2"], game["objects-1"], 1.02);

@@ -14,6 +14,8 @@ public sealed class WindowBenchmark : IDisposable
 {
     public static readonly Vector2 SmallWindow = Runtime.StandardScreen / 2;
 
+    private static readonly SkiaSharp.SKPaint Fill = new() { Color = SkiaSharp.SKColors.White };
+
     // What a world's home shows, unseen, before one second of it is watched.
     private const float ArrivalSeconds = 5;
     private const float UnseenSeconds = 10;
@@ -34,15 +36,20 @@ public sealed class WindowBenchmark : IDisposable
     }
 
     /// <summary>A window that clears its screen and shows it, frame after frame.</summary>
-    public static void ShowBareWindow(Vector2 size)
+    /// <param name="withRectangle">
+    /// Whether it also fills one small rectangle a frame: a software renderer may hold far more for drawing any shape at
+    /// all than for clearing, and this window says how much of the game's memory that is.
+    /// </param>
+    public static void ShowBareWindow(Vector2 size, bool withRectangle = false)
     {
+        Action<SkiaSharp.SKCanvas> draw = withRectangle ? ClearAndFill : Clear;
         using var bench = new WindowBenchmark(size);
-        bench.Frame(Clear);
+        bench.Frame(draw);
         Console.Error.WriteLine("shown");
         var bare = bench.Watch(() =>
         {
             for (int i = 0; i < 240; i++)
-                bench.Frame(Clear);
+                bench.Frame(draw);
         });
         Print("frame", bare.Frames.Percentile(50));
         Print("cpu", bare.CpuPerFrame);
@@ -124,6 +131,12 @@ public sealed class WindowBenchmark : IDisposable
     public void Dispose() => window.Dispose();
 
     private static void Clear(SkiaSharp.SKCanvas canvas) => canvas.Clear(SkiaSharp.SKColors.Black);
+
+    private static void ClearAndFill(SkiaSharp.SKCanvas canvas)
+    {
+        canvas.Clear(SkiaSharp.SKColors.Black);
+        canvas.DrawRect(10, 10, 40, 40, Fill);
+    }
 
     private static void Print(string name, double figure) => Console.WriteLine($"{name} {figure}");
 
