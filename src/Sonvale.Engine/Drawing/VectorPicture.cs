@@ -210,10 +210,13 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
     private Sheet UsedSheet(int first, int last, long frame)
     {
         if (!sheets.TryGetValue((first, last), out var sheet))
-            sheets[(first, last)] = sheet = new(Task.Run(() => PaintSheet(first, last)));
+            sheets[(first, last)] = sheet = StartPaintingSheet(first, last);
         sheet.LastUsed = frame;
         return sheet;
     }
+
+    // Apart, since what the painting's lambda holds would otherwise be made at every look for a sheet.
+    private Sheet StartPaintingSheet(int first, int last) => new(Task.Run(() => PaintSheet(first, last)));
 
     /// <summary>
     /// The sheet's sizes, waited for, and taken to the card the first time if there is one; nothing if it has none.

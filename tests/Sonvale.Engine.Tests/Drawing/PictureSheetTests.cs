@@ -62,6 +62,17 @@ public class PictureSheetTests
         Assert.True(sizes > 10);
     }
 
+    [Fact]
+    public void Drawing_from_a_sheet_once_it_is_painted_allocates_nothing()
+    {
+        using var picture = new VectorPicture(Glow, Color.White);
+        picture.ImageFor(new(40), Range, 0, graphicsCard: null);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 1; frame <= 100; frame++)
+            picture.ImageFor(new(16 + frame * 0.8f), Range, frame, graphicsCard: null);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(Beam, 40)] // drawn between its slanted sides, which a sheet does not keep
     [InlineData(Glow, 150)] // larger than any size on the sheet
