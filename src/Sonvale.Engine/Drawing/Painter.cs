@@ -227,7 +227,7 @@ public sealed class Painter : IDisposable
         Fill(tint, additive);
         if (image is null && material is null)
         {
-            Canvas.DrawRect(box.ToSkia(), paint);
+            FillRect(box.ToSkia());
             return;
         }
 
@@ -242,6 +242,45 @@ public sealed class Painter : IDisposable
             DrawMaterial(material, image?.Image, tint, box.Size);
         Canvas.Restore();
     }
+
+    /// <summary>
+    /// Fills the rectangle with the paint. On the graphics card the library fills one that lies on whole pixels with a
+    /// program of its own, which the driver keeps more than half a megabyte for; such a one is drawn instead as a mesh
+    /// with its colour at each corner, as lines and veils are, its opacity kept in the paint, which gives each pixel
+    /// the same value.
+    /// </summary>
+    private void FillRect(SKRect rect)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var pixels = matrix.MapRect(rect);
+        if (
+            GraphicsCard is null
+            || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
+            || !IsWhole(pixels.Left)
+            || !IsWhole(pixels.Top)
+            || !IsWhole(pixels.Right)
+            || !IsWhole(pixels.Bottom)
+        )
+        {
+            Canvas.DrawRect(rect, paint);
+            return;
+        }
+        var color = paint.Color.WithAlpha(byte.MaxValue);
+        paint.Color = SKColors.White.WithAlpha(paint.Color.Alpha);
+        Span<SKPoint> corners =
+        [
+            new(pixels.Left, pixels.Top),
+            new(pixels.Right, pixels.Top),
+            new(pixels.Right, pixels.Bottom),
+            new(pixels.Left, pixels.Bottom),
+        ];
+        ReadOnlySpan<SKColor> colors = [color, color, color, color];
+        Canvas.ResetMatrix();
+        DrawTriangles(corners, default, colors, FanTriangles[corners.Length]);
+        Canvas.SetMatrix(matrix);
+    }
+
+    private static bool IsWhole(float pixel) => pixel == MathF.Floor(pixel);
 
     /// <summary>Draws triangles cut from a picture, or of the plain colour.</summary>
     /// <param name="corners">Used up: they are left as pixels.</param>
@@ -408,10 +447,31 @@ public sealed class Painter : IDisposable
         }
         foreach (var rows in bands)
         {
+            if (GraphicsCard is not null)
+            {
+                FillRows(rows, color);
+                continue;
+            }
             ClipToRows(rows);
             Canvas.Clear(color);
             Canvas.Restore();
         }
+    }
+
+    /// <summary>
+    /// Paints the rows of the clip in the colour, as a clear would. The library clears part of the screen of the
+    /// software renderer by filling it, with the program of a rectangle on whole pixels, which the mesh of a colour
+    /// at each corner spares.
+    /// </summary>
+    private void FillRows(PixelRows rows, SKColor color)
+    {
+        var clip = Canvas.DeviceClipBounds;
+        Fill(Color.White).Color = color;
+        paint.BlendMode = SKBlendMode.Src;
+        var matrix = Canvas.TotalMatrix;
+        Canvas.ResetMatrix();
+        FillRect(new SKRect(clip.Left, rows.Top, clip.Right, rows.Bottom));
+        Canvas.SetMatrix(matrix);
     }
 
     /// <summary>
