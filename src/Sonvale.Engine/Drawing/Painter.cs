@@ -82,6 +82,8 @@ public sealed class Painter : IDisposable
     private readonly List<PixelRows> uncovered = [];
     private long frame;
     private Matrix3x2 toPixels;
+    private SKCanvas? graphicsCardOf;
+    private GRContext? graphicsCard;
     private SKSurface? rehearsal;
     private SKCanvas? rehearsalCanvas;
     private long rehearsedIn;
@@ -115,7 +117,19 @@ public sealed class Painter : IDisposable
     /// <summary>How many times a picture was left out because it was still being painted.</summary>
     internal long MissedPictures { get; private set; }
 
-    private GRContext? GraphicsCard => Canvas.Context as GRContext;
+    /// <summary>
+    /// The graphics card of the canvas, kept for the canvas that it was asked for: the library answers a question for it
+    /// with a call into it and a look-up of its object, and each picture drawn asks.
+    /// </summary>
+    private GRContext? GraphicsCard
+    {
+        get
+        {
+            if (graphicsCardOf != Canvas)
+                (graphicsCardOf, graphicsCard) = (Canvas, Canvas.Context as GRContext);
+            return graphicsCard;
+        }
+    }
 
     /// <summary>The one shared paint, set to fill with the colour at the inherited opacity.</summary>
     public SKPaint Fill(Color color, bool additive = false)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Sonvale.Engine.Scenes;
 using Sonvale.Engine.UI;
@@ -11,6 +12,10 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
 
     // Room for more than a full board shows, so that a frame that draws one more thing than any before grows nothing.
     private readonly List<Placed> drawables = new(capacity: 1024);
+
+    /// <summary>The drawing order of each drawable, in one number apiece, and the drawables as they were gathered.</summary>
+    private UInt128[] order = new UInt128[1024];
+    private Placed[] gathered = new Placed[1024];
 
     /// <summary>Those faded out all the way that are painted ahead all the same.</summary>
     private readonly List<(Drawable Drawable, Matrix3x2 ToWorld)> fadedOut = new(capacity: 64);
@@ -43,7 +48,7 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
         frame++;
         Gather(runtime.Root, Matrix3x2.Identity, 1);
         cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-        drawables.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        SortDrawables();
         foreach (var layer in gatheredLayers)
             layer.Settle(drawables);
         Canvas.FindActive(runtime.Root, canvases);
@@ -148,6 +153,41 @@ internal sealed class SceneRenderer(Runtime runtime) : IDisposable
             }
             Gather(child, toWorld, alpha);
         }
+    }
+
+    /// <summary>
+    /// Puts the drawables in their drawing order. Each one's place is one number that compares as its order, depth and
+    /// place among those gathered do, so that the sort moves and compares numbers rather than the drawables.
+    /// </summary>
+    private void SortDrawables()
+    {
+        var all = CollectionsMarshal.AsSpan(drawables);
+        if (order.Length < all.Length)
+            (order, gathered) = (new UInt128[drawables.Capacity], new Placed[drawables.Capacity]);
+        var places = order.AsSpan(0, all.Length);
+        for (int i = 0; i < all.Length; i++)
+            places[i] = PlaceInOrder(all[i].Key);
+        places.Sort();
+        all.CopyTo(gathered);
+        for (int i = 0; i < all.Length; i++)
+            all[i] = gathered[(int)(ulong)places[i]];
+    }
+
+    /// <summary>
+    /// A number that orders as the key does: the sorting order, then the depth as floats compare, where nothing is
+    /// deeper than an undefined depth and both zeros are alike, then the place among those gathered.
+    /// </summary>
+    private static UInt128 PlaceInOrder((int Order, float Depth, int Index) key)
+    {
+        uint depth = 0;
+        if (!float.IsNaN(key.Depth))
+        {
+            uint bits = BitConverter.SingleToUInt32Bits(key.Depth == 0 ? 0 : key.Depth);
+            // Above every undefined depth, with the negative ones turned over, so that the more negative comes first.
+            depth = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        }
+        ulong high = ((ulong)(uint)(key.Order ^ int.MinValue) << 32) | depth;
+        return new UInt128(high, (uint)key.Index);
     }
 
     private void GatherStill(StillLayer layer, Drawable drawable, StillLook? look)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Sonvale.Engine.Drawing;
 using Sonvale.Engine.Scenes;
@@ -33,6 +34,48 @@ public class DrawingTests
         );
         stage.AddContent("half.svg", TopHalf);
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black], Pixels(stage, (0, 32), (0, -32), (0, 400)));
+    }
+
+    // Red is gathered before blue. Deeper lies further down, no depth at all lowest, and both zeros are alike.
+    [Theory]
+    [InlineData(0, "0", 0, "0", "blue")]
+    [InlineData(1, "0", 0, "0", "red")]
+    [InlineData(-1, "0", 0, "9", "blue")]
+    [InlineData(0, "0", 0, "-0", "blue")]
+    [InlineData(0, "-0", 0, "0", "blue")]
+    [InlineData(0, "5", 0, "2", "blue")]
+    [InlineData(0, "2", 0, "5", "red")]
+    [InlineData(0, "-1", 0, "-3", "blue")]
+    [InlineData(0, "-3", 0, "-1", "red")]
+    [InlineData(0, "NaN", 0, "-Infinity", "blue")]
+    [InlineData(0, "-Infinity", 0, "NaN", "red")]
+    [InlineData(0, "NaN", 0, "NaN", "blue")]
+    public void Overlapping_sprites_are_drawn_by_order_then_depth_then_as_gathered(
+        int redOrder,
+        string redDepth,
+        int blueOrder,
+        string blueDepth,
+        string onTop
+    )
+    {
+        using var stage = new Stage(
+            new Camera(),
+            new Sprite
+            {
+                Size = new(20),
+                Color = Red,
+                SortingOrder = redOrder,
+                Depth = float.Parse(redDepth, CultureInfo.InvariantCulture),
+            },
+            new Sprite
+            {
+                Size = new(20),
+                Color = Blue,
+                SortingOrder = blueOrder,
+                Depth = float.Parse(blueDepth, CultureInfo.InvariantCulture),
+            }
+        );
+        Assert.Equal(onTop == "red" ? SKColors.Red : SKColors.Blue, Pixels(stage, (0, 0))[0]);
     }
 
     [Theory]
