@@ -205,39 +205,34 @@ public sealed class Painter : IDisposable
     public Vector2 SizeOf(Picture picture) => Pictures.SizeOf(picture);
 
     /// <summary>Fills the box with a picture, a material, both, or with the plain colour.</summary>
-    public void DrawPicture(Picture? picture, Box box, Color tint, Material? material = null, bool additive = false)
-    {
-        if (tint.A * Alpha <= 0 || box.Size.X <= 0 || box.Size.Y <= 0)
-            return;
-        PictureImage? image = null;
-        if (picture is not null && (image = Pictures.ImageOf(picture, box.Size * PixelsPerUnit, GraphicsCard)) is null)
-        {
-            MissedPictures++;
-            return;
-        }
-        Draw(image, box, tint, material, additive);
-    }
+    public void DrawPicture(Picture? picture, Box box, Color tint, Material? material = null, bool additive = false) =>
+        DrawPicture(picture, sizes: null, box, tint, material, additive);
 
     /// <summary>
     /// Fills the box with a picture that is drawn at many sizes between these two, in local units, one after another,
     /// as particles that grow are. On the graphics card every size comes from one texture, prepared with
     /// <c>onOneSheet</c>, so that the card draws them all in one go rather than one by one.
     /// </summary>
-    public void DrawPicture(Picture picture, (Vector2 Least, Vector2 Most) sizes, Box box, Color tint, bool additive)
+    public void DrawPicture(Picture picture, (Vector2 Least, Vector2 Most) sizes, Box box, Color tint, bool additive) =>
+        DrawPicture(picture, ((Vector2, Vector2)?)sizes, box, tint, material: null, additive);
+
+    private void DrawPicture(
+        Picture? picture,
+        (Vector2 Least, Vector2 Most)? sizes,
+        Box box,
+        Color tint,
+        Material? material,
+        bool additive
+    )
     {
         if (tint.A * Alpha <= 0 || box.Size.X <= 0 || box.Size.Y <= 0)
             return;
-        var range = (sizes.Least * PixelsPerUnit, sizes.Most * PixelsPerUnit);
-        if (Pictures.ImageOf(picture, box.Size * PixelsPerUnit, range, GraphicsCard) is not { } image)
+        PictureImage? image = null;
+        if (picture is not null && (image = ImageOf(picture, sizes, box.Size * PixelsPerUnit)) is null)
         {
             MissedPictures++;
             return;
         }
-        Draw(image, box, tint, material: null, additive);
-    }
-
-    private void Draw(PictureImage? image, Box box, Color tint, Material? material, bool additive)
-    {
         Fill(tint, additive);
         if (image is null && material is null)
         {
@@ -256,6 +251,12 @@ public sealed class Painter : IDisposable
             DrawMaterial(material, image?.Image, tint, box.Size);
         Canvas.Restore();
     }
+
+    /// <summary>The picture at these pixels, from a sheet of all the sizes if it is drawn at many.</summary>
+    private PictureImage? ImageOf(Picture picture, (Vector2 Least, Vector2 Most)? sizes, Vector2 pixels) =>
+        sizes is { } range
+            ? Pictures.ImageOf(picture, pixels, (range.Least * PixelsPerUnit, range.Most * PixelsPerUnit), GraphicsCard)
+            : Pictures.ImageOf(picture, pixels, GraphicsCard);
 
     /// <summary>
     /// Fills the rectangle with the paint. On the graphics card the library fills one that lies on whole pixels with a

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 using Sonvale.Engine.Drawing.Svg;
 
@@ -389,16 +390,7 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
         /// <summary>Waits for the painting, which must not outlive the drawing that it reads.</summary>
         public void Dispose()
         {
-            var sizes =
-                Painted
-                ?? (
-                    (painting.IsCompleted || ((IAsyncResult)painting).AsyncWaitHandle.WaitOne())
-                    && painting.IsCompletedSuccessfully
-#pragma warning disable RS0030
-                        ? painting.Result
-#pragma warning restore RS0030
-                        : []
-                );
+            var sizes = Painted ?? (Waited(painting, out var painted) ? painted : []);
             if (sizes is [var first, ..])
                 first.Image.Dispose();
         }
@@ -415,14 +407,28 @@ internal sealed class VectorPicture(string source, Color tint) : IDisposable
         {
             if (Painted is { } painted)
                 painted.Image.Dispose();
-            // A picture let go of while it is painted waits for the painting, so that its image is not lost.
-            else if (
-                (painting.IsCompleted || ((IAsyncResult)painting).AsyncWaitHandle.WaitOne())
-                && painting.IsCompletedSuccessfully
-            )
-#pragma warning disable RS0030
-                painting.Result.Image.Dispose();
-#pragma warning restore RS0030
+            else if (Waited(painting, out var result))
+                result.Image.Dispose();
         }
+    }
+
+    /// <summary>
+    /// What a painting made, waited for: a picture let go of while it is painted waits for the painting, so that its
+    /// image is not lost. False if the painting failed.
+    /// </summary>
+    private static bool Waited<T>(Task<T> painting, [MaybeNullWhen(false)] out T result)
+    {
+        if (
+            (painting.IsCompleted || ((IAsyncResult)painting).AsyncWaitHandle.WaitOne())
+            && painting.IsCompletedSuccessfully
+        )
+        {
+#pragma warning disable RS0030
+            result = painting.Result;
+#pragma warning restore RS0030
+            return true;
+        }
+        result = default;
+        return false;
     }
 }
